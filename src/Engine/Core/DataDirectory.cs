@@ -1,0 +1,36 @@
+namespace Ferrok.Engine;
+
+/// <summary>
+/// Finds the per-application writable folder: <c>--data-dir PATH</c> on the command line wins,
+/// then the <c>FERROK_DATA_DIR</c> environment variable, then <c>$XDG_DATA_HOME/FerrokSolitaire</c>,
+/// then <c>~/.local/share/FerrokSolitaire</c>.
+/// </summary>
+public static class DataDirectory
+{
+    public const string Option = "--data-dir";
+    public const string EnvironmentVariable = "FERROK_DATA_DIR";
+    public const string FolderName = "FerrokSolitaire";
+
+    public static string Resolve(IReadOnlyList<string> args, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == Option)
+            {
+                if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
+                    throw new ArgumentException($"{Option} needs a folder path after it");
+                return Path.GetFullPath(args[i + 1]);
+            }
+            if (args[i].StartsWith(Option + "=", StringComparison.Ordinal))
+                return Path.GetFullPath(args[i][(Option.Length + 1)..]);
+        }
+        var fromEnvironment = environment(EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, FolderName);
+        var home = environment("HOME");
+        if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", FolderName);
+    }
+}

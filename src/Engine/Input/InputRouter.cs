@@ -1,0 +1,191 @@
+using System.Numerics;
+
+namespace Ferrok.Engine;
+
+/// <summary>
+/// Routes pointer input in canvas units (origin bottom-left). Hit testing walks the front canvas
+/// topmost first, then the world nearest first, then the back canvas; the first tap target under
+/// the pointer takes the event, and it goes to the nearest handler up its tree. A target without
+/// a handler swallows the event, so a dialog's cover blocks what lies beneath it.
+/// </summary>
+public sealed class InputRouter
+{
+    /// <summary>Canvas units a press may travel before it becomes a drag.</summary>
+    public const float DragThreshold = 12f;
+
+    private readonly Scene _scene;
+    private SceneObject? _pressed;
+    private IDragHandler? _dragCandidate;
+    private bool _dragging;
+    private Vector2 _pressPoint;
+    private Vector2 _lastPoint;
+
+    internal InputRouter(Scene scene) => _scene = scene;
+
+    public ITextInput? Focus { get; private set; }
+    public bool IsPressing => _pressed != null || _dragCandidate != null;
+
+    /// <summary>The pointer's last position, for hover effects.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public void SetFocus(ITextInput? input)
+    {
+        if (Focus == input) return;
+        var old = Focus;
+        Focus = input;
+        old?.OnFocusLost();
+    }
+
+    public void Press(Vector2 point)
+    {
+        PointerPosition = point;
+        var hit = HitTest(point);
+        _pressed = hit == null ? null : HandlerOwner(hit);
+        _dragCandidate = hit == null ? null : NearestInChain<IDragHandler>(hit);
+        _dragging = false;
+        _pressPoint = point;
+        _lastPoint = point;
+        if (Focus != null && (_pressed == null || _pressed.GetComponent<ITextInput>() != Focus)) SetFocus(null);
+        if (_pressed != null)
+            foreach (var handler in Handlers<IPressHandler>(_pressed)) handler.OnPress(point);
+    }
+
+    public void Move(Vector2 point)
+    {
+        PointerPosition = point;
+        if (_dragCandidate == null) return;
+        if (!_dragging && Vector2.Distance(point, _pressPoint) < DragThreshold) return;
+        if (!_dragging)
+        {
+            _dragging = true;
+            CancelPress(point);
+            _dragCandidate.OnBeginDrag(_pressPoint);
+        }
+        _dragCandidate.OnDrag(point, point - _lastPoint);
+        _lastPoint = point;
+    }
+
+    public void Release(Vector2 point)
+    {
+        PointerPosition = point;
+        if (_dragging)
+        {
+            _dragCandidate?.OnEndDrag(point);
+        }
+        else if (_pressed != null && !_pressed.IsDestroyed)
+        {
+            var target = _pressed;
+            var hit = HitTest(point);
+            var inside = hit != null && HandlerOwner(hit) == target;
+            foreach (var handler in Handlers<IPressHandler>(target)) handler.OnRelease(point, inside);
+            if (inside && target.ActiveInHierarchy)
+                foreach (var handler in Handlers<ITapHandler>(target)) handler.OnTap();
+        }
+        _pressed = null;
+        _dragCandidate = null;
+        _dragging = false;
+    }
+
+    public void Scroll(Vector2 point, float steps)
+    {
+        var hit = HitTest(point);
+        if (hit == null) return;
+        NearestInChain<IScrollHandler>(hit)?.OnScroll(steps);
+    }
+
+    public void Character(char c) => Focus?.OnCharacter(c);
+
+    /// <summary>Gives a key to the focused text field first, then to the scene's listeners.</summary>
+    public bool Key(Key key)
+    {
+        if (Focus != null && key != Engine.Key.Escape)
+        {
+            Focus.OnKey(key);
+            return true;
+        }
+        return _scene.PressKey(key);
+    }
+
+    /// <summary>A press and release at the object's centre, through the normal routing.</summary>
+    public void Tap(SceneObject obj)
+    {
+        var point = CanvasPointOf(obj);
+        Press(point);
+        Release(point);
+    }
+
+    public Vector2 CanvasPointOf(SceneObject obj)
+    {
+        if (obj.Space == Space.World) return _scene.Camera.WorldToCanvas(obj.Position, _scene.CanvasSize);
+        var (min, size) = obj.LocalRect;
+        var centre = Vector3.Transform(new Vector3(min + size / 2, 0), obj.WorldMatrix);
+        return new Vector2(centre.X, centre.Y);
+    }
+
+    /// <summary>The topmost active tap target under the point, or null.</summary>
+    public SceneObject? HitTest(Vector2 point)
+    {
+        var hit = HitCanvas(_scene.Canvas, point);
+        if (hit != null) return hit;
+        hit = HitWorld(_scene.Camera.CanvasToWorld(point, _scene.CanvasSize));
+        return hit ?? HitCanvas(_scene.BackCanvas, point);
+    }
+
+    private void CancelPress(Vector2 point)
+    {
+        if (_pressed == null) return;
+        foreach (var handler in Handlers<IPressHandler>(_pressed)) handler.OnRelease(point, false);
+        _pressed = null;
+    }
+
+    private static SceneObject? HitCanvas(SceneObject node, Vector2 point)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return null;
+        if (node.ClipChildren && !node.Contains(point)) return null;
+        var children = DrawOrder.Sorted(node.Children);
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitCanvas(children[i], point);
+            if (hit != null) return hit;
+        }
+        return node.TapTarget && node.Contains(point) ? node : null;
+    }
+
+    private SceneObject? HitWorld(Vector3 world)
+    {
+        SceneObject? best = null;
+        var bestZ = float.MaxValue;
+        foreach (var obj in _scene.World.Descendants())
+        {
+            if (!obj.TapTarget || !obj.ActiveInHierarchy) continue;
+            var z = obj.Position.Z;
+            if (z >= bestZ) continue;
+            if (!obj.Contains(new Vector2(world.X, world.Y))) continue;
+            best = obj;
+            bestZ = z;
+        }
+        return best;
+    }
+
+    private static SceneObject? HandlerOwner(SceneObject hit)
+    {
+        for (var node = hit; node != null; node = node.Parent)
+            foreach (var component in node.Components)
+                if (component.IsActiveAndEnabled && component is ITapHandler or IPressHandler) return node;
+        return null;
+    }
+
+    private static T? NearestInChain<T>(SceneObject hit) where T : class
+    {
+        for (var node = hit; node != null; node = node.Parent)
+            foreach (var component in node.Components)
+                if (component.IsActiveAndEnabled && component is T match) return match;
+        return null;
+    }
+
+    private static IEnumerable<T> Handlers<T>(SceneObject obj) where T : class
+    {
+        foreach (var component in obj.Components.ToArray())
+            if (component.IsActiveAndEnabled && component is T match) yield return match;
+    }
+}

@@ -1,0 +1,367 @@
+using System.Numerics;
+
+namespace Ferrok.Engine;
+
+/// <summary>
+/// A node of the scene tree: a transform, an optional picture or text, and components.
+/// World objects are placed by <see cref="LocalPosition"/> alone; canvas objects are placed
+/// like anchored rectangles: the pivot sits at the anchor point of the parent's rectangle
+/// plus <see cref="LocalPosition"/> (the anchored position).
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public SceneObject(string name) => Name = name;
+
+    public string Name { get; set; }
+    public SceneObject? Parent { get; private set; }
+    public Scene? Scene { get; internal set; }
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>The space of the tree this object belongs to (its root's).</summary>
+    public Space Space => Root.RootSpace;
+
+    internal Space RootSpace { get; set; } = Space.World;
+
+    public SceneObject Root
+    {
+        get
+        {
+            var node = this;
+            while (node.Parent != null) node = node.Parent;
+            return node;
+        }
+    }
+
+    // ---- transform ----
+    public Vector3 LocalPosition { get; set; }
+
+    /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
+    public Vector3 LocalEuler { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    // ---- rectangle (canvas) and quad size (both spaces) ----
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Size of the quad; on the canvas, added to the anchors' span when they differ.</summary>
+    public Vector2 Size { get; set; }
+
+    // ---- look ----
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>Own opacity, multiplied down the tree (fading a dialog fades its contents).</summary>
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>Picture seen from the front (y angle near 0).</summary>
+    public string? Picture { get; set; }
+
+    /// <summary>Picture seen from behind (y angle near 180); when null the front picture shows from both sides.</summary>
+    public string? RearPicture { get; set; }
+
+    public string? Text { get; set; }
+    public float FontSize { get; set; } = 32f;
+    public bool Bold { get; set; }
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary>Wrap the text to the width of the quad.</summary>
+    public bool Wrap { get; set; }
+
+    public Rgba? Outline { get; set; }
+
+    /// <summary>Children are drawn only inside this object's rectangle (scroll views).</summary>
+    public bool ClipChildren { get; set; }
+
+    /// <summary>The object takes pointer presses (a tap area); events go to the nearest handler up the tree.</summary>
+    public bool TapTarget { get; set; }
+
+    /// <summary>Tap area size when it differs from <see cref="Size"/>.</summary>
+    public Vector2? TapSize { get; set; }
+
+    /// <summary>Extra draw order among canvas siblings (higher on top); world objects sort by depth.</summary>
+    public int SortOrder { get; set; }
+
+    // ---- activity ----
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var node = this; node != null; node = node.Parent)
+                if (!node._activeSelf || node.IsDestroyed) return false;
+            return true;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = active;
+        var isActive = ActiveInHierarchy;
+        if (wasActive != isActive) NotifyActivity(isActive);
+    }
+
+    internal void NotifyActivity(bool nowActive)
+    {
+        if (!nowActive) Scene?.StopCoroutinesOf(this);
+        foreach (var component in _components.ToArray())
+        {
+            if (!component.Enabled) continue;
+            if (nowActive) component.RaiseEnable();
+            else component.RaiseDisable();
+        }
+        foreach (var child in _children.ToArray())
+            if (child._activeSelf) child.NotifyActivity(nowActive);
+    }
+
+    // ---- tree ----
+    public SceneObject Add(SceneObject child)
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Creates a child object.</summary>
+    public SceneObject AddChild(string name) => Add(new SceneObject(name));
+
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
+    {
+        if (parent == this) throw new InvalidOperationException("an object cannot be its own parent");
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("an object cannot be moved under its own child");
+        var world = Position;
+        var wasActive = ActiveInHierarchy;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        var scene = parent?.Scene;
+        if (scene != Scene) AttachTo(scene);
+        if (keepWorldPosition) Position = world;
+        var isActive = ActiveInHierarchy;
+        if (wasActive != isActive) NotifyActivity(isActive);
+    }
+
+    internal void AttachTo(Scene? scene)
+    {
+        Scene = scene;
+        if (scene != null)
+            foreach (var component in _components) scene.Register(component);
+        foreach (var child in _children) child.AttachTo(scene);
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    /// <summary>Puts this object last among its siblings, so it draws on top.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Finds a descendant by a slash-separated path of names ("Panel/Title").</summary>
+    public SceneObject? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            SceneObject? next = null;
+            foreach (var child in node._children)
+                if (child.Name == part) { next = child; break; }
+            if (next == null) return null;
+            node = next;
+        }
+        return node;
+    }
+
+    /// <summary>Finds the first descendant with this name, depth first.</summary>
+    public SceneObject? FindDeep(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name) return child;
+            var found = child.FindDeep(name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public IEnumerable<SceneObject> Descendants()
+    {
+        foreach (var child in _children)
+        {
+            yield return child;
+            foreach (var grandchild in child.Descendants()) yield return grandchild;
+        }
+    }
+
+    internal void RemoveFromParent()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    // ---- components ----
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.Object != null) throw new InvalidOperationException("component already attached");
+        component.Object = this;
+        _components.Add(component);
+        Scene?.Register(component);
+        component.RaiseAwake();
+        if (ActiveInHierarchy && component.Enabled) component.RaiseEnable();
+        return component;
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    internal void AddComponentSilently(Component component)
+    {
+        component.Object = this;
+        _components.Add(component);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in _components)
+            if (component is T match) return match;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var node = this; node != null; node = node.Parent)
+        {
+            var found = node.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    // ---- transforms ----
+    /// <summary>The local matrix, mapping this object's coordinates (origin at its pivot) into its parent's.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var e = LocalEuler * (MathF.PI / 180f);
+            var rotation = Matrix4x4.CreateRotationZ(e.Z) * Matrix4x4.CreateRotationX(e.X) * Matrix4x4.CreateRotationY(e.Y);
+            var placed = LocalPosition;
+            if (Space != Space.World && Parent != null)
+            {
+                var anchor = AnchorPointInParent();
+                placed = new Vector3(anchor.X + placed.X, anchor.Y + placed.Y, placed.Z);
+            }
+            return Matrix4x4.CreateScale(LocalScale) * rotation * Matrix4x4.CreateTranslation(placed);
+        }
+    }
+
+    /// <summary>Maps this object's coordinates into its space (world or canvas units).</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            var m = LocalMatrix;
+            for (var p = Parent; p != null; p = p.Parent) m *= p.LocalMatrix;
+            return m;
+        }
+    }
+
+    /// <summary>The pivot's position in the object's space (world or canvas units).</summary>
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set
+        {
+            if (Parent == null)
+            {
+                LocalPosition = Space == Space.World ? value : value;
+                return;
+            }
+            Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);
+            var inParent = Vector3.Transform(value, inverse);
+            if (Space != Space.World)
+            {
+                var anchor = AnchorPointInParent();
+                inParent = new Vector3(inParent.X - anchor.X, inParent.Y - anchor.Y, inParent.Z);
+            }
+            LocalPosition = inParent;
+        }
+    }
+
+    /// <summary>The effective size of the rectangle: anchors' span in the parent plus <see cref="Size"/>.</summary>
+    public Vector2 RectSize
+    {
+        get
+        {
+            if (Space == Space.World || Parent == null || AnchorMin == AnchorMax) return Size;
+            var parent = Parent.RectSize;
+            return new Vector2((AnchorMax.X - AnchorMin.X) * parent.X + Size.X, (AnchorMax.Y - AnchorMin.Y) * parent.Y + Size.Y);
+        }
+    }
+
+    /// <summary>The rectangle in local coordinates (origin at the pivot): min corner and size.</summary>
+    public (Vector2 Min, Vector2 Size) LocalRect
+    {
+        get
+        {
+            var size = RectSize;
+            return (new Vector2(-Pivot.X * size.X, -Pivot.Y * size.Y), size);
+        }
+    }
+
+    private Vector2 AnchorPointInParent()
+    {
+        var (min, size) = Parent!.LocalRect;
+        var ax = AnchorMin.X + (AnchorMax.X - AnchorMin.X) * Pivot.X;
+        var ay = AnchorMin.Y + (AnchorMax.Y - AnchorMin.Y) * Pivot.Y;
+        return new Vector2(min.X + ax * size.X, min.Y + ay * size.Y);
+    }
+
+    /// <summary>Opacity after multiplying the alphas of every ancestor.</summary>
+    public float EffectiveAlpha
+    {
+        get
+        {
+            var a = Alpha * Color.A;
+            for (var p = Parent; p != null; p = p.Parent) a *= p.Alpha;
+            return a;
+        }
+    }
+
+    /// <summary>True when the point (in this object's space) lies inside its tap area.</summary>
+    public bool Contains(Vector2 point)
+    {
+        if (!Matrix4x4.Invert(WorldMatrix, out var inverse)) return false;
+        var local = Vector3.Transform(new Vector3(point, 0), inverse);
+        if (TapSize is { } tap)
+            return MathF.Abs(local.X) <= tap.X / 2 && MathF.Abs(local.Y) <= tap.Y / 2;
+        var (min, size) = LocalRect;
+        return local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,8 @@
+namespace Ferrok.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,10 @@
+namespace Ferrok.Engine;
+
+internal enum TweenKind
+{
+    To,
+    By,
+    Path,
+    Punch,
+    Shake,
+}

@@ -1,0 +1,66 @@
+using System.Text;
+using System.Text.Json;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// The desktop's analytics service: each event is one JSON line in "analytics.jsonl" in the data
+/// directory, with its name, its one integer parameter if any, and the local time.
+/// </summary>
+public sealed class AnalyticsLog
+{
+    public const string FileName = "analytics.jsonl";
+    public const string LevelStartEvent = "level_start";
+    public const string LevelEndEvent = "level_end";
+    public const string LevelUpEvent = "level_up";
+    public const string LevelParameter = "level";
+
+    private readonly IClock _clock;
+    private bool _failureLogged;
+
+    public AnalyticsLog(string dataDirectory, IClock clock)
+    {
+        FilePath = Path.Combine(dataDirectory, FileName);
+        _clock = clock;
+    }
+
+    public string FilePath { get; }
+
+    public void LogEvent(string name) => Append(name, null, 0);
+
+    public void LogEvent(string name, string parameterName, int parameterValue) => Append(name, parameterName, parameterValue);
+
+    private void Append(string name, string? parameterName, int parameterValue)
+    {
+        try
+        {
+            File.AppendAllText(FilePath, LineOf(name, parameterName, parameterValue) + "\n", Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Analytics must never stop the game; say so once rather than every event.
+            if (_failureLogged) return;
+            _failureLogged = true;
+            Log.Info("Analytics events cannot be written: {0}", e.Message);
+        }
+    }
+
+    private string LineOf(string name, string? parameterName, int parameterValue)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("name", name);
+            if (parameterName != null)
+            {
+                writer.WriteString("parameter", parameterName);
+                writer.WriteNumber("value", parameterValue);
+            }
+            writer.WriteString("time", _clock.Now);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

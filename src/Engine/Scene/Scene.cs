@@ -49,6 +49,14 @@ public sealed class Scene
     /// <summary>Errors in components and sequences are thrown (tests) instead of logged (the game).</summary>
     public bool RethrowErrors { get; set; }
 
+    /// <summary>The host's screen capture; null headless.</summary>
+    public IScreenCapture? ScreenCapture { get; set; }
+
+    /// <summary>Set when the game asks to close the window (the host closes it after the frame).</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Keys pressed this frame reach these listeners, last added first; one that returns true takes the key.</summary>
     public List<Func<Key, bool>> KeyListeners { get; } = new();
 

@@ -1,0 +1,11 @@
+namespace Ferrok.Engine;
+
+/// <summary>What a host runs: it builds the scene once and is told when the window closes.</summary>
+public interface IApp
+{
+    /// <summary>Builds the first screen; the host starts stepping the scene after it.</summary>
+    void Build(Scene scene);
+
+    /// <summary>The window is closing: save what must survive.</summary>
+    void OnQuit();
+}

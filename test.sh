@@ -1,0 +1,16 @@
+#!/usr/bin/env bash
+# Builds everything and runs every test; the window tests run in a virtual screen.
+set -euo pipefail
+cd "$(dirname "$0")"
+need=()
+command -v xvfb-run >/dev/null || need+=(xvfb)
+command -v xdotool >/dev/null || need+=(xdotool)
+[ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || need+=(fonts-dejavu-core)
+dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || need+=(libgl1-mesa-dri)
+if [ ${#need[@]} -gt 0 ]; then
+  echo "installing ${need[*]}"
+  SUDO=""; [ "$(id -u)" = 0 ] || SUDO=sudo
+  $SUDO apt-get update -qq && DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq "${need[@]}"
+fi
+dotnet build FerrokSolitaire.slnx -c Release -v q -nologo
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet test FerrokSolitaire.slnx -c Release --no-build -v q -nologo "$@"

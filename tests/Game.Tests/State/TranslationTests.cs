@@ -1,0 +1,71 @@
+using Ferrok.Engine;
+using Ferrok.Solitaire;
+
+namespace Ferrok.Game.Tests.State;
+
+public class TranslationTests
+{
+    private static readonly Resources Content = Resources.NextToProgram();
+
+    public static TheoryData<string> Languages => new() { "en", "de" };
+
+    private static readonly string[] NamedKeys =
+    {
+        "txtUndo", "txtMoreCards", "txtWatchAd", "txtLevel", "txtLoading", "txtCollect", "txtThanksForWatching", "btnWatchAd",
+        "txtOffline", "txtPlay", "txtMiniGameCongrats", "txtStreak", "txtDoubleStreak", "txtTripleStreak", "txtUlimateStreak",
+        "Awesome", "txtCompletion", "txtSpeed", "txtBonus", "txtCoinsWon", "NextGiftAvailableIn",
+        "RewardScreen1", "RewardScreen2", "RewardScreen3", "RewardScreen4",
+        "Notification1", "Notification2", "Notification3", "NotificationExpiring1", "NotificationExpiring2", "NotificationExpiring3",
+        "txtQuestType1", "txtQuestType2", "txtQuestType3", "txtQuestType4", "txtQuestType5",
+        "Hearts", "Diamonds", "Clubs", "Spades",
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryLanguageHoldsEveryKeyTheGameLooksUp(string language)
+    {
+        var table = TranslationTable.Load(Content, language);
+
+        Assert.Equal(language, table.Language);
+        Assert.All(NamedKeys, key => Assert.False(string.IsNullOrWhiteSpace(table.Lookup(key)), $"{language} lacks {key}"));
+        Assert.Equal(NamedKeys.OrderBy(k => k), table.Keys.OrderBy(k => k));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void PatternsHoldTheirPlaceholders(string language)
+    {
+        var table = TranslationTable.Load(Content, language);
+
+        foreach (var key in new[] { "txtQuestType1", "txtQuestType3", "txtQuestType4", "txtThanksForWatching", "RewardScreen2", "txtMiniGameCongrats" })
+            Assert.Contains("{0}", table.Lookup(key));
+        foreach (var key in new[] { "txtQuestType2", "txtQuestType5" })
+            Assert.True(table.Lookup(key)!.Contains("{0}") && table.Lookup(key)!.Contains("{1}"), key);
+    }
+
+    [Theory]
+    [InlineData("xx")]
+    [InlineData("../settings")]
+    [InlineData("EN")]
+    public void UnknownOrOddLanguagesFallBackToEnglish(string language) =>
+        Assert.Equal("en", TranslationTable.Load(Content, language).Language);
+
+    [Theory]
+    [InlineData(new string[0], null, "en")]
+    [InlineData(new[] { "--language", "de" }, null, "de")]
+    [InlineData(new[] { "--language=DE" }, "en", "de")]
+    [InlineData(new string[0], "de", "de")]
+    public void LanguageComesFromTheCommandLineThenTheEnvironment(string[] args, string? variable, string expected) =>
+        Assert.Equal(expected, LanguageChoice.Resolve(args, name => name == LanguageChoice.EnvironmentVariable ? variable : null));
+
+    [Fact]
+    public void MalformedTableNamesItsFile()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("Translations"));
+        File.WriteAllText(folder.File("Translations/en.json"), "[1,2]");
+
+        var error = Assert.Throws<ContentException>(() => TranslationTable.Load(new Resources(folder.Path), "en"));
+        Assert.Contains("en.json", error.File);
+    }
+}

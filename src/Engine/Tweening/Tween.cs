@@ -63,27 +63,38 @@ public sealed class Tween
         }
         if (Kind == TweenKind.By) To = From + To;
         if (Kind == TweenKind.To && Property == TweenProperty.Rotation) To = NearestAngles(From, To);
-        if (Kind == TweenKind.Path && Path != null) _pathLengths = CumulativeLengths(Path);
+        if (Kind == TweenKind.Path && Path != null)
+        {
+            // The path leads on from where the object is, so it glides to the first point instead of jumping there.
+            Path = [From, .. Path];
+            _pathLengths = CumulativeLengths(Path);
+        }
     }
 
-    /// <summary>Applies the value at <paramref name="now"/>; returns true when the tween ended.</summary>
-    internal bool Apply(double now)
+    /// <summary>
+    /// Applies the value at <paramref name="now"/>; returns true when the tween ended. With
+    /// <paramref name="mayComplete"/> false the end is left for the next tick, so a callback
+    /// chained on after creation still runs.
+    /// </summary>
+    internal bool Apply(double now, bool mayComplete = true)
     {
         var progress = Duration <= 0 ? 1f : (float)Math.Clamp((now - StartAt) / Duration, 0, 1);
         var eased = Easing.Evaluate(Ease, progress);
+        // At the end the target itself is written: start + (end - start) · 1 can miss it by a rounding step.
+        var ended = progress >= 1f;
         switch (Property)
         {
             case TweenProperty.Color:
-                Target.Color = Rgba.Lerp(FromColor, ToColor, eased);
+                Target.Color = ended ? ToColor : Rgba.Lerp(FromColor, ToColor, eased);
                 break;
             case TweenProperty.Value:
-                Setter?.Invoke(From.X + (To.X - From.X) * eased);
+                Setter?.Invoke(ended ? To.X : From.X + (To.X - From.X) * eased);
                 break;
             default:
-                Write(ValueAt(progress, eased));
+                Write(ended ? EndValue() : ValueAt(progress, eased));
                 break;
         }
-        if (progress < 1f) return false;
+        if (progress < 1f || !mayComplete) return false;
         IsDone = true;
         _onComplete?.Invoke();
         return true;
@@ -104,6 +115,13 @@ public sealed class Tween
         TweenKind.Punch => From * (Vector3.One + To * (0.01f * PunchCurve(progress))),
         TweenKind.Shake => From + To * ShakeCurve(progress),
         _ => From + (To - From) * eased,
+    };
+
+    private Vector3 EndValue() => Kind switch
+    {
+        TweenKind.Path => Path is { Length: > 0 } path ? path[^1] : From,
+        TweenKind.Punch or TweenKind.Shake => From,
+        _ => To,
     };
 
     private void Write(Vector3 value)

@@ -104,7 +104,8 @@ public sealed class Tweener
         if (tween.Delay <= 0)
         {
             Begin(tween);
-            tween.Apply(Now(tween));
+            // OnComplete is attached after this returns: a zero-length tween ends on the next tick.
+            tween.Apply(Now(tween), mayComplete: false);
         }
         return tween;
     }

@@ -22,6 +22,12 @@ public sealed class Coroutine
     /// <summary>The deadline of the wait that just ended, so the next wait starts from it, not from the late frame.</summary>
     internal double? ChainBase { get; set; }
 
+    /// <summary>Whether <see cref="ChainBase"/> is a real-time deadline; a wait on the other clock cannot chain on it.</summary>
+    internal bool ChainBaseIsRealTime { get; set; }
+
+    /// <summary>The frame the sequence last ran in; it runs at most once a frame.</summary>
+    internal long LastFrame { get; set; } = -1;
+
     public void Stop()
     {
         IsDone = true;

@@ -30,7 +30,8 @@ public sealed class CoroutineRunner
         _snapshot.AddRange(_running);
         foreach (var coroutine in _snapshot)
         {
-            if (coroutine.IsDone) continue;
+            // A sequence started or resumed earlier in this frame waits at least until the next one.
+            if (coroutine.IsDone || coroutine.LastFrame == _scene.Clock.FrameCount) continue;
             if (IsReady(coroutine)) Advance(coroutine);
         }
         _running.RemoveAll(c => c.IsDone);
@@ -50,6 +51,7 @@ public sealed class CoroutineRunner
                 var now = seconds.RealTime ? _scene.Clock.RealTime : _scene.Clock.Time;
                 if (now + Epsilon < coroutine.Deadline) return false;
                 coroutine.ChainBase = coroutine.Deadline;
+                coroutine.ChainBaseIsRealTime = seconds.RealTime;
                 return true;
             case Wait.ConditionWait condition:
                 return condition.Done;
@@ -63,6 +65,7 @@ public sealed class CoroutineRunner
     private void Advance(Coroutine coroutine)
     {
         object? yielded;
+        coroutine.LastFrame = _scene.Clock.FrameCount;
         try
         {
             if (!coroutine.MoveNext(out yielded)) return;
@@ -77,7 +80,8 @@ public sealed class CoroutineRunner
         if (yielded is Wait.SecondsWait seconds)
         {
             var now = seconds.RealTime ? _scene.Clock.RealTime : _scene.Clock.Time;
-            var start = coroutine.ChainBase is { } chained && chained <= now ? chained : now;
+            var chains = coroutine.ChainBase is { } chained && chained <= now && coroutine.ChainBaseIsRealTime == seconds.RealTime;
+            var start = chains ? coroutine.ChainBase!.Value : now;
             coroutine.Deadline = start + seconds.Duration;
         }
         coroutine.ChainBase = null;

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// The card game's controller: one component in the game view that plays one game after another.
+/// This file holds the state of the current game; the behaviour is split over the other partial files.
+/// </summary>
+public sealed partial class LevelManager : Component, ILevelManager
+{
+    /// <summary>The objects and assets of the game view; set before the first game starts.</summary>
+    public GameView View { get; set; } = null!;
+
+    /// <summary>Where the app goes when the player leaves the summary (set by the app).</summary>
+    public Action<GameDestination>? Leave { get; set; }
+
+    internal LevelInfo _levelInfo = null!;
+    internal List<CardBehaviour> _tableau = new();
+    internal Stack<CardBehaviour?> _drawPile = new();
+
+    /// <summary>A null entry is the placeholder that keeps the pile from being empty.</summary>
+    internal Stack<CardBehaviour?> _discardPile = new();
+
+    internal CardBehaviour? currentCard;
+    internal CardBehaviour? _cardBeforeWild;
+    internal List<CardBehaviour> _tableauCardsCleared = new();
+    internal List<CardBehaviour> _bombCards = new();
+    internal Deck? _extraCardsDeck;
+    internal int discardCount = 1;
+    internal Vector3 _discardPostion;
+    internal Vector3 _wildCardZPosition;
+    internal string? cardBack;
+
+    internal int streakCount;
+    internal int _streakGoalCount;
+    internal int _streakSliderValue;
+
+    internal int _levelScore;
+    internal int _singleGameScore;
+    internal int _streakBonus;
+    internal int _speedBonus;
+    internal int _completionBonus;
+
+    internal bool _streakGoalCompleted;
+    internal bool _timeGoalCompleted;
+    internal bool _completionGoalCompleted;
+
+    internal int _numberRemainingCards;
+    internal DateTimeOffset? _timer;
+    internal int _levelTimeGoal;
+    internal DateTimeOffset _delayGameUntil;
+    internal int _undoCount;
+    internal int _additionalCardCount = 1;
+    internal bool creatingCards;
+    internal int _autoCount;
+    internal SceneObject? _selectedRemoveSevenCard;
+
+    internal bool _hasMoonCard;
+    internal bool _hasChainCards;
+    internal bool _hasBombs;
+
+    // Power-ups in force for the rest of the game.
+    internal bool FlipAllCards;
+    internal bool doubleScore;
+    internal bool removeAllChains;
+
+    internal bool _hasWon;
+    internal bool _gameEnded;
+    internal bool _showScore;
+    internal bool _doneClicked;
+    internal bool _isPlayGame = true;
+    internal bool _isFirstGame;
+    internal bool twoXHasbeenPaid;
+
+    internal int _currentScore;
+    internal int _finalScore;
+    internal float pointAnimTimer;
+    internal float pointAnimDurationSec = 1.5f;
+
+    internal bool isCompletetionCountComplete;
+    internal bool isSpeedCountComplete;
+    internal bool isBonusCountComplete;
+    internal bool isLevelCountComplete;
+    internal bool isTimeFlashing;
+
+    internal DateTimeOffset _adStartTime;
+    internal bool _timeHasExpired;
+    internal bool _isIncreaseWinningsAd;
+    internal bool _isAdClosed;
+    internal bool _isAdRewardedAndClosed;
+    internal bool _isMultiplyWinningsAdRewaredAndClosed;
+
+    /// <summary>The economy of the level being played.</summary>
+    internal EconomyInfo Economy => _levelInfo.Economy!;
+
+    /// <summary>Back to the start values of a new game (the fields the deal does not set itself).</summary>
+    private void ResetState()
+    {
+        _tableau = new List<CardBehaviour>();
+        _drawPile = new Stack<CardBehaviour?>();
+        _discardPile = new Stack<CardBehaviour?>();
+        currentCard = null;
+        _tableauCardsCleared = new List<CardBehaviour>();
+        _extraCardsDeck = null;
+        discardCount = 1;
+        streakCount = 0;
+        _streakGoalCount = 0;
+        _streakSliderValue = 0;
+        _levelScore = 0;
+        _singleGameScore = 0;
+        _streakBonus = 0;
+        _speedBonus = 0;
+        _completionBonus = 0;
+        _streakGoalCompleted = false;
+        _timeGoalCompleted = false;
+        _completionGoalCompleted = false;
+        _numberRemainingCards = 0;
+        _timer = null;
+        _undoCount = 0;
+        _additionalCardCount = 1;
+        creatingCards = false;
+        _autoCount = 0;
+        _selectedRemoveSevenCard = null;
+        _hasMoonCard = false;
+        _hasChainCards = false;
+        _hasBombs = false;
+        FlipAllCards = false;
+        doubleScore = false;
+        removeAllChains = false;
+        ResetEndState();
+    }
+
+    private void ResetEndState()
+    {
+        _hasWon = false;
+        _gameEnded = false;
+        _showScore = false;
+        _doneClicked = false;
+        _isPlayGame = true;
+        twoXHasbeenPaid = false;
+        _currentScore = 0;
+        _finalScore = 0;
+        pointAnimTimer = 0;
+        isCompletetionCountComplete = false;
+        isSpeedCountComplete = false;
+        isBonusCountComplete = false;
+        isLevelCountComplete = false;
+        isTimeFlashing = false;
+        _timeHasExpired = false;
+        _isIncreaseWinningsAd = false;
+        _isAdClosed = false;
+        _isAdRewardedAndClosed = false;
+        _isMultiplyWinningsAdRewaredAndClosed = false;
+    }
+}

@@ -54,6 +54,9 @@ public abstract class Component
         return copy;
     }
 
+    /// <summary>Awake has run; until then the component hears nothing of its object's activity.</summary>
+    internal bool IsAwake => _awake;
+
     internal void RaiseAwake()
     {
         if (_awake) return;

@@ -115,7 +115,8 @@ public sealed class SceneObject
         if (!nowActive) Scene?.StopCoroutinesOf(this);
         foreach (var component in _components.ToArray())
         {
-            if (!component.Enabled) continue;
+            // A copy being put in place is not awake yet: its first OnEnable comes after Awake.
+            if (!component.Enabled || !component.IsAwake) continue;
             if (nowActive) component.RaiseEnable();
             else component.RaiseDisable();
         }

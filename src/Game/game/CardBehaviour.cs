@@ -1,0 +1,191 @@
+using System.Collections;
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// The on-screen card: turns over, carries the bomb and chain decorations and passes taps to its manager.
+/// Face down the object lies at y = 0 and shows its back picture; face up it lies at y = 180.
+/// </summary>
+public sealed class CardBehaviour : Component, ITapHandler
+{
+    public const float BombSeconds = 30f;
+    private const float TurnTime = 0.1f;
+    private const float TurnDelay = 0.4f;
+    private const float ExplosionDepthOffset = 0.1f;
+    private const float ExplosionLifetime = 1.2f;
+
+    private float _id;
+    private Vector3 _lastPosition;
+    private DateTimeOffset _bombExplodeTime;
+
+    public Card CardInfo { get; set; } = new();
+    public ILevelManager? Manager { get; set; }
+    public bool IsFaceShowing { get; set; }
+    public bool IsHidden { get; set; }
+    public SceneObject? Chain { get; set; }
+    public SceneObject? Bomb { get; set; }
+
+    /// <summary>The object whose text shows the countdown.</summary>
+    public SceneObject? BombText { get; set; }
+
+    public SceneObject? ExplosionParticle { get; set; }
+    public SoundSource? BombAudioSource { get; set; }
+    public bool EnableBomb { get; set; }
+    public bool IsBombVisible { get; private set; }
+    public bool HasBombExploded { get; private set; }
+
+    /// <summary>A removed chain decoration counts as none.</summary>
+    public bool HasChain => Exists(Chain);
+
+    public float Index => CardInfo.LayoutInfo?.Index ?? 0;
+    public float Id => CardInfo.LayoutInfo?.Id ?? 0;
+
+    /// <summary>The slot id the card had when it was initialized.</summary>
+    public float InitialId => _id;
+
+    public Vector3 LastPosition => _lastPosition;
+
+    public CardStateType CardState
+    {
+        get => CardInfo.CardState;
+        set => CardInfo.CardState = value;
+    }
+
+    public void Initialize(ILevelManager? manager)
+    {
+        Manager = manager;
+        _id = CardInfo.LayoutInfo?.Id ?? 0;
+        ShowBomb(false);
+    }
+
+    /// <summary>Back picture in front, face picture behind: turning the object over shows the face.</summary>
+    public void SetPictures(string? face, string? back)
+    {
+        Object.Picture = back;
+        Object.RearPicture = face;
+    }
+
+    public void ToggleFace(bool showFace)
+    {
+        if (showFace == IsFaceShowing) return;
+        IsFaceShowing = showFace;
+        var y = showFace ? 180f : 0f;
+        var slot = CardInfo.LayoutInfo;
+        if (slot == null)
+        {
+            Tweens.RotateTo(Object, new Vector3(0, y, 0), TurnTime, axes: Axes.Y);
+        }
+        else
+        {
+            // Face up the tilt is mirrored by the half turn, so the same slant needs the negated angle.
+            var z = showFace ? -slot.Rotation : slot.Rotation;
+            var axes = z != 0 ? Axes.Y | Axes.Z : Axes.Y;
+            Tweens.RotateTo(Object, new Vector3(0, y, z), TurnTime, delay: TurnDelay, axes: axes);
+        }
+        if (showFace && EnableBomb) StartCoroutine(ShowBombAfter(TurnDelay, true));
+    }
+
+    /// <summary>Shows or hides the bomb; both restart the countdown, so a bomb shown again starts from the full time.</summary>
+    public void ShowBomb(bool state)
+    {
+        IsBombVisible = state;
+        if (Exists(Bomb))
+        {
+            var bombAudio = Bomb!.GetComponent<BombAudio>();
+            if (bombAudio != null) bombAudio.BombAudioSource = BombAudioSource;
+            Bomb.SetActive(state);
+        }
+        if (Object?.Scene is { } scene) _bombExplodeTime = scene.Clock.Now.AddSeconds(BombSeconds);
+        SetBombText(TextHelper.SecondsToTime((int)BombSeconds));
+    }
+
+    public IEnumerator ShowBombAfter(float time, bool state)
+    {
+        yield return Wait.Seconds(time);
+        ShowBomb(state);
+    }
+
+    public void SetLastPosition(Vector3 position) => _lastPosition = position;
+
+    public void SetLastPosition(float x, float y, float z) => _lastPosition = new Vector3(x, y, z);
+
+    /// <summary>Cards draw by depth; kept so callers written for layered sprites need no change.</summary>
+    public void SetSortingOrder(int sortingOrder)
+    {
+    }
+
+    /// <summary>Flies the card up past the top of the view and removes it; the caller updates the game's lists.</summary>
+    public void MoveOffScreenAndDestroy(float time) => StartCoroutine(MoveOffScreenAfter(time));
+
+    public void ScaleUpChainAndDestroy(float delay, float time) => StartCoroutine(ScaleUpChainAfter(delay, time));
+
+    public IEnumerator DestroyAfter(SceneObject? gameObj, float time)
+    {
+        yield return Wait.Seconds(time);
+        Scene.Destroy(gameObj);
+    }
+
+    public void OnTap() => Manager?.Check(this);
+
+    protected override void Awake() => Object.TapTarget = true;
+
+    protected override void Update()
+    {
+        if (!IsBombVisible || HasBombExploded) return;
+        var remaining = (_bombExplodeTime - Clock.Now).TotalSeconds;
+        SetBombText(TextHelper.SecondsOnlyToTime((int)remaining));
+        if (remaining > 0) return;
+        HasBombExploded = true;
+        SpawnExplosion();
+        ShowBomb(false);
+    }
+
+    protected override void OnCloned(ReferenceMap map)
+    {
+        CardInfo = new Card();
+        Chain = map.Get(Chain);
+        Bomb = map.Get(Bomb);
+        BombText = map.Get(BombText);
+        ExplosionParticle = map.Get(ExplosionParticle);
+        BombAudioSource = map.Get(BombAudioSource);
+    }
+
+    private void SetBombText(string text)
+    {
+        if (BombText != null) BombText.Text = text;
+    }
+
+    private void SpawnExplosion()
+    {
+        if (ExplosionParticle == null) return;
+        var copy = Scene.Instantiate(ExplosionParticle, Object.Parent ?? Scene.World);
+        copy.Position = Object.Position + new Vector3(0, 0, ExplosionDepthOffset);
+        // A picture stands in for a particle burst: it swells, fades and is gone.
+        Tweens.ScaleTo(copy, copy.LocalScale * 1.6f, ExplosionLifetime * 0.5f, Ease.OutQuad);
+        Tweens.FadeTo(copy, 0f, ExplosionLifetime * 0.5f, delay: ExplosionLifetime * 0.5f);
+        Scene.Destroy(copy, ExplosionLifetime);
+    }
+
+    private IEnumerator MoveOffScreenAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        var position = Object.Position;
+        var above = new Vector3(position.X, Scene.Camera.Edges.Top + 1f, position.Z);
+        AnimationHelper.MoveTableau(Object, above, 0f, false, 1.5f);
+        // Issued with the move's own rotation delay and after it, so the spin takes over the z angle.
+        Tweens.RotateBy(Object, new Vector3(0, 0, 360f * 90f), 2f, delay: AnimationHelper.TableauRotationDelay);
+        Scene.Destroy(Object, 2f);
+    }
+
+    private IEnumerator ScaleUpChainAfter(float delay, float time)
+    {
+        yield return Wait.Seconds(delay);
+        var chain = Chain;
+        if (!Exists(chain)) yield break;
+        Tweens.ScaleTo(chain!, chain!.LocalScale + new Vector3(0.1f, 0.1f, 0f), time);
+        Tweens.FadeTo(chain, 0f, time);
+        Scene.Destroy(chain, time + 0.1f);
+    }
+}

@@ -9,6 +9,9 @@ public sealed class SilentAudio : IAudioBackend
     private readonly IClock _clock;
     private readonly Dictionary<SoundSource, double> _endsAt = new();
 
+    // Kept apart from the end time so that a loop switched on or off while playing is honoured.
+    private readonly Dictionary<SoundSource, double> _startedAt = new();
+
     public SilentAudio(IClock clock, Func<string, float>? durations = null)
     {
         _clock = clock;
@@ -24,12 +27,21 @@ public sealed class SilentAudio : IAudioBackend
     {
         if (source.Clip == null) return;
         Played.Add(source.Clip);
+        _startedAt[source] = _clock.RealTime;
         _endsAt[source] = source.Loop ? double.MaxValue : _clock.RealTime + Durations(source.Clip);
     }
 
-    public void Stop(SoundSource source) => _endsAt.Remove(source);
+    public void Stop(SoundSource source)
+    {
+        _endsAt.Remove(source);
+        _startedAt.Remove(source);
+    }
 
     public bool IsPlaying(SoundSource source) => _endsAt.TryGetValue(source, out var end) && _clock.RealTime < end;
 
-    public void Refresh(SoundSource source) { }
+    public void Refresh(SoundSource source)
+    {
+        if (!IsPlaying(source) || source.Clip == null) return;
+        _endsAt[source] = source.Loop ? double.MaxValue : _startedAt[source] + Durations(source.Clip);
+    }
 }

@@ -16,14 +16,9 @@ public static class DataDirectory
         environment ??= Environment.GetEnvironmentVariable;
         for (var i = 0; i < args.Count; i++)
         {
-            if (args[i] == Option)
-            {
-                if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
-                    throw new ArgumentException($"{Option} needs a folder path after it");
-                return Path.GetFullPath(args[i + 1]);
-            }
+            if (args[i] == Option) return FolderFromOption(i + 1 < args.Count ? args[i + 1] : null);
             if (args[i].StartsWith(Option + "=", StringComparison.Ordinal))
-                return Path.GetFullPath(args[i][(Option.Length + 1)..]);
+                return FolderFromOption(args[i][(Option.Length + 1)..]);
         }
         var fromEnvironment = environment(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
@@ -32,5 +27,12 @@ public static class DataDirectory
         var home = environment("HOME");
         if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, ".local", "share", FolderName);
+    }
+
+    // A blank value would quietly become the working folder (or a folder named by spaces).
+    private static string FolderFromOption(string? value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) throw new ArgumentException($"{Option} needs a folder path after it");
+        return Path.GetFullPath(value);
     }
 }

@@ -13,9 +13,12 @@ public static class LayoutBuilder
     public const float DrawTopX = -0.75f;
     public const float DrawStep = 0.05f;
 
-    /// <summary>Overlaps shallower than this, or gaps narrower than <see cref="MinimumGap"/>, look accidental.</summary>
-    public const double MinimumOverlap = 0.1;
-    public const double MinimumGap = 0.05;
+    /// <summary>
+    /// Overlaps shallower than this, or gaps narrower than <see cref="MinimumGap"/>, look accidental;
+    /// both keep a margin over what the content test accepts, so rounding never tips a pair over.
+    /// </summary>
+    public const double MinimumOverlap = 0.12;
+    public const double MinimumGap = 0.08;
 
     public static LayoutInfo Build(string name, IReadOnlyList<Placement> shape)
     {

@@ -66,11 +66,14 @@ public static class Shapes
             .Concat(Row(-0.55, 3, 10, 1.4));
     }
 
-    /// <summary>Three fanned hands over two rows.</summary>
-    private static IEnumerable<Placement> Fans() =>
-        new[] { -4.8, 0, 4.8 }.SelectMany(x => Fan(x, 3.1, 3.0, 12, 5))
-            .Concat(Row(1.3, 5, 6, 1.6))
-            .Concat(Row(0.1, 6, 7, 1.6));
+    /// <summary>Three fanned hands, each held by one card, over a row that joins them.</summary>
+    private static IEnumerable<Placement> Fans()
+    {
+        var hands = new[] { -4.8, 0, 4.8 };
+        return hands.SelectMany(x => Fan(x, 3.1, 3.0, 12, 5))
+            .Concat(hands.Select(x => new Placement(x, 1.5, 5)))
+            .Concat(Row(0.3, 6, 7, 1.6));
+    }
 
     /// <summary>Rows that swing up and down, each one over the row above.</summary>
     private static IEnumerable<Placement> Ripple() =>

@@ -14,18 +14,18 @@ public sealed class Probe : Component
 
     protected override void Awake() => Events.Add("Awake");
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Events.Add("Start");
         if (OnStartSequence != null) StartCoroutine(OnStartSequence());
     }
 
-    protected internal override void Update() => Events.Add("Update");
+    protected override void Update() => Events.Add("Update");
     protected override void OnEnable() => Events.Add("OnEnable");
     protected override void OnDisable() => Events.Add("OnDisable");
-    protected internal override void OnDestroy() => Events.Add("OnDestroy");
+    protected override void OnDestroy() => Events.Add("OnDestroy");
 
-    protected internal override void OnCloned(ReferenceMap map) => Events = new List<string>();
+    protected override void OnCloned(ReferenceMap map) => Events = new List<string>();
 
     /// <summary>The events other than per-frame updates.</summary>
     public List<string> Lifecycle() => Events.Where(e => e != "Update").ToList();

@@ -45,5 +45,5 @@ public sealed class SoundSource : Component
         if (Object?.Scene != null) Scene.Audio.Stop(this);
     }
 
-    protected internal override void OnDestroy() => Stop();
+    protected override void OnDestroy() => Stop();
 }

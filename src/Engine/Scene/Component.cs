@@ -35,14 +35,14 @@ public abstract class Component
     public bool IsActiveAndEnabled => _enabled && !Destroyed && Object != null && Object.ActiveInHierarchy;
 
     protected virtual void Awake() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
     protected virtual void OnEnable() { }
     protected virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>Called on the copy after <see cref="Scene.Instantiate"/>; remap references into the copied tree.</summary>
-    protected internal virtual void OnCloned(ReferenceMap map) { }
+    protected virtual void OnCloned(ReferenceMap map) { }
 
     internal Component CloneFor(SceneObject owner)
     {
@@ -65,6 +65,14 @@ public abstract class Component
     }
 
     internal void RaiseEnable() => OnEnable();
+
+    internal void RaiseStart() => Start();
+
+    internal void RaiseUpdate() => Update();
+
+    internal void RaiseDestroy() => OnDestroy();
+
+    internal void RaiseCloned(ReferenceMap map) => OnCloned(map);
 
     internal void RaiseDisable()
     {

@@ -92,7 +92,7 @@ public sealed class Scene
         {
             if (!component.IsActiveAndEnabled) continue;
             if (!component.Started) { StartComponent(component); continue; }
-            Guard(component, "update", component.Update);
+            Guard(component, "update", component.RaiseUpdate);
         }
         Coroutines.Tick();
         Tweens.Tick();
@@ -116,7 +116,7 @@ public sealed class Scene
     private void StartComponent(Component component)
     {
         component.Started = true;
-        Guard(component, "start", component.Start);
+        Guard(component, "start", component.RaiseStart);
     }
 
     internal void Register(Component component)
@@ -170,7 +170,7 @@ public sealed class Scene
         StopCoroutinesOf(component);
         component.Destroyed = true;
         component.Object.RemoveComponent(component);
-        Guard(component, "destroy", component.OnDestroy);
+        Guard(component, "destroy", component.RaiseDestroy);
     }
 
     private void Tear(SceneObject obj, bool wasActive)
@@ -182,7 +182,7 @@ public sealed class Scene
             if (wasActive && component.Enabled) Guard(component, "disable", component.RaiseDisable);
             StopCoroutinesOf(component);
             component.Destroyed = true;
-            Guard(component, "destroy", component.OnDestroy);
+            Guard(component, "destroy", component.RaiseDestroy);
         }
         obj.IsDestroyed = true;
         Tweens.Stop(obj);
@@ -211,7 +211,7 @@ public sealed class Scene
         var map = new ReferenceMap();
         var copy = CopyTree(template, map);
         if (!active) copy.SetActive(false);
-        foreach (var component in map.Copies) component.OnCloned(map);
+        foreach (var component in map.Copies) component.RaiseCloned(map);
         parent.Add(copy);
         foreach (var component in map.Copies)
         {

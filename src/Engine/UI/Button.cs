@@ -40,7 +40,7 @@ public sealed class Button : Component, ITapHandler, IPressHandler
         _restScale = Object.LocalScale;
     }
 
-    protected internal override void OnCloned(ReferenceMap map)
+    protected override void OnCloned(ReferenceMap map)
     {
         Clicked = null;
     }

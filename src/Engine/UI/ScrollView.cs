@@ -27,7 +27,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         Object.TapTarget = true;
     }
 
-    protected internal override void OnCloned(ReferenceMap map) => Content = map.Get(Content);
+    protected override void OnCloned(ReferenceMap map) => Content = map.Get(Content);
 
     public void OnBeginDrag(Vector2 canvasPoint)
     {
@@ -50,7 +50,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         MoveBy(Vertical ? new Vector2(0, -steps * WheelStep) : new Vector2(steps * WheelStep, 0));
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_dragging || _velocity == Vector2.Zero) return;
         var dt = Clock.UnscaledDeltaTime;

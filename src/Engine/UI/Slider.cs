@@ -37,7 +37,7 @@ public sealed class Slider : Component, IDragHandler, ITapHandler
         Layout();
     }
 
-    protected internal override void OnCloned(ReferenceMap map)
+    protected override void OnCloned(ReferenceMap map)
     {
         Fill = map.Get(Fill);
         Changed = null;

@@ -7,7 +7,7 @@ public sealed class TapArea : Component, ITapHandler
 
     protected override void Awake() => Object.TapTarget = true;
 
-    protected internal override void OnCloned(ReferenceMap map) => Tapped = null;
+    protected override void OnCloned(ReferenceMap map) => Tapped = null;
 
     public void OnTap() => Tapped?.Invoke();
 }

@@ -40,7 +40,7 @@ public sealed class TextField : Component, ITapHandler, ITextInput
         Refresh();
     }
 
-    protected internal override void OnCloned(ReferenceMap map)
+    protected override void OnCloned(ReferenceMap map)
     {
         Label = map.Get(Label);
         Changed = null;
@@ -75,7 +75,7 @@ public sealed class TextField : Component, ITapHandler, ITextInput
 
     public void OnFocusLost() => Refresh();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (HasFocus) Refresh();
     }

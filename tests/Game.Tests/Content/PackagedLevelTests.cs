@@ -1,0 +1,178 @@
+using Ferrok.Solitaire;
+
+namespace Ferrok.Game.Tests.Content;
+
+[Collection("Content")]
+public class PackagedLevelTests : IClassFixture<PackagedContent>
+{
+    private const int LevelCount = 200;
+    private const int NewPlayerCoins = 10100;
+    private const int FewestDrawCards = 10;
+
+    private readonly PackagedContent _content;
+
+    public PackagedLevelTests(PackagedContent content) => _content = content;
+
+    [Fact]
+    public void EveryLevelFromOneTo200IsListedOnceInOrder() =>
+        Assert.Equal(Enumerable.Range(1, LevelCount), _content.Levels.Select(l => l.LevelNumber));
+
+    [Fact]
+    public void EveryLevelNamesAnEconomyAndALayoutFileThatExist()
+    {
+        var problems = new List<string>();
+        foreach (var level in _content.Levels)
+        {
+            if (_content.EconomyOf(level) is null) problems.Add($"Level {level.LevelNumber}: no economy {level.EconomyFileNumber}");
+            if (!_content.Layouts.ContainsKey(level.LayoutFileNumber)) problems.Add($"Level {level.LevelNumber}: no Layout{level.LayoutFileNumber:000}");
+        }
+        PackagedContent.NoProblems(problems);
+    }
+
+    [Fact]
+    public void EconomyNumbersAreUniqueAndEveryEconomyIsUsed()
+    {
+        var numbers = _content.Economies.Select(e => e.EconomyNumber).ToList();
+        Assert.Equal(numbers.Distinct().Count(), numbers.Count);
+        Assert.Empty(numbers.Except(_content.Levels.Select(l => l.EconomyFileNumber)));
+    }
+
+    [Fact]
+    public void EconomyAmountsHaveTheirSigns()
+    {
+        var problems = new List<string>();
+        foreach (var e in _content.Economies)
+        {
+            var where = $"Economy {e.EconomyNumber}";
+            if (e.GameExpense >= 0 || e.Undo >= 0 || e.AdditionalCard >= 0) problems.Add($"{where}: costs must be negative");
+            if (e.CardMatch <= 0 || e.UnplayedCard <= 0 || e.TimeGoalBonus <= 0 || e.CompletionReward <= 0) problems.Add($"{where}: payouts must be positive");
+            if (e.TimeGoal is < 90 or > 150) problems.Add($"{where}: time goal {e.TimeGoal} s");
+        }
+        PackagedContent.NoProblems(problems);
+    }
+
+    [Fact]
+    public void CostsPayoutsAndTimeGoalsNeverFallAsTheLevelsRise()
+    {
+        var problems = new List<string>();
+        var economies = Playable().Select(l => (l.LevelNumber, Economy: _content.EconomyOf(l)!)).ToList();
+        foreach (var ((level, before), (next, after)) in economies.Zip(economies.Skip(1)))
+        {
+            if (after.GameExpense > before.GameExpense) problems.Add($"Level {next}: entry cost {after.GameExpense} below level {level}'s {before.GameExpense}");
+            if (after.CardMatch < before.CardMatch || after.CompletionReward < before.CompletionReward || after.UnplayedCard < before.UnplayedCard || after.TimeGoalBonus < before.TimeGoalBonus)
+                problems.Add($"Level {next}: pays less than level {level}");
+            if (after.TimeGoal < before.TimeGoal) problems.Add($"Level {next}: time goal falls");
+        }
+        PackagedContent.NoProblems(problems);
+    }
+
+    [Fact]
+    public void EarlyGamesAreCheapAndTheLastCostAFewThousand()
+    {
+        var first = -_content.EconomyOf(_content.Levels[0])!.GameExpense;
+        var last = -_content.EconomyOf(_content.Levels[^1])!.GameExpense;
+        Assert.InRange(first, 100, 300);
+        Assert.True(NewPlayerCoins / first >= 30, $"a new player can afford only {NewPlayerCoins / first} first games");
+        Assert.InRange(last, 1000, 9999);
+    }
+
+    /// <summary>
+    /// A won game (every card played plus the completion reward) pays back more than it cost; a lost
+    /// one, with two thirds of the cards played and two streak milestones, pays back less.
+    /// </summary>
+    [Fact]
+    public void AWonGamePaysMoreThanItCostsAndALostOneLess()
+    {
+        var problems = new List<string>();
+        foreach (var level in Playable())
+        {
+            var (e, cards) = (_content.EconomyOf(level)!, _content.LayoutOf(level)!.Tableau.Count);
+            var won = cards * e.CardMatch + e.CompletionReward;
+            var lost = cards * 2 / 3 * e.CardMatch + (2 + 3) * e.CardMatch;
+            if (won <= -e.GameExpense) problems.Add($"Level {level.LevelNumber}: a win pays {won} for an entry cost of {-e.GameExpense}");
+            if (lost >= -e.GameExpense) problems.Add($"Level {level.LevelNumber}: a loss pays {lost} for an entry cost of {-e.GameExpense}");
+        }
+        PackagedContent.NoProblems(problems);
+    }
+
+    /// <summary>From level 35 on one draw card less is dealt for every 35 levels.</summary>
+    [Fact]
+    public void EveryDealLeavesAPlayableDrawPile()
+    {
+        var problems = new List<string>();
+        foreach (var level in Playable())
+        {
+            var drawCards = 52 - _content.LayoutOf(level)!.Tableau.Count - 1 - level.LevelNumber / 35;
+            if (drawCards < FewestDrawCards) problems.Add($"Level {level.LevelNumber}: only {drawCards} draw cards");
+        }
+        PackagedContent.NoProblems(problems);
+    }
+
+    [Fact]
+    public void TheFirstThreeLevelsAreTheClassicThreePeaksWithoutTraps()
+    {
+        foreach (var level in _content.Levels.Take(3))
+        {
+            var layout = _content.LayoutOf(level)!;
+            Assert.Equal(28, layout.Tableau.Count);
+            Assert.Equal(10, layout.Tableau.Count(s => s.FaceUp));
+            Assert.False(level.UseChain || level.UseBombs || level.UseMoonCard, $"Level {level.LevelNumber} has special cards");
+        }
+    }
+
+    [Fact]
+    public void SpecialCardsArriveWithTheirTutorials()
+    {
+        int FirstLevel(Func<LevelInfo, bool> uses) => _content.Levels.First(uses).LevelNumber;
+        var chains = FirstLevel(l => l.UseChain);
+        var bombs = FirstLevel(l => l.UseBombs);
+        var moons = FirstLevel(l => l.UseMoonCard);
+        Assert.True(FirstLevel(l => l.HasBonusCard) <= 5, "bonus cards come early");
+        Assert.InRange(chains, 13, 20);
+        Assert.InRange(bombs, chains + 1, 64);
+        Assert.InRange(moons, bombs + 1, 89);
+    }
+
+    [Fact]
+    public void EveryLevelHasSlotsForTheSpecialCardsItAsksFor()
+    {
+        var problems = new List<string>();
+        foreach (var level in Playable())
+            problems.AddRange(SpecialCardProblems(level, _content.LayoutOf(level)!).Select(p => $"Level {level.LevelNumber} (Layout{level.LayoutFileNumber:000}): {p}"));
+        PackagedContent.NoProblems(problems);
+    }
+
+    /// <summary>Levels whose economy and layout exist; the others fail the test that looks for them.</summary>
+    private IEnumerable<LevelInfo> Playable() => _content.Levels.Where(l => _content.EconomyOf(l) is not null && _content.LayoutOf(l) is not null);
+
+    private static IEnumerable<string> SpecialCardProblems(LevelInfo level, LayoutInfo layout)
+    {
+        var chainCandidates = layout.Tableau.Count(s => s.FaceUp && !s.IsMoonCard);
+        var moons = layout.Tableau.Count(s => s.IsMoonCard);
+        var bombs = layout.Tableau.Count(s => s.IsBombCard);
+        if (level.UseChain && (level.NumberOfChains < 1 || level.NumberOfChains > chainCandidates))
+            yield return $"{level.NumberOfChains} chains for {chainCandidates} face-up slots";
+        if (!level.UseChain && level.NumberOfChains != 0) yield return "chains counted but not used";
+        if (level.UseBombs && (level.NumberOfBombs < 1 || level.NumberOfBombs > bombs))
+            yield return $"{level.NumberOfBombs} bombs for {bombs} bomb slots";
+        if (!level.UseBombs && level.NumberOfBombs != 0) yield return "bombs counted but not used";
+        if (level.UseMoonCard && (moons < 2 || moons % 2 != 0)) yield return $"{moons} moon slots: moon cards leave in pairs";
+    }
+
+    [Fact]
+    public void EachMapOfTwentyFiveLevelsHasItsOwnBackground()
+    {
+        var problems = _content.Levels
+            .Where(l => l.BackgroundImage != $"Stage{(l.LevelNumber - 1) / 25 + 1:00}")
+            .Select(l => $"Level {l.LevelNumber}: background '{l.BackgroundImage}'").ToList();
+        PackagedContent.NoProblems(problems);
+    }
+
+    [Fact]
+    public void EveryLayoutFileIsPlayedAndThereIsVariety()
+    {
+        var used = _content.Levels.Select(l => l.LayoutFileNumber).Distinct().ToList();
+        Assert.Empty(_content.LayoutFiles.Except(used));
+        Assert.True(used.Count >= 8, $"only {used.Count} layouts");
+    }
+}

@@ -77,6 +77,9 @@ public sealed class GameView
     public SceneObject PowerUpButton1 { get; set; } = null!;
     public SceneObject PowerUpButton2 { get; set; } = null!;
     public SceneObject PowerUpButton3 { get; set; } = null!;
+
+    /// <summary>The power-up confirmation dialog (carries a PowerUpDialog; see PowerUpDialog.Attach).</summary>
+    public SceneObject PowerUpDialogPanel { get; set; } = null!;
     public SceneObject InsufficientFundsPanel { get; set; } = null!;
 
     /// <summary>World texts beside the wild and solo cards with their counts.</summary>
@@ -130,4 +133,7 @@ public sealed class GameView
 
     /// <summary>Background music choices of the card game.</summary>
     public string[] BandBackgroundAudios { get; set; } = Array.Empty<string>();
+
+    /// <summary>The music source of the card game (IsMusic); the controller gives it one of the choices above.</summary>
+    public SoundSource? BackgroundMusic { get; set; }
 }

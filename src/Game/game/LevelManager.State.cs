@@ -16,6 +16,12 @@ public sealed partial class LevelManager : Component, ILevelManager
     public Action<GameDestination>? Leave { get; set; }
 
     internal LevelInfo _levelInfo = null!;
+
+    /// <summary>Every card object this game made (deal, extra cards, wild and solo cards), removed or not.</summary>
+    internal List<CardBehaviour> _cardObjects = new();
+
+    /// <summary>The card objects of this game still in the scene.</summary>
+    internal IEnumerable<CardBehaviour> CardObjects => _cardObjects.Where(Exists);
     internal List<CardBehaviour> _tableau = new();
     internal Stack<CardBehaviour?> _drawPile = new();
 
@@ -91,6 +97,14 @@ public sealed partial class LevelManager : Component, ILevelManager
     internal bool _isAdRewardedAndClosed;
     internal bool _isMultiplyWinningsAdRewaredAndClosed;
 
+    /// <summary>EndGame has recorded this game; a second call (button, bomb, win) records nothing.</summary>
+    internal bool _endGameRecorded;
+
+    /// <summary>A more-cards video was asked for and its answer is still open.</summary>
+    internal bool _awaitingMoreCardsVideo;
+
+    private Coroutine? _flashRoutine;
+
     /// <summary>The economy of the level being played.</summary>
     internal EconomyInfo Economy => _levelInfo.Economy!;
 
@@ -152,5 +166,7 @@ public sealed partial class LevelManager : Component, ILevelManager
         _isAdClosed = false;
         _isAdRewardedAndClosed = false;
         _isMultiplyWinningsAdRewaredAndClosed = false;
+        _endGameRecorded = false;
+        _awaitingMoreCardsVideo = false;
     }
 }

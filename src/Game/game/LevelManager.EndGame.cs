@@ -1,0 +1,182 @@
+using System.Collections;
+using System.Globalization;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+public sealed partial class LevelManager
+{
+    internal IEnumerator EndGameAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        EndGame();
+    }
+
+    /// <summary>Ends the game (won, lost or given up) and records it once.</summary>
+    public void EndGame()
+    {
+        if (_endGameRecorded) return;
+        _endGameRecorded = true;
+        _gameEnded = true;
+        StopFlashing();
+        StopBackgroundMusic();
+        Stop(View.RunningOutOfTime);
+        GameManager.UpdateGamesPlayed();
+        MarkEmptyCounts();
+        HideInGameBuyButtons();
+        if (_hasWon) ShowWon();
+        else ShowLost();
+        var player = GameManager.Player;
+        GameManager.AnalyticsLogLevelEnd(player.CurrentLevel);
+        GameManager.UpdateQuests(_hasWon, _timeGoalCompleted, _tableauCardsCleared.Select(c => c.CardInfo).ToList(), _levelScore, _numberRemainingCards);
+        GameManager.LevelCompletionType = LevelCompletionType.None;
+        SetEndControlsActive(false);
+        AnimationHelper.MoveBottomButtonDown(View.UndoButton);
+        if (_hasWon && player.CompletedLevel < player.CurrentLevel) player.CompletedLevel = player.CurrentLevel;
+        StartCoroutine(ShowSummaryAfter(1f, true));
+        GameManager.LevelCompleted = true;
+        GameManager.UpdatePlayerStats(player.CurrentWorld, player.CurrentLevel, _completionGoalCompleted, _streakGoalCompleted, _timeGoalCompleted, _levelScore);
+        GameManager.Save();
+        _currentScore = player.Score;
+        _finalScore = player.Score + _levelScore;
+        Show(View.WildCardCountText, false);
+        Show(View.Remove7CountText, false);
+        StartCoroutine(HideCardsAfter(1f));
+    }
+
+    private void MarkEmptyCounts()
+    {
+        if (_completionBonus == 0) isCompletetionCountComplete = true;
+        if (_speedBonus == 0) isSpeedCountComplete = true;
+        if (_streakBonus == 0) isBonusCountComplete = true;
+        if (_levelScore == 0) isLevelCountComplete = true;
+    }
+
+    private void ShowWon()
+    {
+        if (Exists(View.ConfettiPrefab))
+        {
+            var confetti = Scene.Instantiate(View.ConfettiPrefab, View.ConfettiPrefab.Parent ?? View.Screen);
+            confetti.SetActive(true);
+            Scene.Destroy(confetti, 2f);
+        }
+        AudioHelper.PlaySoundFX(View.LevelWonAudio);
+        Show(View.IncreaseWinningsButton, false);
+        Show(View.NextLevelButton, true);
+        Show(View.WonBackground, true);
+        var characters = View.CharacterSprites;
+        if (characters.Length > 0 && Exists(View.CharacterPicture))
+        {
+            View.CharacterPicture.Picture = characters[Random.Range(0, characters.Length)];
+            View.CharacterPicture.SetActive(true);
+        }
+        GameManager.AnalyticsLogLevelUp(GameManager.Player.CurrentLevel + 1);
+    }
+
+    private void ShowLost()
+    {
+        if (NetworkReachability.IsReachable && IsAdReady() && !GameManager.IsAmazonBuild)
+        {
+            Show(View.IncreaseWinningsButton, true);
+            var offer = GameManager.IncreaseWinningAmountForAd(_levelScore);
+            SetText(View.IncreaseWinningsText, "+" + offer.ToString("N0", CultureInfo.InvariantCulture));
+        }
+        Show(View.WonBackground, false);
+        AudioHelper.PlaySoundFX(View.LevelLostAudio);
+    }
+
+    internal IEnumerator ShowSummaryAfter(float time, bool showScore)
+    {
+        yield return Wait.Seconds(time);
+        Show(View.SummaryView, true);
+        Show(View.SummaryPanel, true);
+        _showScore = showScore;
+        if (_hasWon) StartCoroutine(ShowConfettiBoxAfter(1f));
+    }
+
+    internal IEnumerator ShowConfettiBoxAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        Show(View.SummaryConfetti, true);
+    }
+
+    internal IEnumerator HideCardsAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        foreach (var card in CardObjects.ToList()) AnimationHelper.MoveRotateCardOffScreen(card);
+    }
+
+    // ---- leaving the summary ----
+
+    public void NextLevel() => LeaveAs(LevelCompletionType.Next);
+
+    public void ReplayLevel() => LeaveAs(LevelCompletionType.Replay);
+
+    private void LeaveAs(LevelCompletionType completionType)
+    {
+        if (_doneClicked) return;
+        GameManager.LevelCompletionType = completionType;
+        LoadMenu();
+    }
+
+    public void LoadMenu()
+    {
+        if (_doneClicked) return;
+        _doneClicked = true;
+        AudioHelper.PlaySoundFX(View.BtnPressAudio);
+        var player = GameManager.Player;
+        player.PreviousLevel = player.CurrentLevel;
+        if (GameManager.TotalLevels >= player.CurrentLevel && _hasWon && GameManager.LevelCompletionType == LevelCompletionType.Next)
+            player.CurrentLevel += 1;
+        player.SingleGameScore = _singleGameScore;
+        GameManager.Save();
+        if (_completionGoalCompleted && _timeGoalCompleted && _streakGoalCompleted)
+        {
+            StartCoroutine(LoadLevelAfter(0.5f, GameDestination.MiniGame));
+        }
+        else if (GameManager.ShowBonusRound())
+        {
+            StartCoroutine(LoadLevelAfter(0.5f, GameDestination.GiftGame));
+            GameManager.Save();
+        }
+        else
+        {
+            StartCoroutine(LoadLevelAfter(0.25f, NextGameOrMap()));
+        }
+        Show(View.SummaryConfetti, false);
+    }
+
+    /// <summary>Next and replay go straight into a game; the menu button goes back to the map.</summary>
+    private static GameDestination NextGameOrMap() =>
+        GameManager.LevelCompletionType is LevelCompletionType.Next or LevelCompletionType.Replay
+            ? GameDestination.NextGame
+            : GameDestination.LevelMap;
+
+    internal IEnumerator LoadLevelAfter(float time, GameDestination destination)
+    {
+        yield return Wait.Seconds(time + 1f);
+        _isPlayGame = false;
+        RemoveCardObjects();
+        if (destination is GameDestination.LevelMap or GameDestination.NextGame)
+        {
+            Show(View.SummaryPanel, false);
+            Show(View.SummaryView, false);
+        }
+        Leave?.Invoke(destination);
+    }
+
+    private void RemoveCardObjects()
+    {
+        foreach (var card in CardObjects.ToList())
+        {
+            if (Exists(card.Chain)) Scene.Destroy(card.Chain);
+            Scene.Destroy(card.Object);
+        }
+        _cardObjects.Clear();
+        _tableau.Clear();
+        _drawPile.Clear();
+        _discardPile.Clear();
+        currentCard = null;
+        _cardBeforeWild = null;
+    }
+}

@@ -1,0 +1,65 @@
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+public sealed partial class LevelManager
+{
+    private const int ExtraBatchSize = 5;
+
+    public void MoreCards()
+    {
+        if (_gameEnded || creatingCards) return;
+        creatingCards = true;
+        CutDiscardPileToTop();
+        AnimationHelper.MoveBottomButtonDown(View.UndoButton);
+        CreateMoreCards(true);
+        GameManager.AnalyticsLogEvent("MoreCards");
+    }
+
+    /// <summary>Five more draw cards; each batch costs one unit price more than the last, and the first game's are free.</summary>
+    public void CreateMoreCards(bool charge)
+    {
+        var cost = _additionalCardCount * Economy.AdditionalCard;
+        var charged = charge && !_isFirstGame;
+        if (charged && GameManager.Player.Score + cost < 0)
+        {
+            creatingCards = false;
+            Show(View.InsufficientFundsPanel, true);
+            return;
+        }
+        _extraCardsDeck ??= new Deck(Random, View.CardFaces, cardBack);
+        var batch = _extraCardsDeck.GetRandomCards(ExtraBatchSize);
+        if (batch.Count == 0)
+        {
+            _extraCardsDeck = null;
+            creatingCards = false;
+            return;
+        }
+        _additionalCardCount += 1;
+        LayOutExtraCards(batch);
+        CreateCards(batch, _levelInfo, false, 1f);
+        SetCaption(View.MoreCardsButton, TextHelper.MoreCard(ExtraBatchSize, Economy.AdditionalCard, _additionalCardCount, IsAdReady(), _isFirstGame));
+        if (charged) AddScore(ScoreType.AdditionalCard, cost);
+        SetEndControlsActive(false);
+        creatingCards = false;
+    }
+
+    private void LayOutExtraCards(List<Card> batch)
+    {
+        var layout = _levelInfo.Layout!;
+        var draw = layout.Draw;
+        var tableauSlots = layout.Tableau.Count;
+        for (var k = 0; k < batch.Count; k++)
+        {
+            batch[k].LayoutInfo = new Layout(draw)
+            {
+                Index = k,
+                X = draw.X + draw.XOffset * (tableauSlots - ExtraBatchSize + k),
+                Y = draw.Y + draw.YOffset * k,
+                Z = layout.z - layout.zOffset * k,
+                CardState = CardStateType.Draw,
+            };
+            batch[k].CardState = CardStateType.Draw;
+        }
+    }
+}

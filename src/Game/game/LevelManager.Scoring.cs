@@ -1,0 +1,196 @@
+using System.Collections;
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+public sealed partial class LevelManager
+{
+    private const int CompletionGoal = 0;
+    private const int SpeedGoal = 1;
+    private const int StreakGoal = 2;
+    private const int WarningSeconds = 15;
+
+    /// <summary>The ledger: costs leave the balance at once; winnings wait for the summary's count.</summary>
+    public int AddScore(ScoreType scoreType, int score) => AddScore(scoreType, score, false);
+
+    public int AddScore(ScoreType scoreType, int score, bool unused)
+    {
+        if (score > 0 && doubleScore) score *= 2;
+        switch (scoreType)
+        {
+            case ScoreType.CardMatch:
+            case ScoreType.Reward:
+            case ScoreType.StreakBonus:
+                _streakBonus += score;
+                break;
+            case ScoreType.UnplayedCard:
+            case ScoreType.CompletionReward:
+                _completionBonus += score;
+                break;
+            case ScoreType.TimeGoalBonus:
+                _speedBonus += score;
+                break;
+        }
+        if (score <= 0) GameManager.AddScore(scoreType, score);
+        else _levelScore += score;
+        if (scoreType != ScoreType.GameExpense) _singleGameScore += score;
+        SetText(View.LevelScoreText, Format("{0}", _levelScore));
+        return score;
+    }
+
+    /// <summary>Notes, meter and milestones of a run; returns the streak coins to show with the play.</summary>
+    public int CheckStreak(Vector3 position, int streakValue)
+    {
+        if (streakValue >= 1 && streakValue <= 19 && streakValue <= View.NotesAudio.Length)
+            AudioHelper.PlaySoundFX(View.NotesAudio[streakValue - 1], true);
+        var shown = streakValue <= 5 ? 0 : Economy.CardMatch;
+        SetStreakMeter(_streakSliderValue + 1);
+        if (streakValue == 3) FloatText(Tr("Awesome"));
+        var milestone = MilestoneFactor(streakValue);
+        if (milestone > 0)
+        {
+            shown = milestone * Economy.CardMatch;
+            AddScore(ScoreType.StreakBonus, shown);
+            if (streakValue < 20) _streakGoalCount += 1;
+            StartStreakCoins();
+        }
+        if (_streakGoalCount >= 3)
+        {
+            _streakGoalCompleted = true;
+            SetPicture(GoalPicture(StreakGoal), View.CompletedNote);
+        }
+        if (milestone > 0) AnnounceStreak();
+        return shown;
+    }
+
+    private static int MilestoneFactor(int streakValue) => streakValue switch
+    {
+        5 => 2,
+        10 => 3,
+        15 => 4,
+        20 => 5,
+        _ => 0,
+    };
+
+    private void AnnounceStreak()
+    {
+        var (key, clip) = _streakGoalCount switch
+        {
+            1 => ("txtStreak", 0),
+            2 => ("txtDoubleStreak", 1),
+            3 => ("txtTripleStreak", 2),
+            4 => ("txtUlimateStreak", 2),
+            _ => ("", -1),
+        };
+        if (clip < 0) return;
+        FloatText(Tr(key));
+        if (clip < View.StreakClips.Length) PlayOnStreakAudio(View.StreakClips[clip]);
+    }
+
+    private void FloatText(string text) =>
+        AnimationHelper.PunchFadeRewardText(View.FloatingTextCanvas, View.FloatingTextTemplate, text, 0.5f);
+
+    private void StartStreakCoins()
+    {
+        var coins = Exists(View.StreakBox) ? View.StreakBox.GetComponent<RewardAnimation>() : null;
+        if (coins != null) coins.StartCoroutine(coins.FromTo());
+    }
+
+    public void ShowScoreAnim(int score, Vector3 position, bool isCombo)
+    {
+        if (!Exists(View.RewardCoins)) return;
+        var copy = Scene.Instantiate(View.RewardCoins, View.Board);
+        copy.Position = position;
+        copy.SetActive(true);
+        copy.GetComponent<BonusBehavior>()?.SetText(Format(isCombo ? "Combo +{0}" : "+{0}", score));
+    }
+
+    /// <summary>The win test: an empty tableau pays completion, time and unplayed cards once.</summary>
+    public void CheckIfWon()
+    {
+        if (_tableau.Count > 0 || _hasWon || _gameEnded) return;
+        Stop(View.RunningOutOfTime);
+        _hasWon = true;
+        GameManager.Player.GamesWon += 1;
+        AddScore(ScoreType.CompletionReward, Economy.CompletionReward);
+        _completionGoalCompleted = true;
+        SetPicture(GoalPicture(CompletionGoal), View.CompletedNote);
+        var elapsed = _timer is { } start ? (Clock.Now - start).TotalSeconds : 0;
+        if (elapsed < _levelTimeGoal)
+        {
+            AddScore(ScoreType.TimeGoalBonus, Math.Max(0, (_levelTimeGoal - (int)elapsed) * Economy.TimeGoalBonus));
+            _timeGoalCompleted = true;
+            SetPicture(GoalPicture(SpeedGoal), View.CompletedNote);
+        }
+        var remaining = _drawPile.Count(c => c != null);
+        if (remaining > 0)
+        {
+            _numberRemainingCards = remaining;
+            AddScore(ScoreType.UnplayedCard, remaining * Economy.UnplayedCard);
+        }
+        StartCoroutine(EndGameAfter(0.5f));
+    }
+
+    private SceneObject? GoalPicture(int goal) => goal < View.GoalPictures.Length ? View.GoalPictures[goal] : null;
+
+    // ---- time goal ----
+
+    private int ElapsedWholeSeconds() => _timer is { } start ? (int)(Clock.Now - start).TotalSeconds : 0;
+
+    internal bool isTimeUp() => _timer != null && ElapsedWholeSeconds() > _levelTimeGoal;
+
+    private void UpdateTimeGoal()
+    {
+        if (_hasWon || _gameEnded || _timer == null) return;
+        var elapsed = ElapsedWholeSeconds();
+        if (elapsed > _levelTimeGoal)
+        {
+            SetText(View.TimeText, TextHelper.SecondsToTime(0));
+            Stop(View.RunningOutOfTime);
+            SetMusicVolume(0.6f);
+            return;
+        }
+        var remaining = _levelTimeGoal - elapsed;
+        SetText(View.TimeText, TextHelper.SecondsToTime(remaining));
+        if (remaining > WarningSeconds && isTimeFlashing) StopTimeWarning();
+        else if (remaining <= WarningSeconds && !isTimeFlashing) StartTimeWarning();
+    }
+
+    private void StartTimeWarning()
+    {
+        isTimeFlashing = true;
+        _flashRoutine = StartCoroutine(FlashEverySecond());
+        SetMusicVolume(0.5f);
+        AudioHelper.PlaySoundFX(View.RunningOutOfTime);
+    }
+
+    private void StopTimeWarning()
+    {
+        isTimeFlashing = false;
+        Stop(View.RunningOutOfTime);
+        SetMusicVolume(0.6f);
+        StopFlashing();
+    }
+
+    private void StopFlashing()
+    {
+        StopCoroutine(_flashRoutine);
+        _flashRoutine = null;
+    }
+
+    private IEnumerator FlashEverySecond()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1f);
+            FlashTime();
+        }
+    }
+
+    public void FlashTime()
+    {
+        if (_timer == null || _levelInfo?.Economy == null || isTimeUp() || _gameEnded) return;
+        if (Exists(View.TimeText)) Tweens.PunchScale(View.TimeText, new Vector3(150f, 150f, 0f), 0.75f);
+    }
+}

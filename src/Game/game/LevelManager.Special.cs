@@ -1,0 +1,218 @@
+using System.Collections;
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+public sealed partial class LevelManager
+{
+    private const float WildFromRight = 0.75f;
+    private const float SoloFromRight = 1.3f;
+    private static readonly Vector3 CountTextOffset = new(0.16259f, -0.22526f, -0.002f);
+
+    // ---- wild and solo cards beside the board ----
+
+    public void CreateWildCards(int wildCardCount, float zPosition)
+    {
+        if (wildCardCount <= 0)
+        {
+            Show(View.WildCardCountText, false);
+            return;
+        }
+        var spot = BesideBoard(WildFromRight, zPosition);
+        for (var i = 0; i < wildCardCount; i++)
+        {
+            var obj = NewStockCard(SuitType.Wild, View.WildCardSprite, "Wild");
+            obj.GetComponent<CardBehaviour>()!.ToggleFace(true);
+            obj.Position = spot;
+        }
+        SetWildCardText(wildCardCount);
+        PlaceCountText(View.WildCardCountText, spot);
+    }
+
+    public void SetWildCardText(int wildCardCount)
+    {
+        if (wildCardCount <= 0)
+        {
+            Show(View.WildCardCountText, false);
+            return;
+        }
+        Show(View.WildCardCountText, true);
+        SetText(View.WildCardCountText, Format("{0}", wildCardCount));
+    }
+
+    public void CreateRemoveCards(int cardCount, float zPosition)
+    {
+        if (cardCount <= 0)
+        {
+            Show(View.Remove7CountText, false);
+            return;
+        }
+        for (var i = 0; i < cardCount; i++) CreateRemoveCardInstance(zPosition);
+        SetRemoveCardText(cardCount);
+        PlaceCountText(View.Remove7CountText, BesideBoard(SoloFromRight, zPosition));
+    }
+
+    public SceneObject CreateRemoveCardInstance(float zPosition)
+    {
+        var obj = NewStockCard(SuitType.RemoveSeven, View.RemoveCardSprite, "Remove7");
+        // Laid face up at once rather than turned over.
+        obj.GetComponent<CardBehaviour>()!.IsFaceShowing = true;
+        obj.LocalEuler = new Vector3(0, 180, 0);
+        obj.Position = BesideBoard(SoloFromRight, zPosition);
+        return obj;
+    }
+
+    public void SetRemoveCardText(int cardCount)
+    {
+        if (cardCount <= 0)
+        {
+            Show(View.Remove7CountText, false);
+            return;
+        }
+        Show(View.Remove7CountText, true);
+        SetText(View.Remove7CountText, Format("{0}", cardCount));
+    }
+
+    private SceneObject NewStockCard(SuitType suit, string face, string name)
+    {
+        var card = new Card { Suit = suit, Value = 0, Face = View.CardBonus, CardState = CardStateType.Tableau };
+        var back = View.CardBacks.Length > 0 ? View.CardBacks[0] : cardBack;
+        var obj = NewCardObject(card, face, back);
+        obj.Name = name;
+        obj.GetComponent<CardBehaviour>()!.Initialize(this);
+        return obj;
+    }
+
+    private static void PlaceCountText(SceneObject? text, Vector3 spot)
+    {
+        if (!Exists(text)) return;
+        text!.Position = spot + CountTextOffset;
+        text.SetActive(true);
+    }
+
+    public void HideAllRemoveSevenItems()
+    {
+        foreach (var card in CardObjects.Where(c => c.CardState == CardStateType.Tableau && c.CardInfo.Suit == SuitType.RemoveSeven).ToList())
+            Scene.Destroy(card.Object);
+        Show(View.Remove7CountText, false);
+        AnimationHelper.MoveBottomButton(View.InGameRemoveCardsBuyButton, AnimationHelper.BottomButtonDownY);
+    }
+
+    // ---- the solo sequence ----
+
+    internal IEnumerator RemoveSevenCardsAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        RemoveSevenCards();
+    }
+
+    internal IEnumerator RemoveSevenCardsCheckAfter(CardBehaviour selectedCard, int autoCount, float time)
+    {
+        yield return Wait.Seconds(time);
+        Check(selectedCard, autoCount);
+    }
+
+    /// <summary>Picks and clears the next card of a solo sequence.</summary>
+    public void RemoveSevenCards()
+    {
+        if (_autoCount <= 0 || _gameEnded || _hasWon) return;
+        var candidates = SoloCandidates();
+        if (candidates.Count == 0)
+        {
+            _autoCount = 0;
+            return;
+        }
+        var card = candidates[Random.Range(0, candidates.Count)];
+        if (card.CardInfo.Suit == SuitType.MoonCard)
+        {
+            // A moon card without exactly one partner face up cannot leave; the sequence ends as if nothing were left.
+            if (!CanRemoveMoonCard())
+            {
+                _autoCount = 0;
+                return;
+            }
+            Check(card, _autoCount);
+        }
+        else
+        {
+            SendGuitar(card);
+            StartCoroutine(RemoveSevenCardsCheckAfter(card, _autoCount, 1f));
+        }
+        if (_autoCount == 1) RetireSoloCard();
+    }
+
+    private List<CardBehaviour> SoloCandidates()
+    {
+        var candidates = _tableau.Where(c => c.IsFaceShowing && IsOrdinarySuit(c.CardInfo.Suit)).ToList();
+        var moons = _tableau.Where(c => c.IsFaceShowing && c.CardInfo.Suit == SuitType.MoonCard).ToList();
+        if (moons.Count >= 2) candidates.AddRange(moons.Skip(1));
+        return candidates;
+    }
+
+    private static bool IsOrdinarySuit(SuitType suit) => suit is >= SuitType.Hearts and <= SuitType.Spades;
+
+    private void SendGuitar(CardBehaviour card)
+    {
+        if (!Exists(View.RemoveSevenCardsAnimPrefab)) return;
+        var guitar = Scene.Instantiate(View.RemoveSevenCardsAnimPrefab, View.Board);
+        guitar.SetActive(true);
+        guitar.Position = BesideBoard(SoloFromRight, _wildCardZPosition.Z);
+        var target = card.Object.Position + new Vector3(0, 0, -0.002f);
+        Tweens.MoveTo(guitar, target, 0.5f, Ease.InQuad, realTime: true);
+        Tweens.RotateTo(guitar, card.Object.LocalEuler, 0.5f);
+        Scene.Destroy(guitar, 1f);
+    }
+
+    private void RetireSoloCard()
+    {
+        if (Exists(_selectedRemoveSevenCard)) Scene.Destroy(_selectedRemoveSevenCard);
+        SetRemoveCardText(GameManager.Player.RemoveCards);
+    }
+
+    // ---- moon cards ----
+
+    /// <summary>Face-up moon cards leave; face-down ones become the ordinary cards they were dealt as.</summary>
+    public void RemoveMoonCardsPowerup()
+    {
+        foreach (var card in CardObjects.Where(c => c.CardState == CardStateType.Tableau && c.CardInfo.Suit == SuitType.MoonCard).ToList())
+        {
+            if (card.IsFaceShowing)
+            {
+                _tableau.Remove(card);
+                card.MoveOffScreenAndDestroy(0.5f);
+            }
+            else
+            {
+                ConvertMoonCard(card);
+            }
+        }
+        _hasMoonCard = false;
+        UpdateTableau();
+        CheckIfWon();
+    }
+
+    private static void ConvertMoonCard(CardBehaviour card)
+    {
+        var info = card.CardInfo;
+        var face = info.Face ?? "";
+        info.Suit = face.Contains("Diamond") ? SuitType.Diamonds
+            : face.Contains("Heart") ? SuitType.Hearts
+            : face.Contains("Spade") ? SuitType.Spades
+            : SuitType.Clubs;
+        card.Object.Name = "X moon";
+        card.SetPictures(info.Face, info.Back);
+    }
+
+    // ---- bombs ----
+
+    /// <summary>An exploded bomb loses the game; several in one frame end it once.</summary>
+    private void CheckBombs()
+    {
+        if (_timer == null || _gameEnded) return;
+        if (!_bombCards.Any(c => c.HasBombExploded)) return;
+        _gameEnded = true;
+        PlayOnStreakAudio(View.AmpExplosionClip);
+        StartCoroutine(EndGameAfter(1f));
+    }
+}

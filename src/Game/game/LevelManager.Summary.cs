@@ -1,0 +1,114 @@
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+public sealed partial class LevelManager
+{
+    /// <summary>The summary of the last game back to its empty look.</summary>
+    private void ResetSummaryItems()
+    {
+        Show(View.CharacterPicture, false);
+        foreach (var picture in View.GoalPictures) SetPicture(picture, View.EmptyNote);
+        // The leaderboard's goal pictures wait for the leaderboard screens.
+        foreach (var picture in View.LeaderboardGoalPictures) Show(picture, false);
+        Show(View.SummaryView, false);
+        Show(View.IncreaseWinningsButton, false);
+    }
+
+    private void SetSummaryLines(int completion, int speed, int bonus, int total)
+    {
+        SetText(View.CompletionText, Format("{0} {1}", Tr("txtCompletion"), completion));
+        SetText(View.SpeedText, Format("{0} {1}", Tr("txtSpeed"), speed));
+        SetText(View.BonusText, Format("{0} {1}", Tr("txtBonus"), bonus));
+        SetText(View.TotalText, Format("{0} {1}", Tr("txtCoinsWon"), total));
+    }
+
+    /// <summary>Counts completion, speed, bonus and then the total into the balance, one after another.</summary>
+    private void UpdateSummaryCount()
+    {
+        if (!(_hasWon || _gameEnded) || !_showScore) return;
+        pointAnimTimer += Clock.DeltaTime;
+        var t = pointAnimTimer / pointAnimDurationSec;
+        var f = Math.Min(t, 1f);
+        if (!isCompletetionCountComplete)
+        {
+            SetText(View.CompletionText, Format("{0} {1}", Tr("txtCompletion"), Part(_completionBonus, f)));
+            isCompletetionCountComplete = CountDone(t);
+        }
+        else if (!isSpeedCountComplete)
+        {
+            SetText(View.SpeedText, Format("{0} {1}", Tr("txtSpeed"), Part(_speedBonus, f)));
+            isSpeedCountComplete = CountDone(t);
+        }
+        else if (!isBonusCountComplete)
+        {
+            SetText(View.BonusText, Format("{0} {1}", Tr("txtBonus"), Part(_streakBonus, f)));
+            isBonusCountComplete = CountDone(t);
+            if (isBonusCountComplete) StartSummaryCoins();
+        }
+        else if (!isLevelCountComplete)
+        {
+            SetText(View.TotalText, Format("TOTAL {0}", Part(_levelScore, f)));
+            GameManager.SetScore(_currentScore + Part(_finalScore - _currentScore, f));
+            isLevelCountComplete = CountDone(t);
+        }
+        if (t >= 1.2f) Stop(View.ScoreCountingAudio);
+        else if (_levelScore > 0) AudioHelper.PlaySoundFX(View.ScoreCountingAudio);
+    }
+
+    private static int Part(int amount, float fraction) => (int)(amount * (double)fraction);
+
+    /// <summary>A finished count hands on a third of the way in, so the next one starts moving at once.</summary>
+    private bool CountDone(float t)
+    {
+        if (t < 1f) return false;
+        pointAnimTimer = 0.5f;
+        return true;
+    }
+
+    private void StartSummaryCoins()
+    {
+        var coins = Exists(View.SummaryPanelCoins) ? View.SummaryPanelCoins.GetComponent<RewardAnimation>() : null;
+        if (coins != null) coins.StartCoroutine(coins.FromTo());
+    }
+
+    // ---- the video that multiplies a lost game's winnings ----
+
+    public void IncreaseWinnings()
+    {
+        Show(View.IncreaseWinningsButton, false);
+        _isIncreaseWinningsAd = true;
+        if (Ad != null)
+        {
+            StopBackgroundMusic();
+            PlayMultiplyWinningsVideo();
+        }
+        GameManager.AnalyticsLogEvent("MulitplyScoreByX");
+    }
+
+    public void PlayMultiplyWinningsVideo() => Ad?.RequestAndShowRewardVideo();
+
+    /// <summary>Pays the multiplied winnings once per game and counts the total again from the balance.</summary>
+    public void PlayIncreaseWinningsRewardVideoCallback(ShowResult result)
+    {
+        switch (result)
+        {
+            case ShowResult.Failed:
+                Log.Info("Ad failed");
+                creatingCards = false;
+                return;
+            case ShowResult.Skipped:
+                Log.Info("Ad Skipped");
+                return;
+        }
+        Log.Info("Ad Finished. Rewarding player...");
+        if (twoXHasbeenPaid) return;
+        twoXHasbeenPaid = true;
+        var reward = GameManager.IncreaseWinningAmountForAd(_levelScore);
+        AddScore(ScoreType.Reward, reward);
+        pointAnimTimer = 0.5f;
+        _currentScore = GameManager.Player.Score;
+        _finalScore = GameManager.Player.Score + reward;
+        isLevelCountComplete = false;
+    }
+}

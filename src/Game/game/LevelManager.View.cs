@@ -1,0 +1,91 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+public sealed partial class LevelManager
+{
+    /// <summary>A translated text; a missing term shows its key rather than nothing.</summary>
+    private static string Tr(string key) => TextHelper.GetTranslation(key) ?? key;
+
+    private static void Show(SceneObject? obj, bool active)
+    {
+        if (Exists(obj)) obj!.SetActive(active);
+    }
+
+    private static void SetText(SceneObject? obj, string text)
+    {
+        if (Exists(obj)) obj!.Text = text;
+    }
+
+    /// <summary>Buttons carry their caption on a child named "Label"; a plain object shows it itself.</summary>
+    private static void SetCaption(SceneObject? button, string text)
+    {
+        if (!Exists(button)) return;
+        var label = button!.Find("Label") ?? button;
+        label.Text = text;
+    }
+
+    private static void SetPicture(SceneObject? obj, string? picture)
+    {
+        if (Exists(obj)) obj!.Picture = picture;
+    }
+
+    private void SetStreakMeter(int value)
+    {
+        _streakSliderValue = value;
+        if (Exists(View.StreakMeter)) View.StreakMeter.Value = value;
+    }
+
+    private void PlayOnStreakAudio(string? clip)
+    {
+        if (!Exists(View.StreakAudio) || string.IsNullOrEmpty(clip)) return;
+        View.StreakAudio.Clip = clip;
+        AudioHelper.PlaySoundFX(View.StreakAudio, true);
+    }
+
+    private static void Stop(SoundSource? audio)
+    {
+        if (Exists(audio)) audio!.Stop();
+    }
+
+    /// <summary>The in-game store buttons stay out of sight until the store can sell from them.</summary>
+    private void HideInGameBuyButtons()
+    {
+        AnimationHelper.MoveBottomButton(View.InGameWildCardBuyButton, AnimationHelper.BottomButtonDownY);
+        AnimationHelper.MoveBottomButton(View.InGameRemoveCardsBuyButton, AnimationHelper.BottomButtonDownY);
+    }
+
+    private Vector3 BesideBoard(float fromRight, float z)
+    {
+        var edges = Scene.Camera.Edges;
+        return new Vector3(edges.Right - fromRight, edges.Bottom + PileLift, z);
+    }
+
+    // ---- background music ----
+
+    private void ChooseBackgroundMusic()
+    {
+        var music = View.BackgroundMusic;
+        var choices = View.BandBackgroundAudios;
+        if (!Exists(music) || choices.Length == 0) return;
+        music!.Clip = choices[Random.Range(0, choices.Length)];
+        music.IsMusic = true;
+        music.Loop = true;
+    }
+
+    /// <summary>Music plays only while the profile's music switch is on.</summary>
+    private void PlayBackgroundMusic()
+    {
+        var music = View.BackgroundMusic;
+        if (!Exists(music) || GameManager.Player?.IsBackgroundAudioOn != true || music!.IsPlaying) return;
+        music.Play();
+    }
+
+    private void StopBackgroundMusic() => Stop(View.BackgroundMusic);
+
+    private void SetMusicVolume(float volume)
+    {
+        if (Exists(View.BackgroundMusic)) View.BackgroundMusic!.Volume = volume;
+    }
+}

@@ -43,11 +43,11 @@ internal static class AmplifierArt
         using var rim = Ink.Stroke(Palette.Outline, 2f);
         for (var i = 0; i < 4; i++)
         {
-            var x = 30 + i * 22;
+            var x = 28 + i * 20;
             canvas.DrawCircle(x, 34, 7, fill);
             canvas.DrawCircle(x, 34, 7, rim);
             canvas.DrawLine(x, 34, x + 3, 29, rim);
         }
-        Ink.Text(canvas, "FERROK", 140, 40, 14, Palette.Gold);
+        Ink.Text(canvas, "FERROK", 136, 39, 13, Palette.Gold);
     }
 }

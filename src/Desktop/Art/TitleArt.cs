@@ -28,8 +28,8 @@ internal static class TitleArt
         Ink.OutlinedText(canvas, "SOLITAIRE", 512, 366, 46, SKColors.White, Palette.Outline, 8f);
         foreach (var (suit, x) in new[] { (ArtSuit.Heart, 170f), (ArtSuit.Spade, 854f) })
         {
-            SuitShapes.Draw(canvas, suit, x + 3, 254, 96, Palette.Outline);
-            SuitShapes.Draw(canvas, suit, x, 250, 90, suit == ArtSuit.Heart ? Palette.Crimson : Palette.Plum);
+            SuitShapes.Draw(canvas, suit, x, 250, 104, Palette.Cream);
+            SuitShapes.Draw(canvas, suit, x, 250, 90, SuitShapes.ColorOf(suit));
         }
         canvas.Restore();
     }

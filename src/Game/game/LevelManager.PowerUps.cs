@@ -1,0 +1,321 @@
+using System.Collections;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>The power-ups: which ones a game offers, their prices, and what each does to the running game.</summary>
+public sealed partial class LevelManager
+{
+    private const int PowerUpsFromCompletedLevel = 12;
+    private const float PowerUpEffectDelay = 0.75f;
+    private const float ColorCardInterval = 0.5f;
+    private const int AddedSeconds = 60;
+
+    /// <summary>Chooses the offered power-ups; run a quarter second after the deal.</summary>
+    public void SetPowerUpButtons()
+    {
+        foreach (var button in PowerUpButtonObjects()) button?.SetActive(false);
+        if (GameManager.Player.CompletedLevel < PowerUpsFromCompletedLevel) return;
+        var level = GameManager.Player.CurrentLevel;
+        if (level >= 13 && level <= 40) OfferIntroduction(level);
+        else OfferAll();
+    }
+
+    /// <summary>Price and description of a power-up; free when the player holds one in stock.</summary>
+    public PowerUpInfo? GetPowerUpInfo(PowerUpTypes powerUpType)
+    {
+        if (!Enum.IsDefined(powerUpType)) return null;
+        var row = PowerUpRow(powerUpType);
+        return new PowerUpInfo
+        {
+            PowerUpType = powerUpType,
+            Description = row.Description,
+            Amount = PowerUpStock(powerUpType) > 0 ? 0 : -row.Price,
+        };
+    }
+
+    public bool IsPowerUpInUse(PowerUpTypes id) => id switch
+    {
+        PowerUpTypes.FlipAllCards => FlipAllCards,
+        PowerUpTypes.DoubleScore => doubleScore,
+        PowerUpTypes.RemoveChains => removeAllChains,
+        PowerUpTypes.RemoveMoon => !_hasMoonCard,
+        _ => false,
+    };
+
+    public void ApplyPowerUp(PowerUpTypes powerUpType, string? powerUpSprite)
+    {
+        var info = GetPowerUpInfo(powerUpType);
+        if (info == null || GameManager.Player.Score - Math.Abs(info.Amount) < 0) return;
+        AddScore(ScoreType.GameExpense, info.Amount);
+        var banner = Scene.Instantiate(View.PowerupInfoBannerPrefab, BannerParent(), active: false);
+        StartPowerUp(powerUpType);
+        if (info.Amount == 0) TakePowerUpFromStock(powerUpType);
+        var row = PowerUpRow(powerUpType);
+        GameManager.AnalyticsLogEvent(row.AnalyticsEvent);
+        banner.GetComponent<InfoBanner>()?.SetBanner(powerUpSprite, row.BannerText);
+        banner.SetActive(true);
+        PlayPowerUpSelected();
+        GameManager.Save();
+    }
+
+    public void RemoveChains()
+    {
+        foreach (var card in TableauCards())
+            if (card.IsFaceShowing && card.HasChain)
+                card.ScaleUpChainAndDestroy(1f, 0.75f);
+    }
+
+    /// <summary>Sends the visible unchained cards of two suits away one by one; they earn nothing.</summary>
+    public void RemoveColorCards(SuitType suit, SuitType suit2)
+    {
+        var cards = TableauCards()
+            .Where(c => c.IsFaceShowing && !c.HasChain && (c.CardInfo.Suit == suit || c.CardInfo.Suit == suit2))
+            .ToList();
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var id = cards[i].Id;
+            _tableau.RemoveAll(c => c.Id == id);
+            cards[i].MoveOffScreenAndDestroy(i * ColorCardInterval);
+        }
+        StartCoroutine(UpdateTableauAfter(cards.Count * ColorCardInterval + PowerUpEffectDelay));
+    }
+
+    public void AddTimePowerUp()
+    {
+        _levelTimeGoal += AddedSeconds;
+        if (_timer is not { } started)
+        {
+            SetTimeText(_levelTimeGoal);
+            return;
+        }
+        var elapsed = (int)(Clock.Now - started).TotalSeconds;
+        // Once the goal has passed the clock shows 0:00, and sixty more seconds may not bring it back.
+        if (elapsed <= _levelTimeGoal) SetTimeText(_levelTimeGoal - elapsed);
+    }
+
+    /// <summary>Hides the countdown of every visible armed bomb; the bomb stays armed.</summary>
+    public void RemoveBombs()
+    {
+        foreach (var card in _tableau.ToArray())
+            if (card.IsFaceShowing && card.EnableBomb)
+                card.ShowBomb(false);
+    }
+
+    public IEnumerator FlipAllCardsAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        foreach (var card in TableauCards())
+            if (!card.IsFaceShowing)
+                card.ToggleFace(true);
+    }
+
+    public IEnumerator RemoveChainsAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        RemoveChains();
+    }
+
+    public IEnumerator RemoveColorCardsAfter(float time, SuitType suit, SuitType suit2)
+    {
+        yield return Wait.Seconds(time);
+        RemoveColorCards(suit, suit2);
+    }
+
+    public IEnumerator RemoveMoonCardAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        RemoveMoonCardsPowerup();
+    }
+
+    public IEnumerator AddTimeAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        AddTimePowerUp();
+    }
+
+    public IEnumerator RemoveBombsAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        RemoveBombs();
+    }
+
+    public IEnumerator UpdateTableauAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        UpdateTableau();
+        CheckIfWon();
+    }
+
+    private void StartPowerUp(PowerUpTypes powerUpType)
+    {
+        switch (powerUpType)
+        {
+            case PowerUpTypes.FlipAllCards:
+                FlipAllCards = true;
+                StartCoroutine(FlipAllCardsAfter(PowerUpEffectDelay));
+                HideAllRemoveSevenItems();
+                break;
+            case PowerUpTypes.DoubleScore:
+                doubleScore = true;
+                break;
+            case PowerUpTypes.RemoveChains:
+                removeAllChains = true;
+                StartCoroutine(RemoveChainsAfter(PowerUpEffectDelay));
+                break;
+            case PowerUpTypes.RemoveReds:
+                StartCoroutine(RemoveColorCardsAfter(PowerUpEffectDelay, SuitType.Hearts, SuitType.Diamonds));
+                break;
+            case PowerUpTypes.RemoveBlacks:
+                StartCoroutine(RemoveColorCardsAfter(PowerUpEffectDelay, SuitType.Clubs, SuitType.Spades));
+                break;
+            case PowerUpTypes.RemoveMoon:
+                StartCoroutine(RemoveMoonCardAfter(PowerUpEffectDelay));
+                break;
+            case PowerUpTypes.AddTime:
+                StartCoroutine(AddTimeAfter(PowerUpEffectDelay));
+                break;
+            case PowerUpTypes.RemoveBombs:
+                StartCoroutine(RemoveBombsAfter(PowerUpEffectDelay));
+                break;
+        }
+    }
+
+    // Cards already on their way off the board are out of the tableau and are not taken twice.
+    private List<CardBehaviour> TableauCards() =>
+        _tableau.Where(c => Exists(c) && c.CardState == CardStateType.Tableau).ToList();
+    private void OfferIntroduction(int level)
+    {
+        ShowPowerUpButton(1, PowerUpTypes.FlipAllCards);
+        if (level >= 20 && level <= 24)
+        {
+            if (_hasChainCards) ShowPowerUpButton(2, PowerUpTypes.RemoveChains);
+        }
+        else if (level >= 25 && level <= 29)
+        {
+            ShowPowerUpButton(2, RedOrBlack());
+        }
+        else if (level >= 30 && level <= 39)
+        {
+            if (level == 30 || R(2) == 0) ShowPowerUpButton(1, PowerUpTypes.DoubleScore);
+            ShowPowerUpButton(2, RedOrBlack());
+        }
+        else if (level == 40)
+        {
+            ShowPowerUpButton(1, PowerUpTypes.AddTime);
+            ShowPowerUpButton(2, RedOrBlack());
+        }
+    }
+
+    private void OfferAll()
+    {
+        if (_hasChainCards || _hasMoonCard)
+        {
+            ShowPowerUpButton(3, _hasChainCards ? PowerUpTypes.RemoveChains : PowerUpTypes.RemoveMoon);
+            ShowPowerUpButton(2, R(3) switch { 1 => PowerUpTypes.AddTime, 2 => PowerUpTypes.RemoveBlacks, _ => PowerUpTypes.RemoveReds });
+            ShowPowerUpButton(1, R(2) == 1 ? PowerUpTypes.DoubleScore : PowerUpTypes.FlipAllCards);
+        }
+        else if (_hasBombs)
+        {
+            ShowPowerUpButton(3, PowerUpTypes.RemoveBombs);
+            ShowPowerUpButton(2, RedOrBlack());
+            ShowPowerUpButton(1, R(2) == 1 ? PowerUpTypes.DoubleScore : PowerUpTypes.AddTime);
+        }
+        else
+        {
+            ShowPowerUpButton(3, PowerUpTypes.AddTime);
+            ShowPowerUpButton(2, PowerUpTypes.DoubleScore);
+            ShowPowerUpButton(1, R(3) switch { 1 => PowerUpTypes.RemoveBlacks, 2 => PowerUpTypes.FlipAllCards, _ => PowerUpTypes.RemoveReds });
+        }
+    }
+
+    private PowerUpTypes RedOrBlack() => R(2) == 1 ? PowerUpTypes.RemoveBlacks : PowerUpTypes.RemoveReds;
+
+    private int R(int n) => Random.Range(0, n);
+
+    private SceneObject?[] PowerUpButtonObjects() => new SceneObject?[] { View.PowerUpButton1, View.PowerUpButton2, View.PowerUpButton3 };
+
+    private void ShowPowerUpButton(int number, PowerUpTypes powerUp)
+    {
+        var obj = PowerUpButtonObjects()[number - 1];
+        if (obj == null) return;
+        obj.SetActive(true);
+        var button = obj.GetComponent<PowerUpButton>();
+        if (button == null) return;
+        button._levelManager ??= this;
+        button.SetButtonInfo(PowerUpSprite(powerUp), powerUp);
+    }
+
+    private string? PowerUpSprite(PowerUpTypes powerUp)
+    {
+        var picture = powerUp switch
+        {
+            PowerUpTypes.FlipAllCards => PowerUpPicture.FlipAllCards,
+            PowerUpTypes.DoubleScore => PowerUpPicture.DoubleScore,
+            PowerUpTypes.RemoveChains => PowerUpPicture.RemoveChains,
+            PowerUpTypes.RemoveReds => PowerUpPicture.RemoveRedCards,
+            PowerUpTypes.RemoveBlacks => PowerUpPicture.RemoveBlackCards,
+            PowerUpTypes.RemoveMoon => PowerUpPicture.RemoveMoonCards,
+            PowerUpTypes.AddTime => PowerUpPicture.AddTime,
+            _ => PowerUpPicture.RemoveBombs,
+        };
+        return View.PowerUpSprites.TryGetValue(picture, out var sprite) ? sprite : null;
+    }
+
+    private static (int Price, string Description, string BannerText, string AnalyticsEvent) PowerUpRow(PowerUpTypes powerUp) => powerUp switch
+    {
+        PowerUpTypes.FlipAllCards => (2500, "Flip all cards face up", "Flip Cards", "PowerupFlipCards"),
+        PowerUpTypes.DoubleScore => (5000, "2x Coins", "2x Score!", "Powerup2xScore"),
+        PowerUpTypes.RemoveChains => (5000, "Remove all Chains", "Remove chains", "PowerupRemoveChains"),
+        PowerUpTypes.RemoveReds => (3500, "Remove all visible red cards", "Remove Red Cards", "PowerupRemoveRedCards"),
+        PowerUpTypes.RemoveBlacks => (3500, "Remove all visible black cards", "Remove Black Cards", "PowerupRemoveBlackCards"),
+        PowerUpTypes.RemoveMoon => (5000, "Remove Moon cards", "Remove Moon Cards", "PowerupRemoveMoonCards"),
+        PowerUpTypes.AddTime => (4000, "Add 60 Seconds", "Add Time", "PowerupAddTime"),
+        _ => (5000, "Remove all visible bombs", "Remove Overloading Amplifiers", "PowerupRemoveOverloadingAmps"),
+    };
+
+    private static int PowerUpStock(PowerUpTypes powerUp)
+    {
+        var player = GameManager.Player;
+        return powerUp switch
+        {
+            PowerUpTypes.FlipAllCards => player.FlipCardsPowerup,
+            PowerUpTypes.DoubleScore => player.TimesTwoPowerup,
+            PowerUpTypes.RemoveChains => player.RemoveChainPowerup,
+            PowerUpTypes.RemoveReds or PowerUpTypes.RemoveBlacks => player.RemoveRedOrBlackCards,
+            PowerUpTypes.RemoveMoon => player.RemoveMoonCards,
+            PowerUpTypes.AddTime => player.AddTime,
+            _ => player.RemoveBombs,
+        };
+    }
+
+    private static void TakePowerUpFromStock(PowerUpTypes powerUp)
+    {
+        var player = GameManager.Player;
+        switch (powerUp)
+        {
+            case PowerUpTypes.FlipAllCards: player.FlipCardsPowerup--; break;
+            case PowerUpTypes.DoubleScore: player.TimesTwoPowerup--; break;
+            case PowerUpTypes.RemoveChains: player.RemoveChainPowerup--; break;
+            case PowerUpTypes.RemoveReds or PowerUpTypes.RemoveBlacks: player.RemoveRedOrBlackCards--; break;
+            case PowerUpTypes.RemoveMoon: player.RemoveMoonCards--; break;
+            case PowerUpTypes.AddTime: player.AddTime--; break;
+            default: player.RemoveBombs--; break;
+        }
+    }
+
+    private SceneObject BannerParent() => View.Screen ?? View.PowerupInfoBannerPrefab.Parent ?? Scene.Canvas;
+
+    private void PlayPowerUpSelected()
+    {
+        var audio = View.StreakAudio;
+        if (!Exists(audio)) return;
+        audio.Clip = View.PowerUpSelectedAudio;
+        AudioHelper.PlaySoundFX(audio, true);
+    }
+
+    private void SetTimeText(int seconds)
+    {
+        if (View.TimeText != null) View.TimeText.Text = TextHelper.SecondsToTime(seconds);
+    }
+}

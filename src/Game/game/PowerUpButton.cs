@@ -1,0 +1,94 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// One of the three power-up buttons beside the board: shows the offered power-up's picture and
+/// opens the confirmation dialog for it, or only shakes when that power-up is already in force.
+/// </summary>
+public sealed class PowerUpButton : Component
+{
+    public const string IconName = "Icon";
+    private const float ShakeSeconds = 0.5f;
+
+    private Action? _clickHandler;
+    private Button? _wiredButton;
+
+    internal PowerUpDialog? _dialog;
+    internal Button? thisButton;
+    internal LevelManager? _levelManager;
+
+    /// <summary>Which of the three buttons this is; set when the view is built, not read by the game.</summary>
+    public int PowerButtonId { get; set; }
+
+    /// <summary>The picture element; the button object itself when it has no "Icon" child.</summary>
+    public SceneObject? Icon { get; set; }
+
+    public string? Sprite { get; private set; }
+    public PowerUpTypes? PowerUp { get; private set; }
+
+    /// <summary>Puts the component on an object that carries a Button (and optionally an "Icon" child).</summary>
+    public static PowerUpButton Attach(SceneObject button, PowerUpDialog dialog, int powerButtonId)
+    {
+        return button.AddComponent(new PowerUpButton
+        {
+            _dialog = dialog,
+            thisButton = button.GetComponent<Button>(),
+            Icon = button.Find(IconName) ?? button,
+            PowerButtonId = powerButtonId,
+        });
+    }
+
+    public void SetButtonInfo(string? sprite, PowerUpTypes powerUp)
+    {
+        WireButton();
+        Sprite = sprite;
+        PowerUp = powerUp;
+        _clickHandler = () => ShowDialog(powerUp);
+        if (Icon != null) Icon.Picture = sprite;
+    }
+
+    public void ShowDialog(PowerUpTypes powerupId)
+    {
+        if (_levelManager == null) return;
+        if (_levelManager.IsPowerUpInUse(powerupId))
+        {
+            Tweens.ShakeRotation(Object, Vector3.One, ShakeSeconds);
+            return;
+        }
+        GameManager.IsDialogEnabled = true;
+        _dialog?.ShowDialog(powerupId, Sprite);
+    }
+
+    protected override void Awake() => WireButton();
+
+    protected override void Start()
+    {
+        _levelManager ??= Scene.FindComponent<LevelManager>();
+    }
+
+    protected override void Update()
+    {
+        if (thisButton == null || _levelManager == null) return;
+        var pressable = !_levelManager._gameEnded;
+        if (thisButton.Interactable != pressable) thisButton.Interactable = pressable;
+    }
+
+    protected override void OnCloned(ReferenceMap map)
+    {
+        _dialog = map.Get(_dialog);
+        thisButton = map.Get(thisButton);
+        Icon = map.Get(Icon);
+        _clickHandler = null;
+        _wiredButton = null;
+    }
+
+    // The button keeps one handler of ours; replacing the click handlers swaps the action it runs.
+    private void WireButton()
+    {
+        if (thisButton == null || _wiredButton == thisButton) return;
+        thisButton.Clicked += () => _clickHandler?.Invoke();
+        _wiredButton = thisButton;
+    }
+}

@@ -11,21 +11,11 @@ public sealed class LevelCatalog
 
     public List<EconomyInfo>? Economies { get; private set; }
 
-    /// <summary>Reads levels and economies; a list that cannot be read leaves no levels, not a crash.</summary>
-    public void Load()
-    {
-        try
-        {
-            var levels = ResourceHelper.ReadLevels();
-            var economies = ResourceHelper.ReadEconomies();
-            Use(levels, economies);
-        }
-        catch (ContentException e)
-        {
-            Log.Info(e.Message);
-            Use(null, Economies);
-        }
-    }
+    /// <summary>
+    /// Reads levels and economies. The lists ship with the game, so one that is missing or broken
+    /// stops the start with a <see cref="ContentException"/> naming the file, never a half-working game.
+    /// </summary>
+    public void Load() => Use(ResourceHelper.ReadLevels(), ResourceHelper.ReadEconomies());
 
     public void Use(List<LevelInfo>? levels, List<EconomyInfo>? economies)
     {

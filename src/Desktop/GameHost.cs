@@ -1,0 +1,221 @@
+using System.Diagnostics;
+using Ferrok.Desktop.Playback;
+using Ferrok.Desktop.Rendering;
+using Ferrok.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using XnaGame = Microsoft.Xna.Framework.Game;
+
+namespace Ferrok.Desktop;
+
+/// <summary>
+/// The desktop window: steps the scene at a fixed 60 frames a second, draws it, and feeds it the
+/// mouse, touch and keyboard. It decides nothing about the game.
+/// </summary>
+public sealed class GameHost : XnaGame, IScreenCapture
+{
+    private const float FrameSeconds = 1f / 60f;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly IApp _app;
+    private readonly SystemClock _clock = new();
+    private readonly IRandom _random;
+    private readonly List<(string Path, Action<bool>? Done)> _captures = new();
+    private Scene _scene = null!;
+    private SceneRenderer _renderer = null!;
+    private TextureCache _textures = null!;
+    private FontLibrary _fonts = null!;
+    private DesktopAudio? _audio;
+    private MouseState _lastMouse;
+    private KeyboardState _lastKeys;
+    private bool _firstFrameReported;
+    private bool _quitHandled;
+    private readonly double? _quitAfter;
+
+    public GameHost(IApp app, HostOptions options, IRandom random)
+    {
+        _app = app;
+        _random = random;
+        _quitAfter = options.QuitAfter;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Ferrok Solitaire";
+        Exiting += (_, _) => Quit();
+    }
+
+    /// <summary>The texture cache, for asking for pictures ahead of time.</summary>
+    public TextureCache Textures => _textures;
+
+    protected override void LoadContent()
+    {
+        _fonts = FontLibrary.Load();
+        _textures = new TextureCache(GraphicsDevice);
+        _renderer = new SceneRenderer(GraphicsDevice, _textures, _fonts);
+        _audio = DesktopAudio.TryCreate();
+        IAudioBackend backend = _audio != null ? _audio : new SilentAudio(_clock, Audio.SoundCatalog.DurationOf);
+        _scene = new Scene(_clock, _random, backend) { ScreenCapture = this };
+        FitCanvas();
+        Window.ClientSizeChanged += (_, _) => FitCanvas();
+        Window.TextInput += OnTextInput;
+        TouchPanel.EnableMouseTouchPoint = false;
+        _app.Build(_scene);
+    }
+
+    private void FitCanvas()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (_graphics.PreferredBackBufferWidth != bounds.Width || _graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        _scene?.FitWindow(bounds.Width, bounds.Height);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ReadPointer();
+        ReadKeys();
+        _scene.Step(FrameSeconds);
+        _audio?.Sweep();
+        _textures.UploadReady(TimeSpan.FromMilliseconds(_firstFrameReported ? 4 : 1));
+        if (_scene.QuitRequested || (_quitAfter is { } limit && _clock.RealTime >= limit)) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(new Color(18, 10, 38));
+        _renderer.Draw(_scene);
+        if (_captures.Count > 0) SaveCaptures();
+        base.Draw(gameTime);
+        if (!_firstFrameReported)
+        {
+            _firstFrameReported = true;
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info("first frame drawn {0:F0} ms after launch", since.TotalMilliseconds);
+        }
+    }
+
+    // ---- input ----
+    private float CanvasScale => GraphicsDevice.Viewport.Width / _scene.CanvasSize.X;
+
+    private System.Numerics.Vector2 ToCanvas(Point p) =>
+        SceneRenderer.ScreenToCanvas(new System.Numerics.Vector2(p.X, p.Y), CanvasScale, GraphicsDevice.Viewport.Height);
+
+    private void ReadPointer()
+    {
+        if (!IsActive && _lastMouse.LeftButton == ButtonState.Released) { _lastMouse = Mouse.GetState(); return; }
+        var mouse = Mouse.GetState();
+        var point = ToCanvas(mouse.Position);
+        if (mouse.Position != _lastMouse.Position) _scene.Input.Move(point);
+        if (mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released) _scene.Input.Press(point);
+        if (mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed) _scene.Input.Release(point);
+        var wheel = mouse.ScrollWheelValue - _lastMouse.ScrollWheelValue;
+        if (wheel != 0) _scene.Input.Scroll(point, wheel / 120f);
+        _lastMouse = mouse;
+        foreach (var touch in TouchPanel.GetState())
+        {
+            var p = ToCanvas(new Point((int)touch.Position.X, (int)touch.Position.Y));
+            switch (touch.State)
+            {
+                case TouchLocationState.Pressed: _scene.Input.Press(p); break;
+                case TouchLocationState.Moved: _scene.Input.Move(p); break;
+                case TouchLocationState.Released: _scene.Input.Release(p); break;
+            }
+        }
+    }
+
+    private void ReadKeys()
+    {
+        var keys = Keyboard.GetState();
+        foreach (var (xna, key) in KeyMap)
+            if (keys.IsKeyDown(xna) && _lastKeys.IsKeyUp(xna) && (key == Engine.Key.Escape || _scene.Input.Focus == null || IsEditingKey(key)))
+                _scene.Input.Key(key);
+        _lastKeys = keys;
+    }
+
+    private static bool IsEditingKey(Engine.Key key) => key is Engine.Key.Enter or Engine.Key.Backspace;
+
+    private static readonly (Keys, Engine.Key)[] KeyMap =
+    {
+        (Keys.Escape, Engine.Key.Escape), (Keys.Enter, Engine.Key.Enter), (Keys.Back, Engine.Key.Backspace),
+        (Keys.Delete, Engine.Key.Delete), (Keys.Left, Engine.Key.Left), (Keys.Right, Engine.Key.Right),
+        (Keys.Home, Engine.Key.Home), (Keys.End, Engine.Key.End), (Keys.Tab, Engine.Key.Tab),
+        (Keys.F1, Engine.Key.F1), (Keys.F12, Engine.Key.F12),
+    };
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (char.IsControl(e.Character)) return;
+        _scene.Input.Character(e.Character);
+    }
+
+    // ---- capture ----
+    public void Capture(string path, Action<bool>? done = null) => _captures.Add((path, done));
+
+    private void SaveCaptures()
+    {
+        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        var pixels = new Color[width * height];
+        GraphicsDevice.GetBackBufferData(pixels);
+        foreach (var (path, done) in _captures)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                using var texture = new Texture2D(GraphicsDevice, width, height);
+                texture.SetData(pixels);
+                using var file = File.Create(path);
+                texture.SaveAsPng(file, width, height);
+                done?.Invoke(true);
+            }
+            catch (Exception e)
+            {
+                Log.Error("saving a screenshot to {0} failed: {1}", path, e.Message);
+                done?.Invoke(false);
+            }
+        }
+        _captures.Clear();
+    }
+
+    private void Quit()
+    {
+        if (_quitHandled) return;
+        _quitHandled = true;
+        try { _app.OnQuit(); }
+        catch (Exception e) { Log.Error("saving at quit failed: {0}", e); }
+        Log.Info("peak memory {0}", PeakMemory());
+    }
+
+    private static string PeakMemory()
+    {
+        try
+        {
+            var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+            return line?.Substring(6).Trim() ?? "unknown";
+        }
+        catch (IOException) { return "unknown"; }
+    }
+
+    protected override void UnloadContent()
+    {
+        _audio?.Dispose();
+        _textures?.Dispose();
+        _fonts?.Dispose();
+        base.UnloadContent();
+    }
+}

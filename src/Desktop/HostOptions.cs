@@ -1,0 +1,53 @@
+namespace Ferrok.Desktop;
+
+/// <summary>The launch options of the desktop program.</summary>
+public sealed record HostOptions
+{
+    public bool Gallery { get; init; }
+    public int? Level { get; init; }
+    public int? Seed { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string? ExportArt { get; init; }
+
+    /// <summary>Closes the window after this many seconds (start-up measurements, window tests).</summary>
+    public double? QuitAfter { get; init; }
+    public IReadOnlyList<string> Args { get; init; } = Array.Empty<string>();
+
+    public const string Usage =
+        "usage: FerrokSolitaire [--data-dir DIR] [--size WxH] [--gallery] [--level N] [--seed S] [--export-art DIR] [--quit-after SECONDS]";
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions { Args = args };
+        for (var i = 0; i < args.Count; i++)
+        {
+            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--gallery": options = options with { Gallery = true }; break;
+                case "--level": options = options with { Level = PositiveInt(Next(), "--level") }; break;
+                case "--seed": options = options with { Seed = int.Parse(Next()) }; break;
+                case "--export-art": options = options with { ExportArt = Next() }; break;
+                case "--quit-after":
+                    var text = Next();
+                    options = options with { QuitAfter = double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 ? s : throw new ArgumentException($"--quit-after takes seconds above 0, not '{text}'") };
+                    break;
+                case "--size":
+                    var parts = Next().Split('x');
+                    if (parts.Length != 2) throw new ArgumentException("--size takes WIDTHxHEIGHT, for example 1280x720");
+                    options = options with { Width = PositiveInt(parts[0], "--size"), Height = PositiveInt(parts[1], "--size") };
+                    break;
+                case "--data-dir": i++; break;
+                default:
+                    if (!args[i].StartsWith("--data-dir=", StringComparison.Ordinal))
+                        throw new ArgumentException($"unknown option {args[i]}");
+                    break;
+            }
+        }
+        return options;
+    }
+
+    private static int PositiveInt(string text, string option) =>
+        int.TryParse(text, out var value) && value > 0 ? value : throw new ArgumentException($"{option} takes a whole number above 0, not '{text}'");
+}

@@ -1,0 +1,274 @@
+using Ferrok.Engine;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using NVector2 = System.Numerics.Vector2;
+using NMatrix = System.Numerics.Matrix4x4;
+
+namespace Ferrok.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene: the back canvas, then the world far to near, then the front canvas.
+/// Every quad goes through its object's full transform, so turning cards foreshorten and show
+/// the picture of the side that faces the viewer; objects without a rear picture are one-sided.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private readonly GraphicsDevice _device;
+    private readonly QuadBatch _batch;
+    private readonly TextureCache _textures;
+    private readonly FontLibrary _fonts;
+    private readonly TextRenderer _text;
+    private readonly List<(SceneObject Obj, float Z, int Order)> _world = new();
+    private readonly Stack<Rectangle?> _clips = new();
+    private Scene _scene = null!;
+    private int _width, _height;
+    private float _canvasScale;
+
+    public SceneRenderer(GraphicsDevice device, TextureCache textures, FontLibrary fonts)
+    {
+        _device = device;
+        _textures = textures;
+        _fonts = fonts;
+        _batch = new QuadBatch(device);
+        _text = new TextRenderer(device, _batch);
+    }
+
+    public int DrawCalls => _batch.DrawCalls;
+    public int Quads => _batch.Quads;
+
+    public void Draw(Scene scene)
+    {
+        _scene = scene;
+        _width = _device.Viewport.Width;
+        _height = _device.Viewport.Height;
+        _canvasScale = _width / scene.CanvasSize.X;
+        _batch.Begin();
+        DrawCanvas(scene.BackCanvas, 1f);
+        DrawWorld(scene.World);
+        DrawCanvas(scene.Canvas, 1f);
+        _batch.End();
+    }
+
+    // ---- spaces to screen ----
+    private Matrix SpaceToScreen(Space space)
+    {
+        if (space == Space.World)
+        {
+            var camera = _scene.Camera;
+            var ppu = _height / (2f * camera.OrthographicSize);
+            return Matrix.CreateTranslation(-camera.Position.X, -camera.Position.Y, 0)
+                 * Matrix.CreateScale(ppu, -ppu, 1)
+                 * Matrix.CreateTranslation(_width / 2f, _height / 2f, 0);
+        }
+        return Matrix.CreateScale(_canvasScale, -_canvasScale, 1) * Matrix.CreateTranslation(0, _height, 0);
+    }
+
+    private static Matrix ToXna(NMatrix m) => new(
+        m.M11, m.M12, m.M13, m.M14, m.M21, m.M22, m.M23, m.M24,
+        m.M31, m.M32, m.M33, m.M34, m.M41, m.M42, m.M43, m.M44);
+
+    // ---- trees ----
+    private void DrawCanvas(SceneObject node, float parentAlpha)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        var alpha = parentAlpha * node.Alpha;
+        if (alpha <= 0.001f) return;
+        var toScreen = ToXna(node.WorldMatrix) * SpaceToScreen(node.Space);
+        DrawObject(node, toScreen, alpha * node.Color.A);
+        if (node.Children.Count == 0) return;
+        var clipped = node.ClipChildren;
+        if (clipped) PushClip(ScreenBounds(node, toScreen));
+        foreach (var child in DrawOrder.Sorted(node.Children)) DrawCanvas(child, alpha);
+        if (clipped) PopClip();
+    }
+
+    private void DrawWorld(SceneObject root)
+    {
+        _world.Clear();
+        var order = 0;
+        Collect(root, ref order);
+        // Far first; among equal depths, tree order.
+        _world.Sort((a, b) => a.Z != b.Z ? b.Z.CompareTo(a.Z) : a.Order.CompareTo(b.Order));
+        var toScreen = SpaceToScreen(Space.World);
+        foreach (var (obj, _, _) in _world)
+            DrawObject(obj, ToXna(obj.WorldMatrix) * toScreen, obj.EffectiveAlpha);
+    }
+
+    private void Collect(SceneObject node, ref int order)
+    {
+        foreach (var child in node.Children)
+        {
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            if (child.Picture != null || child.RearPicture != null || !string.IsNullOrEmpty(child.Text))
+                _world.Add((child, child.Position.Z, order++));
+            Collect(child, ref order);
+        }
+    }
+
+    // ---- one object ----
+    private void DrawObject(SceneObject obj, Matrix toScreen, float alpha)
+    {
+        if (alpha <= 0.001f) return;
+        var (min, size) = obj.LocalRect;
+        var tl = Vector2.Transform(new Vector2(min.X, min.Y + size.Y), toScreen);
+        var tr = Vector2.Transform(new Vector2(min.X + size.X, min.Y + size.Y), toScreen);
+        var bl = Vector2.Transform(new Vector2(min.X, min.Y), toScreen);
+        var facing = Cross(tr - tl, bl - tl) >= 0;
+        var picture = facing ? obj.Picture : obj.RearPicture;
+        if (picture != null && size.X > 0 && size.Y > 0)
+        {
+            var entry = _textures.Get(picture);
+            if (entry?.Texture != null)
+                DrawPicture(entry, min, size, toScreen, Premultiply(obj.Color, alpha), !facing, obj.Space == Space.World);
+        }
+        if (!string.IsNullOrEmpty(obj.Text) && facing) DrawText(obj, min, size, toScreen, alpha);
+    }
+
+    private void DrawPicture(TextureCache.Entry entry, NVector2 min, NVector2 size, Matrix toScreen, Color color, bool mirrored, bool inWorld)
+    {
+        var texture = entry.Texture!;
+        var border = entry.SliceBorder;
+        if (border <= 0)
+        {
+            Quad(texture, min, size, new Vector2(0, 0), new Vector2(1, 1), toScreen, color, mirrored);
+            return;
+        }
+        // Nine slices: corners keep their proportions, edges and centre stretch.
+        // On the canvas a picture pixel is a canvas unit; in the world the picture's height fits the quad.
+        var unitsPerPixel = inWorld ? size.Y / texture.Height : 1f;
+        var bx = Math.Min(border * unitsPerPixel, size.X / 2);
+        var by = Math.Min(border * unitsPerPixel, size.Y / 2);
+        float[] xs = { min.X, min.X + bx, min.X + size.X - bx, min.X + size.X };
+        float[] ys = { min.Y, min.Y + by, min.Y + size.Y - by, min.Y + size.Y };
+        float[] us = { 0, border / (float)texture.Width, 1 - border / (float)texture.Width, 1 };
+        float[] vs = { 1, 1 - border / (float)texture.Height, border / (float)texture.Height, 0 };
+        for (var i = 0; i < 3; i++)
+        for (var j = 0; j < 3; j++)
+        {
+            var cellMin = new NVector2(xs[i], ys[j]);
+            var cellSize = new NVector2(xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
+            if (cellSize.X <= 0 || cellSize.Y <= 0) continue;
+            Quad(texture, cellMin, cellSize, new Vector2(us[i], vs[j + 1]), new Vector2(us[i + 1], vs[j]), toScreen, color, mirrored);
+        }
+    }
+
+
+    private void Quad(Texture2D texture, NVector2 min, NVector2 size, Vector2 uv0, Vector2 uv1, Matrix toScreen, Color color, bool mirrored)
+    {
+        var tl = Vector2.Transform(new Vector2(min.X, min.Y + size.Y), toScreen);
+        var tr = Vector2.Transform(new Vector2(min.X + size.X, min.Y + size.Y), toScreen);
+        var bl = Vector2.Transform(new Vector2(min.X, min.Y), toScreen);
+        var br = Vector2.Transform(new Vector2(min.X + size.X, min.Y), toScreen);
+        if (mirrored) (uv0.X, uv1.X) = (uv1.X, uv0.X);
+        _batch.Draw(texture, tl, tr, bl, br, uv0, uv1, color);
+    }
+
+    private void DrawText(SceneObject obj, NVector2 min, NVector2 size, Matrix toScreen, float alpha)
+    {
+        var unit = Vector2.TransformNormal(Vector2.UnitX, toScreen).Length();
+        if (unit <= 0.0001f) return;
+        var pixelSize = (int)Math.Clamp(MathF.Round(obj.FontSize * unit), 4, 400);
+        var font = (obj.Bold ? _fonts.Bold : _fonts.Regular).GetFont(pixelSize);
+        var lines = Lines(font, obj.Text!, obj.Wrap && size.X > 0 ? size.X * unit : float.MaxValue);
+        var lineHeight = font.LineHeight;
+        var blockHeight = lineHeight * lines.Count;
+        var centreY = min.Y + size.Y / 2;
+        // Glyph pixels (y down) to the object's units (y up), then on to the screen.
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var width = font.MeasureString(lines[i]).X;
+            var x = obj.Align switch
+            {
+                TextAlign.Left => min.X,
+                TextAlign.Right => min.X + size.X - width / unit,
+                _ => min.X + size.X / 2 - width / 2 / unit,
+            };
+            var top = centreY + blockHeight / 2 / unit - i * lineHeight / unit;
+            var local = Matrix.CreateScale(1 / unit, -1 / unit, 1) * Matrix.CreateTranslation(x, top, 0);
+            if (obj.Outline is { } outline)
+            {
+                _text.Tint = Premultiply(outline, alpha);
+                var o = Math.Max(1.5f, pixelSize / 18f);
+                foreach (var (dx, dy) in new[] { (-o, 0f), (o, 0f), (0f, -o), (0f, o), (-o, -o), (o, o), (-o, o), (o, -o) })
+                {
+                    _text.Transform = Matrix.CreateTranslation(dx, dy, 0) * local * toScreen;
+                    font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
+                }
+            }
+            _text.Tint = Premultiply(obj.Color, alpha);
+            _text.Transform = local * toScreen;
+            font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
+        }
+    }
+
+    private static List<string> Lines(DynamicSpriteFont font, string text, float maxWidth)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (maxWidth == float.MaxValue || font.MeasureString(paragraph).X <= maxWidth)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && font.MeasureString(candidate).X > maxWidth)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else line = candidate;
+            }
+            lines.Add(line);
+        }
+        return lines;
+    }
+
+    // ---- clipping ----
+    private Rectangle ScreenBounds(SceneObject obj, Matrix toScreen)
+    {
+        var (min, size) = obj.LocalRect;
+        var a = Vector2.Transform(new Vector2(min.X, min.Y), toScreen);
+        var b = Vector2.Transform(new Vector2(min.X + size.X, min.Y + size.Y), toScreen);
+        var x0 = (int)MathF.Floor(MathF.Min(a.X, b.X));
+        var y0 = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
+        var x1 = (int)MathF.Ceiling(MathF.Max(a.X, b.X));
+        var y1 = (int)MathF.Ceiling(MathF.Max(a.Y, b.Y));
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void PushClip(Rectangle rect)
+    {
+        var current = _clips.Count > 0 ? _clips.Peek() : null;
+        var clip = current is { } outer ? Rectangle.Intersect(outer, rect) : rect;
+        clip = Rectangle.Intersect(clip, new Rectangle(0, 0, _width, _height));
+        _clips.Push(clip);
+        _batch.SetClip(clip);
+    }
+
+    private void PopClip()
+    {
+        _clips.Pop();
+        _batch.SetClip(_clips.Count > 0 ? _clips.Peek() : null);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static Color Premultiply(Rgba c, float alpha)
+    {
+        var a = Math.Clamp(alpha, 0, 1);
+        return new Color(c.R * a, c.G * a, c.B * a, a);
+    }
+
+    /// <summary>Where a canvas point lands on the screen (for the host's pointer mapping and tests).</summary>
+    public static NVector2 CanvasToScreen(NVector2 canvas, float canvasScale, int height) =>
+        new(canvas.X * canvasScale, height - canvas.Y * canvasScale);
+
+    /// <summary>Where a screen pixel lies on the canvas.</summary>
+    public static NVector2 ScreenToCanvas(NVector2 screen, float canvasScale, int height) =>
+        new(screen.X / canvasScale, (height - screen.Y) / canvasScale);
+}

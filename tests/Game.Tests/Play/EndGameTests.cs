@@ -1,0 +1,79 @@
+using Ferrok.Solitaire;
+
+namespace Ferrok.Game.Tests.Play;
+
+[Collection("GameManager")]
+public sealed class EndGameTests
+{
+    private static GameFixture WinOneCardGame(int level = 3)
+    {
+        var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(1));
+        game.Start(level);
+        game.SetCurrent(2);
+        GameFixture.Set(game.Slot(0), 3, SuitType.Clubs);
+        game.Level.Check(game.Slot(0));
+        return game;
+    }
+
+    [Fact]
+    public void A_won_game_is_recorded_and_saved()
+    {
+        var quest = new Quest { QuestType = QuestType.NumberOfCards, Suit = SuitType.Clubs, Total = 5 };
+        using var game = WinOneCardGame();
+        game.Player.ActiveQuests = new List<Quest> { quest };
+        game.Host.RunFor(1);
+        Assert.True(game.Level._gameEnded);
+        Assert.Equal(1, game.Player.GamesWon);
+        Assert.Equal(3, game.Player.CompletedLevel);
+        Assert.Equal(1, game.Player.GamesPlayedForBonus);
+        Assert.Equal(1, quest.NumberCompleted);
+        var stats = GameManager.GetPlayerLevelStats(game.Player.CurrentWorld, 3);
+        Assert.True(stats.CompletionGoal);
+        Assert.Equal(game.Level._levelScore, stats.HighScore);
+        var saved = game.Manager.Files.ReadPlayer()!;
+        Assert.Equal(1, saved.GamesWon);
+        Assert.Equal(3, saved.CompletedLevel);
+    }
+
+    [Fact]
+    public void The_summary_counts_the_winnings_into_the_balance_exactly()
+    {
+        using var game = WinOneCardGame();
+        var before = game.Player.Score;
+        var winnings = game.Level._levelScore;
+        Assert.True(winnings > 0);
+        game.Host.RunFor(12);
+        Assert.True(game.Level.isLevelCountComplete);
+        Assert.Equal(before + winnings, game.Player.Score);
+        Assert.Equal($"TOTAL {winnings}", game.View.TotalText.Text);
+    }
+
+    [Fact]
+    public void Ending_twice_records_the_game_once()
+    {
+        using var game = WinOneCardGame();
+        game.Level.EndGame();
+        game.Host.RunFor(1);
+        Assert.Equal(1, game.Player.GamesPlayedForBonus);
+        Assert.Equal(1, game.Player.GamesWon);
+    }
+
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 3)]
+    public void Leaving_after_a_win_advances_the_level_only_for_next(bool next, int level)
+    {
+        using var game = WinOneCardGame();
+        game.Host.RunFor(3);
+        if (next) game.Level.NextLevel();
+        else game.Level.LoadMenu();
+        game.Level.LoadMenu();
+        game.Host.RunFor(2);
+        Assert.Equal(level, game.Player.CurrentLevel);
+        Assert.Equal(3, game.Player.PreviousLevel);
+        Assert.Equal(new[] { next ? GameDestination.NextGame : GameDestination.LevelMap }, game.Destinations);
+        Assert.False(game.Level._isPlayGame);
+        Assert.Empty(game.Level.CardObjects);
+    }
+}

@@ -1,0 +1,191 @@
+using Ferrok.Solitaire;
+
+namespace Ferrok.Game.Tests.Play;
+
+[Collection("GameManager")]
+public sealed class SpecialCardTests
+{
+    private const Tutorials StockSeen = Tutorials.WildCard | Tutorials.SoloCard | Tutorials.BonusScreen;
+
+    [Fact]
+    public void A_solo_card_clears_seven_of_nine_cards_and_is_then_used_up()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(9));
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = 1;
+        game.Start(10);
+        var solo = Assert.Single(game.StockCards(SuitType.RemoveSeven));
+        game.Tap(solo);
+        Assert.Equal(0, game.Player.RemoveCards);
+        Assert.Equal(7, game.Level._autoCount);
+        game.Host.RunFor(14);
+        Assert.Equal(2, game.Level._tableau.Count);
+        Assert.True(game.Level._autoCount <= 0);
+        Assert.Empty(game.StockCards(SuitType.RemoveSeven));
+        Assert.Same(game.Level._discardPile.Peek(), game.Level.currentCard);
+        Assert.Equal(7, game.Level._tableauCardsCleared.Count);
+        Assert.Equal(0, game.Level._levelScore);
+    }
+
+    [Fact]
+    public void A_solo_sequence_that_picks_a_moon_card_it_cannot_remove_ends_and_the_game_goes_on()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Board(
+            Moon(0, -2), Moon(1, 0), Moon(2, 2)), level => level.UseMoonCard = true);
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = 1;
+        game.Start(10);
+        game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
+        game.Host.RunFor(1);
+        Assert.Equal(0, game.Level._autoCount);
+        Assert.Equal(3, game.Level._tableau.Count);
+        var draws = game.Level._drawPile.Count;
+        game.Tap(game.DrawTop);
+        Assert.Equal(draws - 1, game.Level._drawPile.Count);
+    }
+
+    [Fact]
+    public void Two_face_up_moon_cards_leave_together()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Board(Moon(0, -2), Moon(1, 2), GameFixture.SlotAt(2, 4)), level => level.UseMoonCard = true);
+        game.Start();
+        game.Tap(game.DrawTop);
+        Assert.Equal(2, game.Level._discardPile.Count);
+        game.Tap(game.Slot(0));
+        Assert.Single(game.Level._tableau);
+        Assert.Single(game.Level._discardPile);
+        Assert.False(game.Level._hasWon);
+    }
+
+    [Fact]
+    public void A_single_face_up_moon_card_is_refused()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Board(Moon(0, -2), GameFixture.SlotAt(1, 2), MoonUnder(2, 1)), level => level.UseMoonCard = true);
+        game.Start();
+        game.Tap(game.Slot(0));
+        Assert.Equal(3, game.Level._tableau.Count);
+        Assert.Null(game.Level._timer);
+    }
+
+    [Fact]
+    public void A_wild_card_then_a_moon_card_converts_the_covered_moons_and_sends_the_open_one_away()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Board(Moon(0, -2), GameFixture.SlotAt(1, 2, layer: 1), MoonUnder(2, 1)), level => level.UseMoonCard = true);
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.WildCards = 1;
+        game.Start(5);
+        var covered = game.Slot(2);
+        var face = covered.CardInfo.Face!;
+        game.Tap(Assert.Single(game.StockCards(SuitType.Wild)));
+        Assert.Equal(0, game.Player.WildCards);
+        Assert.Equal(SuitType.Wild, game.Level.currentCard!.CardInfo.Suit);
+        game.Tap(game.Slot(0));
+        Assert.DoesNotContain(game.Level._tableau, c => c.CardInfo.Suit == SuitType.MoonCard);
+        Assert.Equal(2, game.Level._tableau.Count);
+        Assert.False(game.Level._hasMoonCard);
+        Assert.Equal(Deck.ParseFaceName(face).Suit, covered.CardInfo.Suit);
+        Assert.Equal(face, covered.Object.RearPicture);
+        game.Host.RunFor(3);
+        Assert.Empty(game.StockCards(SuitType.Wild));
+    }
+
+    [Fact]
+    public void The_first_tap_on_a_chained_card_only_breaks_the_chain_and_costs_the_discard_card()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Board(GameFixture.SlotAt(0, 0), GameFixture.SlotAt(1, 3, faceUp: false)),
+            level => { level.UseChain = true; level.NumberOfChains = 1; });
+        game.Start();
+        var king = game.Slot(0);
+        Assert.True(king.HasChain);
+        var dealt = game.Level.currentCard!;
+        GameFixture.Set(dealt, 5);
+        game.Tap(game.DrawTop);
+        game.SetCurrent(12);
+        var queen = game.Level.currentCard!;
+        GameFixture.Set(king, 13);
+
+        game.Tap(king);
+        game.Host.RunFor(0.5);
+        Assert.False(king.HasChain);
+        Assert.Contains(king, game.Level._tableau);
+        Assert.Same(dealt, game.Level.currentCard);
+        Assert.DoesNotContain(queen, game.Level._discardPile);
+        Assert.Equal(0, game.Level._levelScore);
+
+        game.Tap(king); // a King does not match the Five that is current now
+        Assert.Contains(king, game.Level._tableau);
+        GameFixture.Set(dealt, 14);
+        game.Tap(king);
+        Assert.DoesNotContain(king, game.Level._tableau);
+    }
+
+    [Fact]
+    public void Two_bombs_going_off_in_one_frame_end_the_game_once()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Board(Bomb(0, -2), Bomb(1, 2), GameFixture.SlotAt(2, 4)), level => level.UseBombs = true);
+        game.Start();
+        game.Tap(game.DrawTop);
+        ArmAndShow(game.Slot(0), game.Slot(1));
+        game.Host.RunFor(CardBehaviour.BombSeconds + 2);
+        Assert.True(game.Level._gameEnded);
+        Assert.False(game.Level._hasWon);
+        Assert.Equal(1, game.Player.GamesPlayedForBonus);
+        Assert.True(game.Slot(0).HasBombExploded && game.Slot(1).HasBombExploded);
+    }
+
+    [Fact]
+    public void Playing_a_bomb_before_its_countdown_ends_hides_it_and_the_game_goes_on()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Board(Bomb(0, -2), GameFixture.SlotAt(1, 2)), level => level.UseBombs = true);
+        game.Start();
+        game.Tap(game.DrawTop);
+        var bomb = game.Slot(0);
+        ArmAndShow(bomb);
+        game.Host.RunFor(CardBehaviour.BombSeconds - 1);
+        game.SetCurrent(2);
+        GameFixture.Set(bomb, 3);
+        game.Tap(bomb);
+        Assert.False(bomb.IsBombVisible);
+        game.Host.RunFor(5);
+        Assert.False(game.Level._gameEnded);
+        Assert.False(bomb.HasBombExploded);
+    }
+
+    private static void ArmAndShow(params CardBehaviour[] bombs)
+    {
+        foreach (var bomb in bombs)
+        {
+            bomb.EnableBomb = true;
+            bomb.ShowBomb(true);
+        }
+    }
+
+    private static Layout Moon(int id, float x)
+    {
+        var slot = GameFixture.SlotAt(id, x);
+        slot.IsMoonCard = true;
+        return slot;
+    }
+
+    private static Layout MoonUnder(int id, int coveredBy)
+    {
+        var slot = GameFixture.SlotAt(id, 2, faceUp: false, hiddenBy: coveredBy);
+        slot.IsMoonCard = true;
+        return slot;
+    }
+
+    private static Layout Bomb(int id, float x)
+    {
+        var slot = GameFixture.SlotAt(id, x);
+        slot.IsBombCard = true;
+        return slot;
+    }
+}

@@ -1,0 +1,110 @@
+using Ferrok.Solitaire;
+
+namespace Ferrok.Game.Tests.Play;
+
+[Collection("GameManager")]
+public sealed class UndoAndExtraCardTests
+{
+    [Fact]
+    public void Each_undo_costs_one_unit_more_and_a_refused_one_still_counts()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(3));
+        game.Start();
+        var card = game.Slot(0);
+        game.SetCurrent(2);
+        GameFixture.Set(card, 3);
+        var balance = game.Player.Score;
+
+        game.Tap(card);
+        game.Level.Undo();
+        Assert.Equal(balance - 50, game.Player.Score);
+        Assert.Contains(card, game.Level._tableau);
+        Assert.Equal(CardStateType.Tableau, card.CardState);
+
+        game.Level.Undo(); // only the dealt card is left on the discard pile
+        Assert.True(game.View.InsufficientFundsPanel.ActiveSelf);
+        Assert.Equal(balance - 50, game.Player.Score);
+
+        game.Tap(card);
+        game.Level.Undo();
+        Assert.Equal(balance - 50 - 150, game.Player.Score);
+    }
+
+    [Fact]
+    public void Undoing_a_draw_puts_the_card_back_on_top_of_the_draw_pile()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(3));
+        game.Start();
+        var top = game.DrawTop;
+        var count = game.Level._drawPile.Count;
+        game.Tap(top);
+        Assert.Equal(count - 1, game.Level._drawPile.Count);
+        game.Level.Undo();
+        Assert.Same(top, game.DrawTop);
+        Assert.Equal(CardStateType.Draw, top.CardState);
+        Assert.Equal(count, game.Level._drawPile.Count);
+    }
+
+    [Theory]
+    [InlineData(1, -200)]
+    [InlineData(2, -600)]
+    [InlineData(3, -1200)]
+    public void Batches_of_extra_cards_cost_more_each_time(int batches, int total)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(3));
+        game.Player.SeenTutorials |= Tutorials.BonusScreen;
+        game.Start();
+        var balance = game.Player.Score;
+        var draw = game.Level._drawPile.Count;
+        for (var i = 0; i < batches; i++) game.Level.MoreCards();
+        Assert.Equal(balance + total, game.Player.Score);
+        Assert.Equal(draw + 5 * batches, game.Level._drawPile.Count);
+        Assert.False(game.Level.creatingCards);
+    }
+
+    [Fact]
+    public void The_first_game_gets_its_extra_cards_free()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(3));
+        game.Start();
+        Assert.True(game.Level._isFirstGame);
+        var balance = game.Player.Score;
+        game.Level.MoreCards();
+        game.Level.MoreCards();
+        Assert.Equal(balance, game.Player.Score);
+        Assert.Equal(3, game.Level._additionalCardCount);
+    }
+
+    [Fact]
+    public void After_ten_batches_the_more_cards_button_is_not_offered_again()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(3));
+        game.Start();
+        for (var i = 0; i < 10; i++) game.Level.MoreCards();
+        Assert.Equal(11, game.Level._additionalCardCount);
+        game.Level.SetEndControlsActive(true);
+        Assert.False(game.View.MoreCardsButton.ActiveSelf);
+        Assert.True(game.View.EndGameButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_unaffordable_batch_is_refused_and_releases_the_request()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(3));
+        game.Player.SeenTutorials |= Tutorials.BonusScreen;
+        game.Start();
+        game.Player.Score = 150;
+        var draw = game.Level._drawPile.Count;
+        game.Level.MoreCards();
+        Assert.Equal(draw, game.Level._drawPile.Count);
+        Assert.Equal(150, game.Player.Score);
+        Assert.False(game.Level.creatingCards);
+        Assert.True(game.View.InsufficientFundsPanel.ActiveSelf);
+    }
+}

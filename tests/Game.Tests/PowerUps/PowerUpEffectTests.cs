@@ -43,7 +43,7 @@ public sealed class PowerUpEffectTests
     }
 
     [Fact]
-    public void Flip_all_turns_covered_cards_up_for_good_and_lets_them_be_played()
+    public void Flip_all_turns_covered_cards_up_for_good()
     {
         using var game = new PowerUpFixture();
         var top = game.AddCard(SuitType.Clubs, 9, id: 0, faceUp: true);

@@ -285,6 +285,7 @@ public sealed partial class LevelManager
     internal void EnablePowerUpButtons()
     {
         SetPowerUpButtons();
+        CheckTutorials();
     }
 
     private SceneObject NewCardObject(Card card, string? face, string? back)

@@ -5,6 +5,25 @@ namespace Ferrok.Solitaire;
 
 public sealed partial class LevelManager
 {
+    /// <summary>The controller binds its own buttons, once, when the view starts.</summary>
+    protected override void Start()
+    {
+        Bind(View.UndoButton, Undo);
+        Bind(View.MoreCardsButton, MoreCards);
+        Bind(View.MoreCardsVideoButton, PlayAdMoreCards);
+        Bind(View.EndGameButton, EndGame);
+        Bind(View.NextLevelButton, NextLevel);
+        Bind(View.ReplayButton, ReplayLevel);
+        Bind(View.MenuButton, LoadMenu);
+        Bind(View.IncreaseWinningsButton, IncreaseWinnings);
+    }
+
+    private static void Bind(SceneObject? button, Action action)
+    {
+        var component = Exists(button) ? button!.GetComponent<Button>() : null;
+        if (component != null) component.Clicked += action;
+    }
+
     /// <summary>A translated text; a missing term shows its key rather than nothing.</summary>
     private static string Tr(string key) => TextHelper.GetTranslation(key) ?? key;
 

@@ -32,6 +32,19 @@ public sealed class UndoAndExtraCardTests
     }
 
     [Fact]
+    public void The_undo_button_is_bound_once()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(3));
+        game.Start();
+        game.Tap(game.DrawTop);
+        var balance = game.Player.Score;
+        game.View.UndoButton.GetComponent<Ferrok.Engine.Button>()!.Click();
+        Assert.Equal(1, game.Level._undoCount);
+        Assert.Equal(balance - 50, game.Player.Score);
+    }
+
+    [Fact]
     public void Undoing_a_draw_puts_the_card_back_on_top_of_the_draw_pile()
     {
         using var game = new GameFixture();

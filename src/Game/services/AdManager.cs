@@ -19,6 +19,7 @@ public sealed class AdManager : Component
     private bool isAdClosed;
     private bool isAdClosedWithoutReward;
     private bool _rewardReported;
+    private readonly List<SoundSource> _pausedMusic = new();
 
     /// <summary>The live ad component, or null before one has started (or after it is removed).</summary>
     public static AdManager? Instance { get; private set; }
@@ -161,6 +162,7 @@ public sealed class AdManager : Component
 
     private void Subscribe(IAdNetwork network)
     {
+        network.Opening += HandleRewardBasedVideoOpened;
         network.FailedToLoad += HandleRewardBasedVideoFailedToLoad;
         network.Rewarded += HandleRewardBasedVideoRewarded;
         network.Closed += HandleRewardBasedVideoClosed;
@@ -168,6 +170,7 @@ public sealed class AdManager : Component
 
     private void Unsubscribe(IAdNetwork network)
     {
+        network.Opening -= HandleRewardBasedVideoOpened;
         network.FailedToLoad -= HandleRewardBasedVideoFailedToLoad;
         network.Rewarded -= HandleRewardBasedVideoRewarded;
         network.Closed -= HandleRewardBasedVideoClosed;
@@ -196,7 +199,27 @@ public sealed class AdManager : Component
         isAdClosed = true;
         isAdClosedWithoutReward = !_rewardReported;
         LogLine("AdClosed - ");
+        ResumeMusic();
         RequestVideo();
+    }
+
+    // The clip has the stage to itself: music that plays when it opens waits until it closes.
+    private void HandleRewardBasedVideoOpened()
+    {
+        _pausedMusic.Clear();
+        foreach (var source in Scene.FindComponents<SoundSource>())
+        {
+            if (!source.IsMusic || !source.IsPlaying) continue;
+            source.Stop();
+            _pausedMusic.Add(source);
+        }
+    }
+
+    private void ResumeMusic()
+    {
+        foreach (var source in _pausedMusic)
+            if (Exists(source) && !source.IsPlaying) source.Play();
+        _pausedMusic.Clear();
     }
 
     private void LogLine(string message)

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ferrok.Engine;
+using Ferrok.Solitaire;
+
+namespace Ferrok.Game.Tests.Dialogs;
+
+/// <summary>Dialogs built on the shared frame in a headless scene; the play dialog's guard starts clear.</summary>
+public sealed class DialogFixture : IDisposable
+{
+    public DialogFixture()
+    {
+        GameManager.PlayCanvasOpen = false;
+        Log.ToConsole = false;
+        Log.LineWritten += Catch;
+    }
+
+    public HeadlessHost Host { get; } = new();
+    public Scene Scene => Host.Scene;
+    public List<string> Lines { get; } = new();
+
+    public T Make<T>(string name = "Dialog") where T : DialogPanelBase, new()
+    {
+        var frame = DialogFrame.Build(Scene.Canvas, name, new Vector2(800, 600), name);
+        var dialog = frame.Root.AddComponent(new T { PanelBackgroundImage = frame.Panel, CloseButton = frame.CloseButton.Object });
+        frame.CloseButton.Clicked += dialog.Close;
+        return dialog;
+    }
+
+    public void Dispose()
+    {
+        Log.LineWritten -= Catch;
+        GameManager.PlayCanvasOpen = false;
+    }
+
+    private void Catch(string line, bool isError) => Lines.Add(line);
+}

@@ -198,7 +198,9 @@ public sealed class GameHost : XnaGame, IScreenCapture
         _quitHandled = true;
         try { _app.OnQuit(); }
         catch (Exception e) { Log.Error("saving at quit failed: {0}", e); }
-        Log.Info("peak memory {0}", PeakMemory());
+        var gc = GC.GetGCMemoryInfo();
+        Log.Info("peak memory {0} (managed heap {1:F0} MiB, committed {2:F0} MiB; {3} pictures, {4:F0} MiB of pixels)", PeakMemory(),
+            gc.HeapSizeBytes / 1048576.0, gc.TotalCommittedBytes / 1048576.0, _textures.Uploaded.Count, _textures.Uploaded.Bytes / 1048576.0);
     }
 
     private static string PeakMemory()

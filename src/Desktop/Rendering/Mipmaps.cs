@@ -5,11 +5,15 @@ namespace Ferrok.Desktop.Rendering;
 /// <summary>Box-filtered mip chains of premultiplied pictures, so cards stay crisp when drawn small.</summary>
 public static class Mipmaps
 {
+    /// <summary>Pictures above this size (backgrounds, maps, the logo) get no smaller levels.</summary>
+    public const int LargestShrunkPicture = 512;
+
     public static byte[][] Build(PictureData picture)
     {
         var levels = new List<byte[]> { picture.Rgba };
-        // Nine-slice pictures are stretched, not shrunk: their first level is enough.
-        if (picture.SliceBorder > 0) return levels.ToArray();
+        // Nine-slice pictures are stretched and backgrounds fill the window: neither is drawn much
+        // smaller than drawn, so their first level is enough and saves a third of their memory.
+        if (picture.SliceBorder > 0 || Math.Max(picture.Width, picture.Height) > LargestShrunkPicture) return levels.ToArray();
         int w = picture.Width, h = picture.Height;
         var current = picture.Rgba;
         while (w > 1 || h > 1)

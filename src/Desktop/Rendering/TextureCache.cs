@@ -33,6 +33,9 @@ public sealed class TextureCache : IDisposable
 
     public int Pending => _requests.Count + _ready.Count;
 
+    /// <summary>Pictures uploaded so far and their pixel bytes (all mip levels).</summary>
+    public (int Count, long Bytes) Uploaded { get; private set; }
+
     public sealed class Entry
     {
         public Texture2D? Texture;
@@ -81,6 +84,7 @@ public sealed class TextureCache : IDisposable
                 for (var level = 0; level < item.Mips.Length; level++) texture.SetData(level, null, item.Mips[level], 0, item.Mips[level].Length);
                 entry.Texture = texture;
                 entry.SliceBorder = item.Data.SliceBorder;
+                Uploaded = (Uploaded.Count + 1, Uploaded.Bytes + item.Mips.Sum(m => (long)m.Length));
             }
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) break;
         }

@@ -31,6 +31,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private KeyboardState _lastKeys;
     private bool _firstFrameReported;
     private bool _quitHandled;
+    private bool _audioTried;
     private readonly double? _quitAfter;
 
     public GameHost(IApp app, HostOptions options, IRandom random)
@@ -61,9 +62,9 @@ public sealed class GameHost : XnaGame, IScreenCapture
         _fonts = FontLibrary.Load();
         _textures = new TextureCache(GraphicsDevice);
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _fonts);
-        _audio = DesktopAudio.TryCreate();
-        IAudioBackend backend = _audio != null ? _audio : new SilentAudio(_clock, Audio.SoundCatalog.DurationOf);
-        _scene = new Scene(_clock, _random, backend) { ScreenCapture = this };
+        // The mixer opens after the first frame (opening the device takes a while); until then the
+        // silent backend keeps each source's state, and what it counts as playing moves over.
+        _scene = new Scene(_clock, _random, new SilentAudio(_clock, Audio.SoundCatalog.DurationOf)) { ScreenCapture = this };
         FitCanvas();
         Window.ClientSizeChanged += (_, _) => FitCanvas();
         Window.TextInput += OnTextInput;
@@ -84,8 +85,19 @@ public sealed class GameHost : XnaGame, IScreenCapture
         _scene?.FitWindow(bounds.Width, bounds.Height);
     }
 
+    private void OpenMixer()
+    {
+        _audioTried = true;
+        _audio = DesktopAudio.TryCreate();
+        if (_audio == null || _scene.Audio is not SilentAudio silent) return;
+        var playing = silent.PlayingSources();
+        _scene.Audio = _audio;
+        foreach (var source in playing) _audio.Play(source);
+    }
+
     protected override void Update(GameTime gameTime)
     {
+        if (_firstFrameReported && !_audioTried) OpenMixer();
         ReadPointer();
         ReadKeys();
         _scene.Step(FrameSeconds);

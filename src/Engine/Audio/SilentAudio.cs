@@ -39,6 +39,9 @@ public sealed class SilentAudio : IAudioBackend
 
     public bool IsPlaying(SoundSource source) => _endsAt.TryGetValue(source, out var end) && _clock.RealTime < end;
 
+    /// <summary>The sources that count as playing now (a host hands them to a real mixer once it has one).</summary>
+    public IReadOnlyList<SoundSource> PlayingSources() => _endsAt.Keys.Where(IsPlaying).ToArray();
+
     public void Refresh(SoundSource source)
     {
         if (!IsPlaying(source) || source.Clip == null) return;

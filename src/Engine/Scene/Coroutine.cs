@@ -40,7 +40,14 @@ public sealed class Coroutine
         while (_stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The step may have stopped its own sequence (by deactivating or removing its object).
+            if (IsDone)
+            {
+                yielded = null;
+                return false;
+            }
+            if (!more)
             {
                 _stack.Pop();
                 continue;

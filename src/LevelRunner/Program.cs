@@ -2,9 +2,5 @@ namespace Ferrok.LevelRunner;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.Error.WriteLine("usage: LevelRunner play --level N --seed S | simulate --levels A-B --games G --seed S");
-        return 2;
-    }
+    public static int Main(string[] args) => Runner.Run(args, Console.Out, Console.Error);
 }

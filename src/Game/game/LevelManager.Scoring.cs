@@ -11,12 +11,16 @@ public sealed partial class LevelManager
     private const int StreakGoal = 2;
     private const int WarningSeconds = 15;
 
+    /// <summary>Every ledger entry as booked (after doubling), for observers such as the level runner.</summary>
+    public event Action<ScoreType, int>? ScoreAdded;
+
     /// <summary>The ledger: costs leave the balance at once; winnings wait for the summary's count.</summary>
     public int AddScore(ScoreType scoreType, int score) => AddScore(scoreType, score, false);
 
     public int AddScore(ScoreType scoreType, int score, bool unused)
     {
         if (score > 0 && doubleScore) score *= 2;
+        ScoreAdded?.Invoke(scoreType, score);
         switch (scoreType)
         {
             case ScoreType.CardMatch:

@@ -1,0 +1,154 @@
+using Ferrok.Engine;
+using Ferrok.Solitaire;
+
+namespace Ferrok.LevelRunner;
+
+/// <summary>
+/// One card game without a window: the real controller on the runner's view, a manual clock moved in
+/// large frames (tweens are functions of time and waits have deadlines, so a long frame lands where
+/// many short ones would), and the bot tapping through the scene's input routing.
+/// </summary>
+public sealed class HeadlessGame
+{
+    /// <summary>The frame of the deal; the cards land and taps are taken after about 3.5 s.</summary>
+    public const float DealFrame = 0.1f;
+    public const double DealSeconds = 3.6;
+
+    /// <summary>Time the bot takes per tap, longer than any card's flight.</summary>
+    public const float TapSeconds = 1.2f;
+
+    /// <summary>The frame while a solo card clears the board or the summary counts.</summary>
+    public const float SequenceFrame = 0.5f;
+
+    private const int TapLimit = 400;
+    private const double SequenceLimit = 30;
+
+    private readonly RunnerProfile _profile;
+    private readonly HeadlessHost _host;
+    private readonly int _levelNumber;
+    private readonly int _seed;
+    private int _costs;
+    private int _taps;
+    private int _frames;
+
+    public HeadlessGame(RunnerProfile profile, int level, int seed)
+    {
+        _profile = profile;
+        _levelNumber = level;
+        _seed = seed;
+        profile.Fresh(level, seed);
+        _host = new HeadlessHost(seed, profile.Clock);
+        var view = RunnerView.Build(_host.Scene);
+        Level = _host.Scene.World.AddChild("Controller").AddComponent(new LevelManager { View = view });
+        Step(HeadlessHost.FrameSeconds);
+    }
+
+    public LevelManager Level { get; }
+
+    public Scene Scene => _host.Scene;
+
+    public GameResult Play(IGameObserver? observer = null)
+    {
+        var startBalance = GameManager.Player.Score;
+        Level.ScoreAdded += (type, amount) =>
+        {
+            if (amount < 0) _costs += amount;
+            observer?.Scored(type, amount);
+        };
+        Deal();
+        observer?.Dealt(Level, _levelNumber, _seed, GameManager.Player.Score);
+        var seconds = PlayUntilEnd(observer);
+        RunUntil(() => Level.isLevelCountComplete && Level._showScore, SequenceFrame);
+        var result = Result(startBalance, seconds);
+        observer?.Ended(result);
+        return result;
+    }
+
+    /// <summary>Starts the game and lets the deal finish.</summary>
+    public void Deal()
+    {
+        Level.StartGame();
+        for (var t = 0.0; t < DealSeconds - 1e-6; t += DealFrame) Step(DealFrame);
+    }
+
+    private double PlayUntilEnd(IGameObserver? observer)
+    {
+        while (!Level._gameEnded && !Level._hasWon && _taps < TapLimit)
+        {
+            var card = Bot.Choose(Level);
+            if (card == null)
+            {
+                Level.EndGame();
+                break;
+            }
+            TapOnce(card, observer);
+        }
+        if (!Level._gameEnded && !Level._hasWon) Level.EndGame();
+        var seconds = Level._timer is { } start ? (_profile.Clock.Now - start).TotalSeconds : 0;
+        RunUntil(() => Level._endGameRecorded, SequenceFrame);
+        return seconds;
+    }
+
+    /// <summary>One tap and the time it takes; a solo card's sequence runs to its end.</summary>
+    public TapKind TapOnce(CardBehaviour card, IGameObserver? observer = null)
+    {
+        var current = Level.currentCard;
+        var before = new TapClassifier(Level, card);
+        Tap(card);
+        var kind = before.After(Level, card);
+        _taps++;
+        observer?.Tapped(card, before.StateBefore, current, kind);
+        Step(TapSeconds);
+        RunUntil(() => Level._autoCount <= 0, SequenceFrame);
+        return kind;
+    }
+
+    /// <summary>Through the input routing when the card is the one under its centre; else the same entry directly.</summary>
+    private void Tap(CardBehaviour card)
+    {
+        var input = Scene.Input;
+        var hit = input.HitTest(input.CanvasPointOf(card.Object));
+        if (hit != null && IsOwnedBy(hit, card.Object)) input.Tap(card.Object);
+        else Level.Check(card);
+    }
+
+    private static bool IsOwnedBy(SceneObject hit, SceneObject owner)
+    {
+        for (var obj = hit; obj != null; obj = obj.Parent)
+            if (obj == owner) return true;
+        return false;
+    }
+
+    private void RunUntil(Func<bool> done, float frame)
+    {
+        for (var t = 0.0; !done() && t < SequenceLimit; t += frame) Step(frame);
+    }
+
+    private void Step(float seconds)
+    {
+        Scene.Step(seconds);
+        _frames++;
+    }
+
+    private GameResult Result(int startBalance, double seconds) => new()
+    {
+        Level = _levelNumber,
+        Seed = _seed,
+        Won = Level._hasWon,
+        CompletionGoal = Level._completionGoalCompleted,
+        TimeGoal = Level._timeGoalCompleted,
+        StreakGoal = Level._streakGoalCompleted,
+        LevelScore = Level._levelScore,
+        StreakBonus = Level._streakBonus,
+        SpeedBonus = Level._speedBonus,
+        CompletionBonus = Level._completionBonus,
+        SingleGameScore = Level._singleGameScore,
+        Seconds = seconds,
+        DrawPileLeft = Level._drawPile.Count(c => c != null),
+        StartBalance = startBalance,
+        Balance = GameManager.Player.Score,
+        Costs = _costs,
+        Taps = _taps,
+        Frames = _frames,
+    };
+}

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Ferrok.LevelRunner;
+
+/// <summary>Plays G games of each level of a range, one fresh profile per game, and prints a line per level.</summary>
+public static class Simulation
+{
+    /// <summary>Keeps the games of neighbouring levels from sharing deals.</summary>
+    private const int SeedsPerLevel = 100_003;
+
+    public static List<LevelSummary> Run(RunnerCommand command, TextWriter output)
+    {
+        var summaries = new List<LevelSummary>();
+        var watch = Stopwatch.StartNew();
+        var games = 0;
+        using var profile = new RunnerProfile();
+        for (var level = command.FirstLevel; level <= command.LastLevel; level++)
+        {
+            var summary = new LevelSummary(level);
+            for (var g = 0; g < command.Games; g++)
+            {
+                summary.Add(new HeadlessGame(profile, level, GameSeed(command.Seed, level, g)).Play());
+                games++;
+            }
+            summaries.Add(summary);
+            output.WriteLine(Line(summary));
+        }
+        var seconds = watch.Elapsed.TotalSeconds;
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} games in {1:0.00} s: {2:0} games/s", games, seconds, games / Math.Max(seconds, 1e-9)));
+        return summaries;
+    }
+
+    public static int GameSeed(int seed, int level, int game) => unchecked(seed + level * SeedsPerLevel + game);
+
+    private static string Line(LevelSummary s) =>
+        string.Format(CultureInfo.InvariantCulture, "level {0,3}: win {1,5:0.0} %  coins {2,8:0.0}  all goals {3,5:0.0} %",
+            s.Level, 100 * s.WinRate, s.MeanCoinsWon, 100 * s.AllGoalsShare);
+}

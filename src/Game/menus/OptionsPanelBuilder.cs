@@ -1,0 +1,89 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// Builds the options screen: the two round sound switches, six pill buttons, the version text at the
+/// foot (the hidden spot) and the developer column beside the panel; with it the credits panel and the
+/// reset confirmation. Everything starts hidden.
+/// </summary>
+public static class OptionsPanelBuilder
+{
+    public const string Title = "Options";
+    public const string MusicOnPicture = "ButtonRound_Magenta";
+    public const string SoundOnPicture = "ButtonRound_Cyan";
+    public static readonly Vector2 PanelSize = new(1100, 820);
+    public static readonly Rgba TextColor = Rgba.Hex("#FFF4DC");
+
+    private static readonly Vector2 PillSize = new(420, 100);
+    private const float PillColumn = 230;
+    private static readonly float[] PillRows = { -50, -165, -280 };
+
+    /// <summary>Puts the options component on <paramref name="host"/> (the menu object) and its screens under <paramref name="canvas"/>.</summary>
+    public static OptionsManager Build(SceneObject canvas, SceneObject host, BuildSettings? settings)
+    {
+        var options = host.AddComponent(new OptionsManager { Settings = settings });
+        var frame = DialogFrame.Build(canvas, "OptionsMenu", PanelSize, Title);
+        var dialog = frame.Root.AddComponent(new DialogPanelBase { PanelBackgroundImage = frame.Panel, CloseButton = frame.CloseButton.Object });
+        frame.CloseButton.Clicked += options.CloseOptions;
+        options.optionMenu = dialog.Object;
+        BuildSwitches(frame.Panel, options);
+        BuildPills(frame.Panel, options);
+        BuildVersion(frame.Panel, options);
+        OptionsDeveloperItems.Build(frame.Panel, options);
+        options.creditsCanvas = OptionsCredits.Build(canvas, options);
+        options.ResetDialog = OptionsResetDialog.Build(canvas, options);
+        return options;
+    }
+
+    private static void BuildSwitches(SceneObject panel, OptionsManager options)
+    {
+        var music = Switch(panel, "MusicButton", "Music", "Icon_Music", MusicOnPicture, -170);
+        music.Clicked += options.SetBackgroundSoundState;
+        options.backgroundSoundBtn = music.Object;
+        options.backgroundSoundOnImage = options.backgroundSoundOffImage = MusicOnPicture;
+        var sound = Switch(panel, "SoundButton", "Sound", "Icon_Sound", SoundOnPicture, 170);
+        sound.Clicked += options.SetSoundFxState;
+        options.soundFxBtn = sound.Object;
+        options.soundFxOnImage = options.soundFxOffImage = SoundOnPicture;
+    }
+
+    private static Button Switch(SceneObject panel, string name, string caption, string icon, string picture, float x)
+    {
+        var button = CanvasParts.Button(panel, name, picture, new Vector2(x, 215), new Vector2(170, 170));
+        var iconObj = CanvasParts.Rect(button.Object, "Icon", Vector2.Zero, new Vector2(100, 100), icon);
+        var strike = CanvasParts.Rect(button.Object, "Strike", Vector2.Zero, new Vector2(150, 14), "Pixel");
+        strike.Color = Rgba.Hex("#FF4D6A");
+        strike.LocalEuler = new Vector3(0, 0, -45);
+        strike.SetActive(false);
+        var label = CanvasParts.Label(panel, name + "Caption", caption, 44, new Vector2(x, 100), new Vector2(300, 56), bold: true);
+        label.Color = TextColor;
+        var state = CanvasParts.Label(panel, name + "State", OptionsToggle.OnText, 34, new Vector2(x, 52), new Vector2(300, 44), bold: true);
+        button.Object.AddComponent(new OptionsToggle { Icon = iconObj, Strike = strike, StateLabel = state });
+        return button;
+    }
+
+    private static void BuildPills(SceneObject panel, OptionsManager options)
+    {
+        Pill(panel, "HelpButton", "Help", "Button_Cyan", 0, -1).Clicked += options.ShowHelp;
+        Pill(panel, "PrivacyButton", "Privacy", "Button_Cyan", 0, 1).Clicked += options.ShowTermsOfService;
+        Pill(panel, "CreditsButton", "Credits", "Button_Magenta", 1, -1).Clicked += options.ShowCredits;
+        Pill(panel, "RateButton", "Rate", "Button_Gold", 1, 1).Clicked += options.RateGame;
+        var reset = Pill(panel, "ResetButton", "Reset", "Button_Red", 2, -1);
+        reset.Clicked += options.ShowResetDialog;
+        options.ResetButton = reset.Object;
+        Pill(panel, "QuitButton", "Quit", "Button_Gray", 2, 1).Clicked += options.Quit;
+    }
+
+    private static Button Pill(SceneObject panel, string name, string caption, string picture, int row, int side) =>
+        CanvasParts.Button(panel, name, picture, new Vector2(side * PillColumn, PillRows[row]), PillSize, caption, 46);
+
+    private static void BuildVersion(SceneObject panel, OptionsManager options)
+    {
+        var version = CanvasParts.Label(panel, "Version", OptionsManager.VersionLine(options.Settings), 30, new Vector2(0, -370), new Vector2(400, 44));
+        version.Color = TextColor.WithAlpha(0.7f);
+        version.AddComponent(new TapArea { Tapped = options.SecretSpotTapped });
+        options.VersionText = version;
+    }
+}

@@ -1,0 +1,129 @@
+using Ferrok.Engine;
+using Ferrok.Game.Tests.Play;
+using Ferrok.Solitaire;
+
+namespace Ferrok.Game.Tests.Options;
+
+[Collection("GameManager")]
+public class OptionsActionTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ResetAsksFirstThenLeavesANewProfileAndGoesBackToTheMenu(bool confirm)
+    {
+        using var f = new OptionsFixture();
+        f.Player.Score = 55;
+        f.Player.CompletedLevel = 30;
+        f.Player.CurrentLevel = 31;
+        GameManager.Save();
+        f.Open();
+
+        f.Tap("ResetButton");
+        f.Host.RunFor(1.1);
+        Assert.Equal(55, f.Player.Score);
+        f.Tap(f.Part("ResetDialog", confirm ? "ConfirmButton" : "CancelButton"));
+        f.Host.RunFor(0.6);
+
+        Assert.False(f.Part("ResetDialog").ActiveSelf);
+        Assert.Equal(confirm ? 1 : 0, f.Resets);
+        Assert.Equal(!confirm, f.Options.optionMenu!.ActiveSelf);
+        Assert.Equal(confirm ? 10100 : 55, f.Player.Score);
+        Assert.Equal(confirm ? 10100 : 55, f.Saved.Score);
+        Assert.Equal(confirm ? 0 : 30, f.Saved.CompletedLevel);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void QuitOutsideAGameClosesTheWindow(bool levelMap, bool tourMap)
+    {
+        using var f = new OptionsFixture();
+        f.MapScreen.SetActive(levelMap);
+        f.TourScreen.SetActive(tourMap);
+        f.Open();
+
+        f.Tap("QuitButton");
+
+        Assert.True(f.Scene.QuitRequested);
+    }
+
+    [Fact]
+    public void QuitDuringAGameEndsItOnceAndKeepsTheWindow()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(4));
+        game.Start();
+        using var f = new OptionsFixture(game.Host, game.Level);
+        f.MapScreen.SetActive(false);
+        var played = game.Player.GamesPlayedForBonus;
+        f.Open();
+        Assert.False(f.Part("ResetButton").ActiveSelf);
+
+        f.Tap("QuitButton");
+        f.Host.RunFor(0.6);
+
+        Assert.False(f.Scene.QuitRequested);
+        Assert.True(GameManager.LevelCompleted);
+        Assert.Equal(played + 1, game.Player.GamesPlayedForBonus);
+        Assert.False(f.Options.optionMenu!.ActiveSelf);
+    }
+
+    [Fact]
+    public void RateOpensTheStorePageAndCountsThePromptAsSeen()
+    {
+        using var f = new OptionsFixture();
+        f.Open();
+
+        f.Tap("RateButton");
+
+        Assert.Equal(new[] { "https://store.example/ferrok" }, f.Links);
+        Assert.True(f.Player.HasSeenRateGame);
+    }
+
+    [Fact]
+    public void HelpAndPrivacyOpenTheirPagesAndCreditsShowTheVersion()
+    {
+        using var f = new OptionsFixture();
+        f.Open();
+
+        f.Tap("HelpButton");
+        f.Tap("PrivacyButton");
+        f.Tap("CreditsButton");
+        f.Host.RunFor(1.1);
+
+        Assert.Equal(new[] { OptionsFixture.Settings.HelpPageAddress, OptionsFixture.Settings.PrivacyPageAddress }, f.Links);
+        Assert.True(f.Part("CreditsPanel").ActiveSelf);
+        Assert.Equal("Version 2.3.4", f.Part("CreditsPanel", "VersionLine").Text);
+        Assert.Equal("Version 2.3.4", f.Part("Version").Text);
+    }
+
+    [Theory]
+    [InlineData(false, "market://details?id=x", "https://store.example/page")]
+    [InlineData(false, "https://store.example/rate", "https://store.example/rate")]
+    [InlineData(true, "market://details?id=x", "https://other.example/app/B01")]
+    public void TheStoreLinkIsAlwaysAWebPageOnTheDesktop(bool amazon, string rateLink, string expected)
+    {
+        var settings = new BuildSettings
+        {
+            RateGameLink = rateLink, AndroidStoreAddress = "https://store.example/page",
+            OtherStoreRateGameLink = "https://other.example/app/", OtherStoreItemNumber = "B01",
+        };
+
+        Assert.Equal(expected, OptionsManager.StorePageLink(settings, amazon));
+    }
+
+    [Fact]
+    public void EscapeClosesTheOptionsOnceTheCloseButtonIsOut()
+    {
+        using var f = new OptionsFixture();
+        f.Open();
+        f.Host.RunFor(2);
+
+        Assert.True(f.Scene.PressKey(Key.Escape));
+        f.Host.RunFor(0.6);
+
+        Assert.False(f.Options.optionMenu!.ActiveSelf);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+// The power-up confirmation and the "Not enough coins" notice, both modal.
+public sealed partial class GameViewBuilder
+{
+    public const string InsufficientFundsTitle = "Not enough coins";
+
+    private void BuildDialogs()
+    {
+        var funds = BuildInsufficientFunds();
+        _view.InsufficientFundsPanel = funds;
+        _view.PowerUpDialogPanel = BuildPowerUpDialog(funds);
+        var dialog = _view.PowerUpDialogPanel.GetComponent<PowerUpDialog>()!;
+        PowerUpButton.Attach(_view.PowerUpButton1, dialog, 1);
+        PowerUpButton.Attach(_view.PowerUpButton2, dialog, 2);
+        PowerUpButton.Attach(_view.PowerUpButton3, dialog, 3);
+    }
+
+    private SceneObject BuildPowerUpDialog(SceneObject insufficientFunds)
+    {
+        var cover = UiFactory.ModalCover(_screen, "PowerUpDialog", DialogOrder);
+        cover.SetActive(false);
+        var (panel, _) = UiFactory.HeaderPanel(cover, "Panel", new Vector2(860, 640), "Power-Up");
+        cover.AddComponent(new PanelAnimator { Target = panel });
+        var image = UiFactory.Centred(panel, PowerUpDialog.ImageName, new Vector2(0, 140), new Vector2(190, 190));
+        var description = UiFactory.Label(panel, PowerUpDialog.DescriptionName, "", 44, new Vector2(0, -10), new Vector2(720, 120));
+        description.Wrap = true;
+        UiFactory.Rect(panel, "AmountCoin", new Vector2(0.5f, 0.5f), new Vector2(-110, -110), new Vector2(62, 62), "Coin");
+        var amount = UiFactory.Rect(panel, PowerUpDialog.AmountName, new Vector2(0.5f, 0.5f), new Vector2(50, -110), new Vector2(260, 70));
+        UiFactory.Style(amount, "", 54);
+        amount.Align = TextAlign.Left;
+        amount.Color = UiFactory.Gold;
+        var buy = UiFactory.PillButton(panel, PowerUpDialog.BuyButtonName, "Button_Green", new Vector2(0, -225), new Vector2(320, 104), "Use");
+        var close = UiFactory.RoundButton(panel, PowerUpDialog.CloseButtonName, "Icon_Close", null, new Vector2(1, 1), new Vector2(-30, -30), 96);
+        cover.AddComponent(new PowerUpDialog
+        {
+            DescriptionTxt = description,
+            PowerUpImage = image,
+            AmountTxt = amount,
+            BuyButton = buy.GetComponent<Button>(),
+            CloseButton = close.GetComponent<Button>(),
+            InsufficientFundsPanel = insufficientFunds,
+        });
+        return cover;
+    }
+
+    private SceneObject BuildInsufficientFunds()
+    {
+        var cover = UiFactory.ModalCover(_screen, "InsufficientFunds", InsufficientFundsOrder);
+        cover.SetActive(false);
+        var (panel, _) = UiFactory.HeaderPanel(cover, "Panel", new Vector2(760, 460), InsufficientFundsTitle);
+        cover.AddComponent(new PanelAnimator { Target = panel });
+        UiFactory.Centred(panel, "CoinStack", new Vector2(0, 40), new Vector2(170, 170), "CoinStack");
+        var ok = UiFactory.PillButton(panel, "OkButton", "Button_Green", new Vector2(0, -140), new Vector2(260, 104), "OK");
+        ok.GetComponent<Button>()!.Clicked += () => cover.SetActive(false);
+        return cover;
+    }
+}

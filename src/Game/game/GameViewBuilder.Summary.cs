@@ -1,0 +1,83 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+// The summary: a panel over a dim cover with the goals, the four count lines and the way out.
+public sealed partial class GameViewBuilder
+{
+    private static readonly Vector2 SummarySize = new(1040, 780);
+
+    private void BuildSummary()
+    {
+        var cover = UiFactory.ModalCover(_screen, "Summary", SummaryOrder);
+        _view.SummaryView = cover;
+        var glow = UiFactory.Centred(cover, "WonBackground", new Vector2(0, 20), new Vector2(1500, 1300), "Glow");
+        glow.Color = new Rgba(1f, 0.85f, 0.4f, 0.85f);
+        _view.WonBackground = glow;
+        var (panel, title) = UiFactory.HeaderPanel(cover, "SummaryPanel", SummarySize, "");
+        panel.AddComponent<PanelAnimator>();
+        _view.SummaryPanel = panel;
+        _view.SummaryLevelText = title;
+        panel.AddComponent(new CopyTextOnEnable { Source = _view.LevelText, Target = title });
+        BuildGoals(panel);
+        BuildCountLines(panel);
+        BuildSummaryButtons(panel);
+        var character = UiFactory.Centred(panel, "Character", new Vector2(-SummarySize.X / 2 - 40, -60), new Vector2(300, 300));
+        character.SetActive(false);
+        _view.CharacterPicture = character;
+        var confetti = UiFactory.Centred(cover, "SummaryConfetti", new Vector2(0, 200), new Vector2(10, 10));
+        confetti.AddComponent(new ConfettiBurst { Pieces = 30, Distance = 900, RepeatSeconds = 2.2f, FlightSeconds = 1.8f });
+        confetti.SetActive(false);
+        _view.SummaryConfetti = confetti;
+        cover.SetActive(false);
+    }
+
+    private void BuildGoals(SceneObject panel)
+    {
+        var goals = new SceneObject[3];
+        var leaderboard = new SceneObject[3];
+        string[] names = { "CompletionGoal", "SpeedGoal", "StreakGoal" };
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * 170f;
+            var y = i == 1 ? 235f : 215f;
+            goals[i] = UiFactory.Centred(panel, names[i], new Vector2(x, y), new Vector2(140, 140), _view.EmptyNote);
+            leaderboard[i] = UiFactory.Centred(goals[i], "Leaderboard", new Vector2(48, -48), new Vector2(56, 56), _view.EmptyNote);
+            leaderboard[i].SetActive(false);
+        }
+        _view.GoalPictures = goals;
+        _view.LeaderboardGoalPictures = leaderboard;
+    }
+
+    private void BuildCountLines(SceneObject panel)
+    {
+        var size = new Vector2(760, 64);
+        _view.CompletionText = UiFactory.Label(panel, "Completion", "COMPLETION 0", 44, new Vector2(0, 90), size);
+        _view.SpeedText = UiFactory.Label(panel, "Speed", "SPEED 0", 44, new Vector2(0, 25), size);
+        _view.BonusText = UiFactory.Label(panel, "Bonus", "BONUS 0", 44, new Vector2(0, -40), size);
+        UiFactory.Centred(panel, "Rule", new Vector2(0, -88), new Vector2(600, 4), "Pixel").Color = new Rgba(1, 1, 1, 0.35f);
+        var total = UiFactory.Label(panel, "Total", "TOTAL 0", 60, new Vector2(40, -145), new Vector2(700, 80));
+        total.Color = UiFactory.Gold;
+        _view.TotalText = total;
+        var coins = UiFactory.Centred(panel, "SummaryCoins", new Vector2(-300, -145), new Vector2(72, 72), "CoinStack");
+        CoinStream(coins);
+        _view.SummaryPanelCoins = coins;
+    }
+
+    private void BuildSummaryButtons(SceneObject panel)
+    {
+        const float y = -SummaryHalfHeight + 95;
+        var size = new Vector2(280, 104);
+        _view.MenuButton = UiFactory.PillButton(panel, "MenuButton", "Button_Cyan", new Vector2(-320, y), size, "Menu");
+        _view.ReplayButton = UiFactory.PillButton(panel, "ReplayButton", "Button_Magenta", new Vector2(0, y), size, "Replay");
+        _view.NextLevelButton = UiFactory.PillButton(panel, "NextLevelButton", "Button_Green", new Vector2(320, y), size, "Next level");
+        _view.NextLevelButton.SetActive(false);
+        var increase = UiFactory.IconPillButton(panel, "IncreaseWinningsButton", "Button_Gold", "Icon_Video", new Vector2(320, y), size, "+0", 40);
+        increase.SetActive(false);
+        _view.IncreaseWinningsButton = increase;
+        _view.IncreaseWinningsText = increase.Find("Label")!;
+    }
+
+    private const float SummaryHalfHeight = 390f;
+}

@@ -93,11 +93,22 @@ public sealed partial class LevelManager
         music.Loop = true;
     }
 
-    /// <summary>Music plays only while the profile's music switch is on.</summary>
+    /// <summary>
+    /// Music plays only while the profile's music switch is on. The options own the music that plays,
+    /// so the game hands its tune over: the menu's stops and the music switch governs the game's.
+    /// </summary>
     private void PlayBackgroundMusic()
     {
         var music = View.BackgroundMusic;
-        if (!Exists(music) || GameManager.Player?.IsBackgroundAudioOn != true || music!.IsPlaying) return;
+        if (!Exists(music)) return;
+        var options = Scene.FindComponent<OptionsManager>();
+        if (options != null)
+        {
+            options.SetBackgroundAudioSource(music);
+            options.PlayBackgroundAudio();
+            return;
+        }
+        if (GameManager.Player?.IsBackgroundAudioOn != true || music!.IsPlaying) return;
         music.Play();
     }
 

@@ -1,4 +1,5 @@
 using Ferrok.Engine;
+using Ferrok.Game.Tests.Play;
 using Ferrok.Solitaire;
 
 namespace Ferrok.Game.Tests.Options;
@@ -99,6 +100,28 @@ public class SoundSwitchTests
         f.Open();
         f.Tap("MusicButton");
         Assert.False(gameMusic.IsPlaying);
+        Assert.False(f.Music.IsPlaying);
+    }
+
+    [Fact]
+    public void AGameHandsItsTuneToTheOptionsSoTheSwitchGovernsItInTheGame()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(4));
+        using var f = new OptionsFixture(game.Host, game.Level);
+        Assert.True(f.Music.IsPlaying);
+
+        game.Start();
+        var tune = game.View.BackgroundMusic!;
+        Assert.Same(tune, f.Options.backGroundAudio);
+        Assert.True(tune.IsPlaying);
+        Assert.False(f.Music.IsPlaying);
+
+        f.Open();
+        f.Tap("MusicButton");
+        Assert.False(tune.IsPlaying);
+        f.Tap("MusicButton");
+        Assert.True(tune.IsPlaying);
         Assert.False(f.Music.IsPlaying);
     }
 }

@@ -34,7 +34,7 @@ public static class LayoutBuilder
         return new LayoutInfo
         {
             z = BaseDepth, zOffset = LayerStep, Tableau = slots,
-            Discard = new Layout { X = DiscardX, Y = PileY },
+            Discard = new Layout { X = DiscardX, Y = PileY, FaceUp = true },
             // Bought cards land at Draw.X + XOffset * (slots - 5 + k): this puts the fifth one where
             // the dealt pile's top card lay, the others fanned to its left like the dealt pile.
             Draw = new Layout { X = DrawTopX - DrawStep * (slots.Count - 1), Y = PileY, XOffset = DrawStep },

@@ -10,6 +10,12 @@ public sealed partial class LevelManager
     private const int DeckSize = 52;
     private const float DealTime = 2f;
     private const float PileLift = 0.55f;
+
+    /// <summary>
+    /// The lowest height a card may take: the view's lower edge raised by half a card, so a card
+    /// resting there shows whole; the piles and the cards beside the board stand 0.55 above it.
+    /// </summary>
+    private float ViewBottom => Scene.Camera.Edges.Bottom + CardTemplate.CardSize.Y / 2;
     private const float DrawStep = 0.05f;
     private const float DrawTopX = -0.75f;
 
@@ -232,7 +238,7 @@ public sealed partial class LevelManager
 
     private void AddDiscardCard(CardBehaviour cardObject, Layout slot)
     {
-        slot.Y = Scene.Camera.Edges.Bottom + PileLift;
+        slot.Y = ViewBottom + PileLift;
         _discardPile.Push(cardObject);
         currentCard = cardObject;
         var position = new Vector3(slot.X, slot.Y, slot.Z);
@@ -242,7 +248,7 @@ public sealed partial class LevelManager
 
     private void AddDrawCard(CardBehaviour cardObject, Layout slot)
     {
-        slot.Y = Scene.Camera.Edges.Bottom + PileLift;
+        slot.Y = ViewBottom + PileLift;
         _drawPile.Push(cardObject);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class LevelManager
     private Vector3 BesideBoard(float fromRight, float z)
     {
         var edges = Scene.Camera.Edges;
-        return new Vector3(edges.Right - fromRight, edges.Bottom + PileLift, z);
+        return new Vector3(edges.Right - fromRight, ViewBottom + PileLift, z);
     }
 
     // ---- background music ----

@@ -10,11 +10,11 @@ namespace Ferrok.Solitaire;
 public sealed class LevelMapRoad : Component
 {
     public string DotPicture { get; set; } = "RoadDot";
-    public float DotSize { get; set; } = 22f;
-    public float Spacing { get; set; } = 34f;
+    public float DotSize { get; set; } = 20f;
+    public float Spacing { get; set; } = 27f;
 
     /// <summary>No dot closer than this to a button's centre, so the badges sit on clear road.</summary>
-    public float ClearRadius { get; set; } = 66f;
+    public float ClearRadius { get; set; } = 60f;
 
     public Rgba TravelledColor { get; set; } = Rgba.Hex("#FFE7A0");
     public Rgba AheadColor { get; set; } = new(0.62f, 0.6f, 0.78f, 0.75f);

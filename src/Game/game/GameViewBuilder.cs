@@ -69,6 +69,12 @@ public sealed partial class GameViewBuilder
         UiFactory.Style(text, "0", 0.46f);
         text.Color = UiFactory.Gold;
         text.Outline = Rgba.Hex("#1A0830");
+        // A dark disc behind the number keeps it readable over the card's picture.
+        var badge = text.AddChild("Badge");
+        badge.Picture = "RoadDot";
+        badge.Size = new Vector2(0.5f, 0.5f);
+        badge.LocalPosition = new Vector3(0, 0, 0.0005f);
+        badge.Color = Rgba.Hex("#2A0B3D");
         text.SetActive(false);
         return text;
     }

@@ -28,6 +28,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private FontLibrary _fonts = null!;
     private DesktopAudio? _audio;
     private MouseState _lastMouse;
+    private SdlPointerEvents? _pointerEvents;
     private KeyboardState _lastKeys;
     private bool _firstFrameReported;
     private bool _quitHandled;
@@ -69,6 +70,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
         Window.ClientSizeChanged += (_, _) => FitCanvas();
         Window.TextInput += OnTextInput;
         TouchPanel.EnableMouseTouchPoint = false;
+        _pointerEvents = SdlPointerEvents.TryStart();
         _app.Build(_scene);
     }
 
@@ -129,12 +131,23 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     private void ReadPointer()
     {
-        if (!IsActive && _lastMouse.LeftButton == ButtonState.Released) { _lastMouse = Mouse.GetState(); return; }
         var mouse = Mouse.GetState();
         var point = ToCanvas(mouse.Position);
         if (mouse.Position != _lastMouse.Position) _scene.Input.Move(point);
-        if (mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released) _scene.Input.Press(point);
-        if (mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed) _scene.Input.Release(point);
+        if (_pointerEvents != null)
+        {
+            foreach (var (pressed, x, y) in _pointerEvents.Drain())
+            {
+                var at = ToCanvas(new Point(x, y));
+                if (pressed) _scene.Input.Press(at);
+                else _scene.Input.Release(at);
+            }
+        }
+        else
+        {
+            if (mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released) _scene.Input.Press(point);
+            if (mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed) _scene.Input.Release(point);
+        }
         var wheel = mouse.ScrollWheelValue - _lastMouse.ScrollWheelValue;
         if (wheel != 0) _scene.Input.Scroll(point, wheel / 120f);
         _lastMouse = mouse;

@@ -67,7 +67,7 @@ public static class TourMapBuilder
     {
         // Stops near the right edge carry their sign on the left so it stays on the map.
         var side = TourStopPlaces.PositionOf(mapNumber).X > 1500 ? -1f : 1f;
-        var post = CanvasParts.Rect(stop, "SignPost", new Vector2(side * 150, 40), new Vector2(160, 200), "SignPost");
+        var post = CanvasParts.Rect(stop, "SignPost", new Vector2(side * 172, 40), new Vector2(160, 200), "SignPost");
         var city = CanvasParts.Label(post, "City", TourStopPlaces.CityOf(mapNumber), 22, new Vector2(0, 66), new Vector2(138, 34), bold: true);
         city.Wrap = false;
         city.Color = Rgba.Hex("#3A1E08");

@@ -7,7 +7,9 @@ namespace Ferrok.Solitaire;
 public sealed partial class LevelManager
 {
     private const float WildFromRight = 0.75f;
-    private const float SoloFromRight = 1.3f;
+    // Our cards are 1.25 wide, so the solo stack stands a full card left of the wild stack
+    // instead of overlapping it.
+    private const float SoloFromRight = WildFromRight + 1.4f;
     private static readonly Vector3 CountTextOffset = new(0.16259f, -0.22526f, -0.002f);
 
     // ---- wild and solo cards beside the board ----

@@ -29,6 +29,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private DesktopAudio? _audio;
     private MouseState _lastMouse;
     private SdlPointerEvents? _pointerEvents;
+    private readonly FrameStats _stats = new();
     private KeyboardState _lastKeys;
     private bool _firstFrameReported;
     private bool _quitHandled;
@@ -100,9 +101,11 @@ public sealed class GameHost : XnaGame, IScreenCapture
     protected override void Update(GameTime gameTime)
     {
         if (_firstFrameReported && !_audioTried) OpenMixer();
+        _stats.BeginUpdate();
         ReadPointer();
         ReadKeys();
         _scene.Step(FrameSeconds);
+        _stats.EndUpdate();
         _audio?.Sweep();
         _textures.UploadReady(TimeSpan.FromMilliseconds(_firstFrameReported ? 4 : 1));
         if (_scene.QuitRequested || (_quitAfter is { } limit && _clock.RealTime >= limit)) Exit();
@@ -111,8 +114,10 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     protected override void Draw(GameTime gameTime)
     {
+        var drawStart = _stats.BeginDraw();
         GraphicsDevice.Clear(new Color(18, 10, 38));
         _renderer.Draw(_scene);
+        _stats.EndDraw(drawStart);
         if (_captures.Count > 0) SaveCaptures();
         base.Draw(gameTime);
         if (!_firstFrameReported)
@@ -223,6 +228,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
         _quitHandled = true;
         try { _app.OnQuit(); }
         catch (Exception e) { Log.Error("saving at quit failed: {0}", e); }
+        Log.Info(_stats.Summary());
         var gc = GC.GetGCMemoryInfo();
         Log.Info("peak memory {0} (managed heap {1:F0} MiB, committed {2:F0} MiB; {3} pictures, {4:F0} MiB of pixels)", PeakMemory(),
             gc.HeapSizeBytes / 1048576.0, gc.TotalCommittedBytes / 1048576.0, _textures.Uploaded.Count, _textures.Uploaded.Bytes / 1048576.0);

@@ -13,11 +13,20 @@ public static class LevelPlan
     public const int FirstBombLevel = 45;
     public const int FirstMoonLevel = 75;
 
-    /// <summary>The first levels show the shapes one by one; the classic three peaks come back often.</summary>
-    private static readonly int[] OpeningLayouts = [1, 1, 1, 2, 1, 3, 4, 1, 5, 2, 6, 7, 3, 8];
+    /// <summary>
+    /// The first levels show the shapes one by one, easy ones first (there are no wild cards before
+    /// level 5); the classic three peaks come back often.
+    /// </summary>
+    private static readonly int[] OpeningLayouts = [8, 1, 8, 1, 11, 3, 5, 1, 6, 7, 2, 9, 12, 4];
 
-    /// <summary>From level 15 the twelve layouts rotate in an order that keeps neighbours different.</summary>
-    private static readonly int[] LayoutRotation = [1, 9, 4, 11, 2, 12, 5, 8, 3, 10, 6, 7];
+    /// <summary>The twelve layouts from the one most games clear to the one fewest clear (measured with the level runner's bot).</summary>
+    private static readonly int[] LayoutsByDifficulty = [1, 8, 5, 6, 11, 3, 7, 9, 12, 4, 2, 10];
+
+    /// <summary>Steps around the level's difficulty, so neighbouring levels differ and every map mixes easy and hard boards.</summary>
+    private static readonly int[] DifficultySpread = [-2, 1, -1, 3, 0, -3, 2, -1, 1, -2, 0, 2];
+
+    private const double FirstRotationDifficulty = 3.0;
+    private const double LastRotationDifficulty = 9.0;
 
     public static List<LevelInfo> All() => Enumerable.Range(1, LevelCount).Select(Level).ToList();
 
@@ -28,7 +37,7 @@ public static class LevelPlan
         var level = new LevelInfo
         {
             LevelNumber = n,
-            LayoutFileNumber = n <= OpeningLayouts.Length ? OpeningLayouts[n - 1] : LayoutRotation[(n - 15) % LayoutRotation.Length],
+            LayoutFileNumber = n <= OpeningLayouts.Length ? OpeningLayouts[n - 1] : RotationLayout(n),
             EconomyFileNumber = EconomyPlan.EconomyOf(n),
             BackgroundImage = $"Stage{MapOf(n):00}",
             HasBonusCard = n >= 2,
@@ -37,6 +46,16 @@ public static class LevelPlan
         Bombs(level, n);
         Moons(level, n);
         return level;
+    }
+
+    /// <summary>From level 15 the layout follows a difficulty that climbs evenly up to the last level.</summary>
+    private static int RotationLayout(int n)
+    {
+        var first = OpeningLayouts.Length + 1;
+        var progress = (double)(n - first) / (LevelCount - first);
+        var centre = FirstRotationDifficulty + progress * (LastRotationDifficulty - FirstRotationDifficulty);
+        var index = (int)Math.Round(centre + DifficultySpread[(n - first) % DifficultySpread.Length]);
+        return LayoutsByDifficulty[Math.Clamp(index, 0, LayoutsByDifficulty.Length - 1)];
     }
 
     private static void Chains(LevelInfo level, int n)

@@ -16,12 +16,14 @@ public class PlayRunTests
     {
         var lines = Play(level, seed);
 
-        var deal = Assert.Single(lines, l => Type(l) == "deal");
-        Assert.Same(lines[0], deal);
+        Assert.Single(lines, l => Type(l) == "deal");
+        var deal = lines[0];
+        Assert.Equal("deal", Type(deal));
         Assert.Equal(level, deal.GetProperty("level").GetInt32());
         Assert.NotEmpty(deal.GetProperty("tableau").EnumerateArray());
-        var end = Assert.Single(lines, l => Type(l) == "end");
-        Assert.Same(lines[^1], end);
+        Assert.Single(lines, l => Type(l) == "end");
+        var end = lines[^1];
+        Assert.Equal("end", Type(end));
         var taps = lines.Where(l => Type(l) == "tap").ToList();
         Assert.NotEmpty(taps);
 

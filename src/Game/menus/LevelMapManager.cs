@@ -53,7 +53,8 @@ public sealed class LevelMapManager : Component
 
     protected override void Start()
     {
-        SetMap();
+        // A map laid out before the view first showed (a tour stop's map) is kept.
+        if (MapNumber == 0) SetMap();
         if (GameManager.Player != null)
             GameManager.AnalyticsLogEvent("MapStart" + ThreeDigits(TourStopPlaces.MapOfLevel(GameManager.Player.CurrentLevel)));
     }

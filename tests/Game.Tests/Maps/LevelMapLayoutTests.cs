@@ -72,6 +72,23 @@ public class LevelMapLayoutTests
     }
 
     [Fact]
+    public void AMapLaidOutBeforeTheViewFirstShowsIsKept()
+    {
+        using var f = new MapFixture(completedLevel: 27, currentLevel: 28);
+        var map = LevelMapBuilder.Build(f.Host.Scene.Canvas);
+        map.ReadMapLevelInfo = MapFixture.ReadMap;
+        map.Object.SetActive(false);
+        f.Host.Step();
+
+        map.SetMapLevelItems(1);
+        map.Object.SetActive(true);
+        f.Host.Step(2);
+
+        Assert.Equal(1, map.MapNumber);
+        Assert.Equal(1, map.Buttons().First().LevelNumber);
+    }
+
+    [Fact]
     public void AMapWithoutARecordLeavesTheMapAsItWas()
     {
         using var f = new MapFixture(completedLevel: 30, currentLevel: 30);

@@ -299,7 +299,7 @@ public sealed class SceneObject
         {
             if (Parent == null)
             {
-                LocalPosition = Space == Space.World ? value : value;
+                LocalPosition = value;
                 return;
             }
             Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);

@@ -21,8 +21,9 @@ public static class SaveFile
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                // The rename is what keeps a crash from leaving half a file; forcing the bytes to the
+                // disk on every save would stall the frame for milliseconds, so the system flushes them.
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
         }

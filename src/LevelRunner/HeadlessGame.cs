@@ -38,7 +38,7 @@ public sealed class HeadlessGame
         _seed = seed;
         profile.Fresh(level, seed);
         _host = new HeadlessHost(seed, profile.Clock);
-        var view = RunnerView.Build(_host.Scene);
+        var view = GameViewBuilder.Build(_host.Scene);
         Level = _host.Scene.World.AddChild("Controller").AddComponent(new LevelManager { View = view });
         Step(HeadlessHost.FrameSeconds);
     }

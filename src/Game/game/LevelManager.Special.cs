@@ -122,7 +122,10 @@ public sealed partial class LevelManager
         var candidates = SoloCandidates();
         if (candidates.Count == 0)
         {
+            // The card was paid for when it was tapped, so a run that ends early uses it up as well;
+            // left beside the board it would give free runs.
             _autoCount = 0;
+            RetireSoloCard();
             return;
         }
         var card = candidates[Random.Range(0, candidates.Count)];
@@ -132,6 +135,7 @@ public sealed partial class LevelManager
             if (!CanRemoveMoonCard())
             {
                 _autoCount = 0;
+                RetireSoloCard();
                 return;
             }
             Check(card, _autoCount);

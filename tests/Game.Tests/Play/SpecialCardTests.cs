@@ -41,9 +41,28 @@ public sealed class SpecialCardTests
         game.Host.RunFor(1);
         Assert.Equal(0, game.Level._autoCount);
         Assert.Equal(3, game.Level._tableau.Count);
+        Assert.Empty(game.StockCards(SuitType.RemoveSeven));
         var draws = game.Level._drawPile.Count;
         game.Tap(game.DrawTop);
         Assert.Equal(draws - 1, game.Level._drawPile.Count);
+    }
+
+    [Fact]
+    public void A_solo_run_that_runs_out_of_cards_early_still_uses_the_card_up()
+    {
+        using var game = new GameFixture();
+        // Three ordinary cards to clear and a lone moon card the run cannot take.
+        game.UseLayout(() => GameFixture.Board(
+            GameFixture.SlotAt(0, -2), GameFixture.SlotAt(1, 0), GameFixture.SlotAt(2, 2), Moon(3, 4)), level => level.UseMoonCard = true);
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = 1;
+        game.Start(10);
+        game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
+        game.Host.RunFor(8);
+        Assert.Single(game.Level._tableau);
+        Assert.True(game.Level._autoCount <= 0);
+        Assert.Equal(0, game.Player.RemoveCards);
+        Assert.Empty(game.StockCards(SuitType.RemoveSeven));
     }
 
     [Fact]

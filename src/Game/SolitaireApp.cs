@@ -1,11 +1,11 @@
-using System.Collections;
 using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
 /// <summary>
-/// The card game in a window: loads the settings, texts, profile and levels, builds the game view
-/// with its controller and deals a game; leaving the summary deals the next one.
+/// The game in a window: loads the settings, texts and game manager, then runs the three scenes in
+/// order — the splash, the loading scene and "MenuScene", where all play happens. With a start
+/// level (a developer option) the menu scene is built at once and that level's game is dealt.
 /// </summary>
 public sealed class SolitaireApp : IApp
 {
@@ -13,8 +13,8 @@ public sealed class SolitaireApp : IApp
     private readonly int? _startLevel;
     private readonly Resources _content;
 
-    /// <param name="dataDirectory">Where the saves, the log and the analytics go.</param>
-    /// <param name="startLevel">Plays this level first instead of the profile's current one.</param>
+    /// <param name="dataDirectory">Where the saves, the log, the analytics and the screenshot go.</param>
+    /// <param name="startLevel">Skips the splash and the menu and plays this level.</param>
     /// <param name="content">The packaged content; the folder next to the program when not given.</param>
     public SolitaireApp(string dataDirectory, int? startLevel = null, Resources? content = null)
     {
@@ -23,33 +23,22 @@ public sealed class SolitaireApp : IApp
         _content = content ?? Resources.NextToProgram();
     }
 
+    public SceneFlow Flow { get; private set; } = null!;
+
+    /// <summary>The menu controller, once "MenuScene" is built.</summary>
+    public MenuManager? Menu { get; private set; }
+
+    /// <summary>The card game's view and controller, once "MenuScene" is built.</summary>
     public GameView View { get; private set; } = null!;
     public LevelManager Level { get; private set; } = null!;
 
-    /// <summary>Builds the game; broken content raises a <see cref="ContentException"/> naming the file.</summary>
+    /// <summary>Builds the start; broken content raises a <see cref="ContentException"/> naming the file.</summary>
     public void Build(Scene scene)
     {
         scene.Resources = _content;
         ResourceHelper.Content = _content;
         var settings = BuildSettings.Load(_content);
         TextHelper.Table = TranslationTable.Load(_content, LanguageChoice.Resolve(Array.Empty<string>()));
-        StartGameManager(scene, settings);
-        View = GameViewBuilder.Build(scene);
-        AdManager.Create(scene.Canvas.AddChild("Ads"), scene.Canvas, settings);
-        Level = scene.World.AddChild("LevelManager").AddComponent(new LevelManager { View = View, Leave = OnLeave });
-        if (_startLevel is { } level) GameManager.Player.CurrentLevel = Math.Clamp(level, 1, GameManager.TotalLevels);
-        scene.KeyListeners.Add(OnKey);
-        // The controller binds its buttons when it starts, on the first frame; the deal follows it.
-        Level.StartCoroutine(StartAfterFirstFrame());
-    }
-
-    public void OnQuit()
-    {
-        if (GameManager.Player != null) GameManager.Save();
-    }
-
-    private void StartGameManager(Scene scene, BuildSettings settings)
-    {
         GameManager.Initialize(new GameEnvironment
         {
             Clock = scene.Clock,
@@ -57,31 +46,42 @@ public sealed class SolitaireApp : IApp
             DataDirectory = _dataDirectory,
             SaveFileKey = settings.SaveFileKey,
         });
-        GameManager.OnSceneCreated();
+        // A broken level list stops the start here, with the file named, rather than in the menu.
         GameManager.LevelList.Load();
-        GameManager.ActivateServices();
+        Flow = SceneFlow.Install(scene);
+        Flow.Register(SceneFlow.SplashScene, roots => SplashScreen.BuildScene(roots));
+        Flow.Register(SceneFlow.LoadingScene, LoadingSceneManager.BuildScene);
+        var menuOptions = new MenuSceneBuilder.Options(settings, _dataDirectory, _startLevel, OnMenuBuilt);
+        Flow.Register(SceneFlow.MenuScene, roots => MenuSceneBuilder.Build(roots, menuOptions));
+        scene.KeyListeners.Add(OnKey);
+        if (_startLevel != null) StartMenuDirectly();
+        else Flow.LoadScene(SceneFlow.SplashScene);
     }
 
-    private IEnumerator StartAfterFirstFrame()
+    public void OnQuit()
     {
-        yield return Wait.Frame;
-        Level.StartGame();
+        if (GameManager.Player != null) GameManager.Save();
     }
 
-    /// <summary>
-    /// Every way out of the summary deals again: the controller has already moved the profile to the
-    /// next level for "Next level"; the menu and the bonus games come back to the same level for now.
-    /// </summary>
-    private void OnLeave(GameDestination destination)
+    // The services the loading scene would have started; then the menu scene at once.
+    private void StartMenuDirectly()
     {
-        Log.Info("Leaving the summary towards {0}", destination);
-        Level.StartGame();
+        _ = LoadingSceneManager.StartOnlineServices();
+        LoadingSceneManager.StartSignIn();
+        Flow.LoadScene(SceneFlow.MenuScene);
     }
 
-    /// <summary>Escape closes the dialog on top; during a game it does nothing else.</summary>
+    private void OnMenuBuilt(MenuManager menu)
+    {
+        Menu = menu;
+        Level = menu.LevelManger!;
+        View = Level.View;
+    }
+
+    /// <summary>Escape closes the game's own dialogs first; the menu's dialogs listen for themselves.</summary>
     private bool OnKey(Key key)
     {
-        if (key != Key.Escape) return false;
+        if (key != Key.Escape || View == null || !View.Screen.ActiveInHierarchy) return false;
         if (View.InsufficientFundsPanel.ActiveSelf) View.InsufficientFundsPanel.SetActive(false);
         else if (View.PowerUpDialogPanel.ActiveSelf) View.PowerUpDialogPanel.GetComponent<PowerUpDialog>()?.Close();
         return true;

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// The menu's dialogs. The panels of later features (quests, inventory, leaderboard, slot machine,
+/// lucky wheel, store, free stuff, daily rewards, sale) show a "Coming soon" notice until they come.
+/// </summary>
+public sealed partial class MenuManager
+{
+    /// <summary>The notice of features still to come (and of messages such as the share text).</summary>
+    public NoticeDialog? ComingSoonDialog { get; set; }
+
+    public NoticeDialog? InsufficientFundsDialog { get; set; }
+
+    /// <summary>Shows the share text and links that cannot be opened.</summary>
+    public NoticeDialog? MessageDialog { get; set; }
+
+    public NoticeDialog? rateGamePopup { get; set; }
+
+    public void ShowQuestDialog(bool state) => ListDialog(state, "Quests", "BtnQuest");
+
+    public void ShowInventoryDialog(bool state) => ListDialog(state, "Inventory", "BtnInventory");
+
+    public void ShowLeaderboardDialog(bool state) => ListDialog(state, "Leaderboard", "BtnLeaderboard");
+
+    public void ShowSlotMachine(bool state) => FeatureDialog(state, "Slot Machine");
+
+    public void ShowLuckyWheel(bool state) => FeatureDialog(state, "Lucky Wheel");
+
+    public void ShowSlotPayTablePanel(bool state) => FeatureDialog(state, "Pay Table");
+
+    public void ShowDailyRewards() => FeatureDialog(true, "Daily Rewards");
+
+    public void ShowSale() => FeatureDialog(true, "Sale");
+
+    public void ShowInsufficientFundDialog(bool state)
+    {
+        if (state)
+        {
+            AudioHelper.PlaySoundFX(mainMenuButtonPress);
+            InsufficientFundsDialog?.Show("Not enough coins", "You need more coins to play this level.", () => ShowInsufficientFundDialog(false));
+            return;
+        }
+        AudioHelper.PlaySoundFX(tombStoneClickAudio);
+        if (InsufficientFundsDialog is { IsShowing: true }) InsufficientFundsDialog.Close();
+        if (IsShown(buyButton)) ShowBuyPanel();
+    }
+
+    public void ShowOptionsMenu()
+    {
+        if (GameManager.PlayCanvasOpen) return;
+        try
+        {
+            AudioHelper.PlaySoundFX(mainMenuButtonPress);
+            Show(SettingsMenu, true);
+            if (Options != null) Options.ShowOptions();
+            else ComingSoon("Options");
+            GameManager.AnalyticsLogEvent("Options");
+        }
+        catch (Exception e)
+        {
+            Log.Info("**** ERROR ***** " + e.Message);
+        }
+    }
+
+    /// <summary>The store (a later feature); nothing while the play dialog is open.</summary>
+    public void ShowBuyPanel()
+    {
+        if (GameManager.PlayCanvasOpen) return;
+        CloseModalBank();
+        ComingSoon("Store");
+        AudioHelper.PlaySoundFX(mainMenuButtonPress);
+    }
+
+    public void CloseBuyPanel()
+    {
+        if (ComingSoonDialog is { IsShowing: true }) ComingSoonDialog.Close();
+        AudioHelper.PlaySoundFX(tombStoneClickAudio);
+    }
+
+    /// <summary>The play dialog's bank button: the dialog closes and the store opens.</summary>
+    public void PlayMenuBank()
+    {
+        CancelLevel();
+        ShowBuyPanel();
+    }
+
+    /// <summary>The free-stuff panel (the bank, a later feature).</summary>
+    public void OpenFreeStuff()
+    {
+        AudioHelper.PlaySoundFX(mainMenuButtonPress);
+        ComingSoon("Free Stuff");
+    }
+
+    public void CloseModalBank()
+    {
+        if (!IsShown(ComingSoonDialog?.Object) || ComingSoonDialog!.TitleText?.Text != "Free Stuff") return;
+        ComingSoonDialog.Close();
+        GameManager.Save();
+        AudioHelper.PlaySoundFX(tombStoneClickAudio);
+    }
+
+    /// <summary>Slides the free-stuff button below the screen's edge.</summary>
+    public void HideFreeStuffButton() => AnimationHelper.MoveBottomButton(btnFreeStuff, -300);
+
+    // ---- helpers ----
+
+    private void ListDialog(bool state, string title, string analyticsEvent)
+    {
+        if (state && GameManager.PlayCanvasOpen) return;
+        if (state) GameManager.AnalyticsLogEvent(analyticsEvent);
+        FeatureDialog(state, title);
+    }
+
+    private void FeatureDialog(bool state, string title)
+    {
+        if (state)
+        {
+            AudioHelper.PlaySoundFX(mainMenuButtonPress);
+            ComingSoon(title);
+            return;
+        }
+        AudioHelper.PlaySoundFX(tombStoneClickAudio);
+        if (ComingSoonDialog is { IsShowing: true }) ComingSoonDialog.Close();
+    }
+
+    /// <summary>The notice for a feature still to come; none while the play dialog is open.</summary>
+    public void ComingSoon(string feature)
+    {
+        Log.Info("{0}: coming soon", feature);
+        ComingSoonDialog?.Show(feature, NoticeDialog.ComingSoonText);
+    }
+
+    private void ShowRatePrompt()
+    {
+        var popup = rateGamePopup;
+        if (popup == null) return;
+        // The prompt may come with the play dialog, whose guard refuses other dialogs; it shows anyway.
+        popup.Object.SetActive(true);
+        var body = popup.PanelBackgroundImage ?? popup.Object;
+        body.LocalScale = DialogPanelBase.Hidden;
+        Tweens.ScaleTo(body, Vector3.One, popup.ShowEffectTime);
+    }
+}

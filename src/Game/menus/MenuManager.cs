@@ -1,0 +1,139 @@
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// The controller of "MenuScene": it switches between the main menu, the maps and the card game,
+/// opens the menu's dialogs, shows the play dialog of a level, starts the card game and takes
+/// control back when a game ends, deciding then which prompt the player sees first. This file
+/// holds the scene start and the menu's set-up after every game; the rest is split by concern.
+/// </summary>
+public sealed partial class MenuManager : Component
+{
+    public const int LevelsPerMap = 25;
+    public const float RevealSeconds = 0.4f;
+
+    // ---- controllers ----
+    public LevelManager? LevelManger { get; set; }
+    public OptionsManager? Options { get; set; }
+    public TutorialDialog? TutorialDialogPanel { get; set; }
+    public PanelFade? CrossFadePanel { get; set; }
+    public BuildSettings? Settings { get; set; }
+
+    /// <summary>Set by the developer option that opens one level straight away.</summary>
+    public int? StartLevelDirectly { get; set; }
+
+    // ---- state ----
+    public bool mapTransitionBusy { get; set; }
+    public int debugClickCount { get; private set; }
+
+    protected override void Start()
+    {
+        ScreenFader.Reveal(Scene, RevealSeconds);
+        HideViewsOnCreate();
+        Show(MapMenuScreen, false);
+        Show(DialogsMenuScreen, false);
+        Show(mainMenu, true);
+        ShowGameUI(false);
+        Button.AnyClicked += OnAnyButtonClicked;
+        InitMenu();
+        CameraFit.Fit(Scene.Camera);
+        ShowDailyRewardIfDue();
+        if (TutorialBits.HasSeen(GameManager.Player.SeenTutorials, TutorialTypes.RewardScreen)) Show(DailyRewardsButton, true);
+        if (StartLevelDirectly is { } level) PlayLevelNow(level);
+    }
+
+    protected override void OnDestroy() => Button.AnyClicked -= OnAnyButtonClicked;
+
+    /// <summary>The menu's set-up at the scene's start and after every game.</summary>
+    public void InitMenu()
+    {
+        GameManager.PlayCanvasOpen = false;
+        var player = GameManager.Player;
+        if (Options != null)
+        {
+            Options.SetBackgroundAudioSource(backGroundAudio);
+            Options.PlayBackgroundAudio();
+        }
+        if (!IsShown(mainMenu) && MenuTutorials.ShowOnReturn(TutorialDialogPanel, DailyRewardsButton)) return;
+        if (player.CompletedLevel > 6)
+        {
+            Show(QuestButton, true);
+            if (GameManager.Game.SaleEvent?.IsInSalePeriod == true) Show(SaleButton, true);
+        }
+        if (player.CompletedLevel > 8)
+        {
+            Show(LeaderboardButton, true);
+            GameManager.LeaderboardIsEnabled = true;
+        }
+        if (!GameManager.LevelCompleted)
+        {
+            Show(MapMenuScreen, false);
+            Show(DialogsMenuScreen, false);
+            Show(mainMenu, true);
+        }
+        else if (!PromptAfterGame())
+        {
+            return;
+        }
+        if (GameManager.ShowRateGame()) ShowRatePrompt();
+    }
+
+    /// <summary>The level map and the first prompt after a game; false when the reward chest is next (nothing more is offered).</summary>
+    private bool PromptAfterGame()
+    {
+        var player = GameManager.Player;
+        SetMap();
+        Show(MapMenuScreen, true);
+        Show(DialogsMenuScreen, true);
+        var game = GameManager.Game;
+        var chestNext = !game.RewardChestRewarded && game.RewardChestLevel == player.CompletedLevel + 1;
+        if (!chestNext && player.CompletedLevel > 6) OfferSaleOrQuests();
+        if (chestNext) return false;
+        if (GameManager.LevelCompletionType is LevelCompletionType.Replay or LevelCompletionType.Next)
+            ShowPlayMenu(player.CurrentLevel, false);
+        return true;
+    }
+
+    // The sale and quest panels come with their own features; until then the return goes on without them.
+    private void OfferSaleOrQuests() => Log.Info("Sale and quest panels are not in this build; no prompt for them");
+
+    private void HideViewsOnCreate()
+    {
+        Show(mainMenu, false);
+        Show(MapMenuScreen, false);
+        Show(HUDUI, false);
+        Show(DialogsMenuScreen, false);
+        Show(SettingsMenu, false);
+    }
+
+    private void ShowDailyRewardIfDue()
+    {
+        var player = GameManager.Player;
+        if (player.ReturnPrizeEligibleDate >= GameManager.LocalNow || player.CompletedLevel <= 1) return;
+        if (!TutorialBits.HasSeen(player.SeenTutorials, TutorialTypes.RewardScreen)) return;
+        Log.Info("Daily reward is due; the daily reward panel is not in this build");
+    }
+
+    private void OnAnyButtonClicked(Button button)
+    {
+        if (Exists(button) && button.Scene == Scene) AudioHelper.PlaySoundFX(buttonPressAudio, true);
+    }
+
+    /// <summary>The developer option: that level's game is dealt at once, without the menu's wait.</summary>
+    private void PlayLevelNow(int level)
+    {
+        GameManager.Player.CurrentLevel = Math.Clamp(level, 1, GameManager.TotalLevels);
+        Show(mainMenu, false);
+        Options?.StopBackgroundAudio();
+        ShowGameUI(true);
+        StartCoroutine(StartGameNextFrame());
+    }
+
+    // The card game's controller binds its buttons when it starts, in this same first frame.
+    private System.Collections.IEnumerator StartGameNextFrame()
+    {
+        yield return Wait.Frame;
+        LevelManger?.StartGame();
+    }
+}

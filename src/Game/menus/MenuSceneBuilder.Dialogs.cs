@@ -1,0 +1,89 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>The menu's dialogs, the loading picture, the cross-fade cover and the hidden log.</summary>
+public static partial class MenuSceneBuilder
+{
+    public static readonly Vector2 PlayDialogSize = new(1100, 820);
+    private static readonly string[] GoalKeys = { "txtCompletion", "txtSpeed", "txtStreak" };
+    private static readonly string[] GoalFallbacks = { "Completion", "Speed", "Streak" };
+
+    private static void BuildDialogs(SceneObject canvas, MenuManager menu)
+    {
+        BuildPlayDialog(canvas, menu);
+        menu.ComingSoonDialog = NoticeDialog.Build(canvas, "ComingSoonDialog", "");
+        menu.InsufficientFundsDialog = NoticeDialog.Build(canvas, "InsufficientFundsDialog", "");
+        menu.MessageDialog = NoticeDialog.Build(canvas, "MessageDialog", "", size: new Vector2(1300, 700));
+        menu.MessageDialog.MessageText!.FontSize = 36;
+        BuildRatePrompt(canvas, menu);
+        menu.TutorialDialogPanel = TutorialDialog.Build(canvas);
+        if (menu.LevelManger != null) menu.LevelManger.TutorialDialog = menu.TutorialDialogPanel;
+        BuildLoadingImage(canvas, menu);
+        menu.CrossFadePanel = PanelFade.Build(canvas);
+        menu.LogPanel = LogPanel.Build(canvas, LogPanelOrder);
+    }
+
+    private static void BuildPlayDialog(SceneObject canvas, MenuManager menu)
+    {
+        var frame = DialogFrame.Build(canvas, "PlayGameDialog", PlayDialogSize, "");
+        var panel = frame.Panel;
+        var dialog = frame.Root.AddComponent(new PlayGameDialog { PanelBackgroundImage = panel, CloseButton = frame.CloseButton.Object });
+        frame.CloseButton.Clicked += menu.CancelLevel;
+        menu.playGamePanel = dialog;
+        menu.levelText = frame.Title;
+
+        var cost = CanvasParts.Rect(panel, "Cost", new Vector2(0, 200), new Vector2(520, 130), "Panel_Dark");
+        UiFactory.Centred(cost, "Coin", new Vector2(-175, 0), new Vector2(100, 100), "Coin");
+        var costText = UiFactory.Label(cost, "CostText", "", 76, new Vector2(50, 0), new Vector2(360, 110));
+        menu.costText = costText;
+
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * 300f;
+            var goal = UiFactory.Centred(panel, "Goal" + i, new Vector2(x, -20), new Vector2(130, 130), "StarEmpty");
+            var caption = UiFactory.Label(panel, "GoalCaption" + i, TextHelper.GetTranslation(GoalKeys[i]) ?? GoalFallbacks[i], 36, new Vector2(x, -115), new Vector2(280, 56));
+            caption.Color = UiFactory.Cream;
+            menu.PlayerGoalImages[i] = goal;
+            var trophy = UiFactory.Centred(panel, "LeaderboardGoal" + i, new Vector2(x + 80, 40), new Vector2(64, 64), "StarEmpty");
+            trophy.SetActive(false);
+            menu.LeaderboardGoalImages[i] = trophy;
+        }
+
+        var play = UiFactory.PillButton(panel, "PlayButton", "Button_Green", new Vector2(0, -270), new Vector2(480, 150), TextHelper.GetTranslation("txtPlay") ?? "Play", 70);
+        menu.btnPlay = play.GetComponent<Button>();
+        menu.btnPlay!.Clicked += menu.LoadLevel;
+        var bank = UiFactory.IconPillButton(panel, "BankButton", "Button_Gold", "Coin", new Vector2(0, -270), new Vector2(520, 150), "Get Coins", 56);
+        menu.btnPlayMenuBank = bank.GetComponent<Button>();
+        menu.btnPlayMenuBank!.Clicked += menu.PlayMenuBank;
+        bank.SetActive(false);
+    }
+
+    private static void BuildRatePrompt(SceneObject canvas, MenuManager menu)
+    {
+        var prompt = NoticeDialog.Build(canvas, "RateGamePopup", "Enjoying Ferrok Solitaire?", "Rate", "Not now");
+        prompt.Object.SortOrder = RatePromptOrder;
+        prompt.MessageText!.Text = "Tell other players what you think of the band's tour.";
+        prompt.OkButton!.Clicked += menu.RateGame;
+        prompt.SecondButton!.Clicked += menu.DontRateGame;
+        menu.rateGamePopup = prompt;
+    }
+
+    /// <summary>The stage and a spinning coin, shown from the play press until the game shows.</summary>
+    private static void BuildLoadingImage(SceneObject canvas, MenuManager menu)
+    {
+        var image = CanvasParts.Stretch(canvas, "LoadingImage", "Menu");
+        image.SortOrder = LoadingImageOrder;
+        image.TapTarget = true;
+        CanvasParts.Rect(image, "Logo", new Vector2(0, 150), new Vector2(1024, 400), "Logo");
+        var coin = CanvasParts.Rect(image, "Coin", new Vector2(0, -180), new Vector2(120, 120), "Coin");
+        coin.AddComponent(new RoateContinuously { rotationsPerMinute = 45, IsClockwise = true });
+        var word = CanvasParts.Label(image, "LoadingText", "", 52, new Vector2(0, -300), new Vector2(600, 80), bold: true);
+        word.Color = UiFactory.Cream;
+        word.Outline = UiFactory.Ink;
+        word.AddComponent<Loading>();
+        image.SetActive(false);
+        menu.imgLoading = image;
+    }
+}

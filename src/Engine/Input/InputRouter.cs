@@ -155,15 +155,15 @@ public sealed class InputRouter
     {
         SceneObject? best = null;
         var bestZ = float.MaxValue;
-        foreach (var obj in _scene.World.Descendants())
+        var point = new Vector2(world.X, world.Y);
+        _scene.World.VisitActive(obj =>
         {
-            if (!obj.TapTarget || !obj.ActiveInHierarchy) continue;
+            if (!obj.TapTarget) return;
             var z = obj.Position.Z;
-            if (z >= bestZ) continue;
-            if (!obj.Contains(new Vector2(world.X, world.Y))) continue;
+            if (z >= bestZ || !obj.Contains(point)) return;
             best = obj;
             bestZ = z;
-        }
+        });
         return best;
     }
 

@@ -102,13 +102,13 @@ public sealed class Scene
 
     private void StartPending()
     {
-        if (_pendingStart.Count == 0) return;
-        var starting = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var component in starting)
+        // Components that wait on an inactive object stay pending without being copied each frame.
+        for (var i = 0; i < _pendingStart.Count; i++)
         {
-            if (component.Destroyed || component.Started) continue;
-            if (!component.IsActiveAndEnabled) { _pendingStart.Add(component); continue; }
+            var component = _pendingStart[i];
+            if (component.Destroyed || component.Started) { _pendingStart.RemoveAt(i--); continue; }
+            if (!component.IsActiveAndEnabled) continue;
+            _pendingStart.RemoveAt(i--);
             StartComponent(component);
         }
     }

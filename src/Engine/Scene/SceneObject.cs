@@ -196,12 +196,30 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every object below this one, depth first in tree order.</summary>
     public IEnumerable<SceneObject> Descendants()
+    {
+        var stack = new Stack<(SceneObject Node, int Next)>();
+        stack.Push((this, 0));
+        while (stack.Count > 0)
+        {
+            var (node, next) = stack.Pop();
+            if (next >= node._children.Count) continue;
+            stack.Push((node, next + 1));
+            var child = node._children[next];
+            yield return child;
+            stack.Push((child, 0));
+        }
+    }
+
+    /// <summary>Calls <paramref name="visit"/> for every active object below this one, skipping inactive subtrees.</summary>
+    public void VisitActive(Action<SceneObject> visit)
     {
         foreach (var child in _children)
         {
-            yield return child;
-            foreach (var grandchild in child.Descendants()) yield return grandchild;
+            if (!child._activeSelf || child.IsDestroyed) continue;
+            visit(child);
+            child.VisitActive(visit);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed partial class LoadingSceneManager
         word.Outline = UiFactory.Ink;
         word.AddComponent<Loading>();
 
-        var spinner = CanvasParts.Rect(canvas, "LoadingAnimation", new Vector2(-130, -290), new Vector2(80, 80), "Coin");
+        var spinner = CanvasParts.Rect(canvas, "LoadingAnimation", new Vector2(-340, -290), new Vector2(80, 80), "Coin");
         spinner.AddComponent(new RoateContinuously { rotationsPerMinute = 40, IsClockwise = true });
 
         var complete = CanvasParts.Rect(canvas, "LoadingCompleteAnimation", new Vector2(0, -200), new Vector2(220, 220), "Star");

@@ -6,9 +6,9 @@ namespace Ferrok.Solitaire;
 /// <summary>The main menu: the stage, the bobbing title, the big play button, round feature buttons and the coins.</summary>
 public static partial class MenuSceneBuilder
 {
-    public const float RoundButtonSize = 150f;
+    public const float RoundButtonSize = 130f;
     private const float ColumnX = 760f;
-    private static readonly float[] ColumnRows = { 200f, 10f, -180f, -370f };
+    private static readonly float[] ColumnRows = { 230f, 30f, -170f, -370f };
 
     private static void BuildMainMenu(SceneObject canvas, MenuManager menu)
     {

@@ -13,6 +13,8 @@ public sealed class AppFixture : IDisposable
         Host = new HeadlessHost(seed);
         App = new SolitaireApp(Folder.Path, level);
         App.Build(Host.Scene);
+        // The game-start tutorials would cover the board; these tests are about the game itself.
+        GameManager.Player.SeenTutorials = (Tutorials)((1 << 17) - 1);
         Host.RunFor(4);
     }
 
@@ -27,8 +29,9 @@ public sealed class AppFixture : IDisposable
     /// <summary>Plays the draw pile out and ends the game with the end-game button.</summary>
     public void LoseByEndGameButton()
     {
-        while (Level._drawPile.Count(c => c != null) > 0)
+        for (var taps = 0; Level._drawPile.Count(c => c != null) > 0; taps++)
         {
+            Assert.True(taps < 60, "the draw pile did not run out: taps on it are not reaching the game");
             Host.Tap(DrawTop.Object);
             Host.RunFor(0.1);
         }

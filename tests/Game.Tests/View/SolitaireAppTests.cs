@@ -30,7 +30,7 @@ public sealed class SolitaireAppTests
 
     public static TheoryData<string, bool, int> WaysOut => new()
     {
-        // button, won first, level of the next deal
+        // button, won first, the level the profile plays next
         { "ReplayButton", false, 3 },
         { "MenuButton", false, 3 },
         { "NextLevelButton", true, 4 },
@@ -39,7 +39,7 @@ public sealed class SolitaireAppTests
 
     [Theory]
     [MemberData(nameof(WaysOut))]
-    public void Leaving_the_summary_deals_the_next_game(string button, bool won, int nextLevel)
+    public void Leaving_the_summary_clears_the_game_and_returns_to_the_menu(string button, bool won, int nextLevel)
     {
         using var game = new AppFixture(level: 3);
         if (won)
@@ -56,12 +56,11 @@ public sealed class SolitaireAppTests
         var firstDeal = game.Level._cardObjects.ToList();
 
         game.Host.Tap(game.View.SummaryPanel.FindDeep(button)!);
-        game.Host.RunFor(2);
+        game.Host.RunFor(3);
 
         Assert.Equal(nextLevel, GameManager.Player.CurrentLevel);
         Assert.False(game.View.SummaryView.ActiveInHierarchy);
-        Assert.NotEmpty(game.Level._tableau);
-        Assert.DoesNotContain(game.Level._cardObjects, firstDeal.Contains);
+        Assert.True(game.App.Menu!.MapMenuScreen!.ActiveInHierarchy);
         Assert.All(firstDeal, card => Assert.False(Component.Exists(card)));
     }
 

@@ -24,44 +24,54 @@ public sealed class HeadlessGame
     private const double SequenceLimit = 30;
 
     private readonly RunnerProfile _profile;
-    private readonly HeadlessHost _host;
+    private readonly RunnerTable _table;
     private readonly int _levelNumber;
     private readonly int _seed;
     private int _costs;
     private int _taps;
     private int _frames;
 
-    public HeadlessGame(RunnerProfile profile, int level, int seed)
+    /// <summary>A game on a view of its own.</summary>
+    public HeadlessGame(RunnerProfile profile, int level, int seed) : this(new RunnerTable(profile), level, seed) { }
+
+    /// <summary>A game on the table's view, after the games played on it before.</summary>
+    public HeadlessGame(RunnerTable table, int level, int seed)
     {
-        _profile = profile;
+        _table = table;
+        _profile = table.Profile;
         _levelNumber = level;
         _seed = seed;
-        profile.Fresh(level, seed);
-        _host = new HeadlessHost(seed, profile.Clock);
-        var view = GameViewBuilder.Build(_host.Scene);
-        Level = _host.Scene.World.AddChild("Controller").AddComponent(new LevelManager { View = view });
-        Step(HeadlessHost.FrameSeconds);
+        Level = table.Prepare(level, seed);
+        _frames = 1;
     }
 
     public LevelManager Level { get; }
 
-    public Scene Scene => _host.Scene;
+    public Scene Scene => _table.Scene;
 
     public GameResult Play(IGameObserver? observer = null)
     {
         var startBalance = GameManager.Player.Score;
-        Level.ScoreAdded += (type, amount) =>
+        void Booked(ScoreType type, int amount)
         {
             if (amount < 0) _costs += amount;
             observer?.Scored(type, amount);
-        };
-        Deal();
-        observer?.Dealt(Level, _levelNumber, _seed, GameManager.Player.Score);
-        var seconds = PlayUntilEnd(observer);
-        RunUntil(() => Level.isLevelCountComplete && Level._showScore, SequenceFrame);
-        var result = Result(startBalance, seconds);
-        observer?.Ended(result);
-        return result;
+        }
+        Level.ScoreAdded += Booked;
+        try
+        {
+            Deal();
+            observer?.Dealt(Level, _levelNumber, _seed, GameManager.Player.Score);
+            var seconds = PlayUntilEnd(observer);
+            RunUntil(() => Level.isLevelCountComplete && Level._showScore, SequenceFrame);
+            var result = Result(startBalance, seconds);
+            observer?.Ended(result);
+            return result;
+        }
+        finally
+        {
+            Level.ScoreAdded -= Booked;
+        }
     }
 
     /// <summary>Starts the game and lets the deal finish.</summary>

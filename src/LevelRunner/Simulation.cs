@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Ferrok.LevelRunner;
 
-/// <summary>Plays G games of each level of a range, one fresh profile per game, and prints a line per level.</summary>
+/// <summary>Plays G games of each level of a range, one fresh profile per game on one shared view, and prints a line per level.</summary>
 public static class Simulation
 {
     /// <summary>Keeps the games of neighbouring levels from sharing deals.</summary>
@@ -15,12 +15,13 @@ public static class Simulation
         var watch = Stopwatch.StartNew();
         var games = 0;
         using var profile = new RunnerProfile();
+        var table = new RunnerTable(profile);
         for (var level = command.FirstLevel; level <= command.LastLevel; level++)
         {
             var summary = new LevelSummary(level);
             for (var g = 0; g < command.Games; g++)
             {
-                summary.Add(new HeadlessGame(profile, level, GameSeed(command.Seed, level, g)).Play());
+                summary.Add(new HeadlessGame(table, level, GameSeed(command.Seed, level, g)).Play());
                 games++;
             }
             summaries.Add(summary);

@@ -155,16 +155,31 @@ public sealed class InputRouter
     {
         SceneObject? best = null;
         var bestZ = float.MaxValue;
-        var point = new Vector2(world.X, world.Y);
-        _scene.World.VisitActive(obj =>
-        {
-            if (!obj.TapTarget) return;
-            var z = obj.Position.Z;
-            if (z >= bestZ || !obj.Contains(point)) return;
-            best = obj;
-            bestZ = z;
-        });
+        HitWorldBelow(_scene.World, new Vector2(world.X, world.Y), ref best, ref bestZ);
         return best;
+    }
+
+    /// <summary>The nearest tap target under the point among the active objects below the node, in tree order.</summary>
+    private static void HitWorldBelow(SceneObject node, Vector2 point, ref SceneObject? best, ref float bestZ)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var obj = children[i];
+            if (!obj.ActiveSelf || obj.IsDestroyed) continue;
+            if (obj.TapTarget)
+            {
+                // One matrix serves the depth and the area test.
+                var matrix = obj.WorldMatrix;
+                var z = matrix.Translation.Z;
+                if (z < bestZ && obj.Contains(point, matrix))
+                {
+                    best = obj;
+                    bestZ = z;
+                }
+            }
+            HitWorldBelow(obj, point, ref best, ref bestZ);
+        }
     }
 
     private static SceneObject? HandlerOwner(SceneObject hit)

@@ -92,7 +92,7 @@ public sealed class Scene
         {
             if (!component.IsActiveAndEnabled) continue;
             if (!component.Started) { StartComponent(component); continue; }
-            Guard(component, "update", component.RaiseUpdate);
+            Update(component);
         }
         Coroutines.Tick();
         Tweens.Tick();
@@ -130,6 +130,16 @@ public sealed class Scene
     {
         if (RethrowErrors) throw new InvalidOperationException($"error in {where}: {e.Message}", e);
         Log.Error("{0} failed: {1}", where, e);
+    }
+
+    /// <summary>As <see cref="Guard"/> for the update, without a delegate per component and frame.</summary>
+    private void Update(Component component)
+    {
+        try { component.RaiseUpdate(); }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            ReportError($"{component.GetType().Name}.update on '{component.Object.Name}'", e);
+        }
     }
 
     private void Guard(Component component, string what, Action action)

@@ -14,6 +14,13 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
+    // The last local matrix and the placement it was made from.
+    private Matrix4x4 _cachedLocal;
+    private Vector3 _cachedPlaced;
+    private Vector3 _cachedEuler;
+    private Vector3 _cachedScale;
+    private bool _localCached;
+
     public SceneObject(string name) => Name = name;
 
     public string Name { get; set; }
@@ -286,17 +293,32 @@ public sealed class SceneObject
     {
         get
         {
-            var e = LocalEuler * (MathF.PI / 180f);
-            var rotation = Matrix4x4.CreateRotationZ(e.Z) * Matrix4x4.CreateRotationX(e.X) * Matrix4x4.CreateRotationY(e.Y);
             var placed = LocalPosition;
-            if (Space != Space.World && Parent != null)
+            if (Parent != null && Space != Space.World)
             {
                 var anchor = AnchorPointInParent();
                 placed = new Vector3(anchor.X + placed.X, anchor.Y + placed.Y, placed.Z);
             }
-            return Matrix4x4.CreateScale(LocalScale) * rotation * Matrix4x4.CreateTranslation(placed);
+            var euler = LocalEuler;
+            var scale = LocalScale;
+            // Most objects keep their placement for many reads; the same inputs give the same bits.
+            if (_localCached && SameBits(placed, _cachedPlaced) && SameBits(euler, _cachedEuler) && SameBits(scale, _cachedScale))
+                return _cachedLocal;
+            var e = euler * (MathF.PI / 180f);
+            var rotation = Matrix4x4.CreateRotationZ(e.Z) * Matrix4x4.CreateRotationX(e.X) * Matrix4x4.CreateRotationY(e.Y);
+            _cachedLocal = Matrix4x4.CreateScale(scale) * rotation * Matrix4x4.CreateTranslation(placed);
+            _cachedPlaced = placed;
+            _cachedEuler = euler;
+            _cachedScale = scale;
+            _localCached = true;
+            return _cachedLocal;
         }
     }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     /// <summary>Maps this object's coordinates into its space (world or canvas units).</summary>
     public Matrix4x4 WorldMatrix
@@ -372,9 +394,12 @@ public sealed class SceneObject
     }
 
     /// <summary>True when the point (in this object's space) lies inside its tap area.</summary>
-    public bool Contains(Vector2 point)
+    public bool Contains(Vector2 point) => Contains(point, WorldMatrix);
+
+    /// <summary>As <see cref="Contains(Vector2)"/>, with the world matrix the caller has already worked out.</summary>
+    internal bool Contains(Vector2 point, in Matrix4x4 world)
     {
-        if (!Matrix4x4.Invert(WorldMatrix, out var inverse)) return false;
+        if (!Matrix4x4.Invert(world, out var inverse)) return false;
         var local = Vector3.Transform(new Vector3(point, 0), inverse);
         if (TapSize is { } tap)
             return MathF.Abs(local.X) <= tap.X / 2 && MathF.Abs(local.Y) <= tap.Y / 2;

@@ -11,8 +11,15 @@ public static class DrawOrder
             if (child.SortOrder != 0) { anySorted = true; break; }
         if (!anySorted) return children;
         var list = new List<SceneObject>(children);
-        // A stable sort keeps tree order among equal sort orders.
-        return list.Select((c, i) => (c, i)).OrderBy(p => p.c.SortOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        // An insertion sort is stable, so tree order stays among equal sort orders; sibling lists are short.
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            for (; j >= 0 && list[j].SortOrder > item.SortOrder; j--) list[j + 1] = list[j];
+            list[j + 1] = item;
+        }
+        return list;
     }
 
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Ferrok.Engine;
 
@@ -20,6 +21,12 @@ public sealed class SceneObject
     private Vector3 _cachedEuler;
     private Vector3 _cachedScale;
     private bool _localCached;
+
+    // The last matrix inverted for this object and its inverse.
+    private Matrix4x4 _invertedWorld;
+    private Matrix4x4 _cachedInverse;
+    private bool _invertible;
+    private bool _inverseCached;
 
     public SceneObject(string name) => Name = name;
 
@@ -315,6 +322,9 @@ public sealed class SceneObject
         }
     }
 
+    private static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
+
     private static bool SameBits(Vector3 a, Vector3 b) =>
         BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
         && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
@@ -342,7 +352,7 @@ public sealed class SceneObject
                 LocalPosition = value;
                 return;
             }
-            Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);
+            Parent.Invert(Parent.WorldMatrix, out var inverse);
             var inParent = Vector3.Transform(value, inverse);
             if (Space != Space.World)
             {
@@ -393,13 +403,29 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// <see cref="Matrix4x4.Invert"/> of a matrix of this object's: hit tests and moves ask again and
+    /// again about objects that have not moved, and the same matrix has the same inverse.
+    /// </summary>
+    private bool Invert(in Matrix4x4 matrix, out Matrix4x4 inverse)
+    {
+        if (!_inverseCached || !SameBits(matrix, _invertedWorld))
+        {
+            _invertible = Matrix4x4.Invert(matrix, out _cachedInverse);
+            _invertedWorld = matrix;
+            _inverseCached = true;
+        }
+        inverse = _cachedInverse;
+        return _invertible;
+    }
+
     /// <summary>True when the point (in this object's space) lies inside its tap area.</summary>
     public bool Contains(Vector2 point) => Contains(point, WorldMatrix);
 
     /// <summary>As <see cref="Contains(Vector2)"/>, with the world matrix the caller has already worked out.</summary>
     internal bool Contains(Vector2 point, in Matrix4x4 world)
     {
-        if (!Matrix4x4.Invert(world, out var inverse)) return false;
+        if (!Invert(world, out var inverse)) return false;
         var local = Vector3.Transform(new Vector3(point, 0), inverse);
         if (TapSize is { } tap)
             return MathF.Abs(local.X) <= tap.X / 2 && MathF.Abs(local.Y) <= tap.Y / 2;

@@ -4,13 +4,16 @@ using Ferrok.Solitaire;
 namespace Ferrok.LevelRunner;
 
 /// <summary>
-/// The process-wide game state for runner games: a temporary data directory that is removed at the
-/// end, offline, and a fresh profile for every game. The level list is read once and handed to every
-/// game, as the app reads it once per run.
+/// The process-wide game state for runner games: a temporary data directory (in memory where the
+/// system has a folder for it) that is removed at the end, offline, and a fresh profile for every
+/// game. The level list is read once and handed to every game, as the app reads it once per run.
 /// </summary>
 public sealed class RunnerProfile : IDisposable
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ferrok-runner-");
+    /// <summary>A folder in memory where the system has one: every game saves a few times, and only the run reads it.</summary>
+    private const string MemoryFolder = "/dev/shm";
+
+    private readonly DirectoryInfo _folder = NewDataFolder();
     private readonly string _saveKey;
     private readonly List<LevelInfo> _levels;
     private readonly List<EconomyInfo> _economies;
@@ -48,6 +51,21 @@ public sealed class RunnerProfile : IDisposable
         GameManager.LoadPlayerInfo();
         GameManager.LoadGameInfo();
         GameManager.Player.CurrentLevel = level;
+    }
+
+    private static DirectoryInfo NewDataFolder()
+    {
+        const string prefix = "ferrok-runner-";
+        if (!OperatingSystem.IsLinux() || !Directory.Exists(MemoryFolder)) return Directory.CreateTempSubdirectory(prefix);
+        var path = Path.Combine(MemoryFolder, prefix + Path.GetRandomFileName());
+        try
+        {
+            return Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Directory.CreateTempSubdirectory(prefix);
+        }
     }
 
     private static RemoteSettings NewRemoteSettings()

@@ -13,4 +13,5 @@ if [ ${#need[@]} -gt 0 ]; then
   $SUDO apt-get update -qq && DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq "${need[@]}"
 fi
 dotnet build FerrokSolitaire.slnx -c Release -v q -nologo
-xvfb-run -a -s "-screen 0 1280x720x24" dotnet test FerrokSolitaire.slnx -c Release --no-build -v q -nologo "$@"
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet test FerrokSolitaire.slnx -c Release --no-build -v q -nologo --blame-hang-timeout 15m "$@"
+echo "window test screenshots: artifacts/e2e"

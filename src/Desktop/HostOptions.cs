@@ -10,12 +10,18 @@ public sealed record HostOptions
     public int Height { get; init; } = 720;
     public string? ExportArt { get; init; }
 
+    /// <summary>
+    /// Draws frames as fast as the machine can instead of 60 a second; each frame still moves the
+    /// game on by 1/60 s, so what happens is the same, only sooner (window tests).
+    /// </summary>
+    public bool Fast { get; init; }
+
     /// <summary>Closes the window after this many seconds (start-up measurements, window tests).</summary>
     public double? QuitAfter { get; init; }
     public IReadOnlyList<string> Args { get; init; } = Array.Empty<string>();
 
     public const string Usage =
-        "usage: FerrokSolitaire [--data-dir DIR] [--size WxH] [--gallery] [--level N] [--seed S] [--export-art DIR] [--quit-after SECONDS]";
+        "usage: FerrokSolitaire [--data-dir DIR] [--size WxH] [--gallery] [--level N] [--seed S] [--export-art DIR] [--quit-after SECONDS] [--fast]";
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -26,6 +32,7 @@ public sealed record HostOptions
             switch (args[i])
             {
                 case "--gallery": options = options with { Gallery = true }; break;
+                case "--fast": options = options with { Fast = true }; break;
                 case "--level": options = options with { Level = PositiveInt(Next(), "--level") }; break;
                 case "--seed": options = options with { Seed = int.Parse(Next()) }; break;
                 case "--export-art": options = options with { ExportArt = Next() }; break;

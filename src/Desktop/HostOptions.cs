@@ -10,6 +10,9 @@ public sealed record HostOptions
     public int Height { get; init; } = 720;
     public string? ExportArt { get; init; }
 
+    /// <summary>The language of the texts ("en", "de"); the environment's choice when not given.</summary>
+    public string? Language { get; init; }
+
     /// <summary>
     /// Draws frames as fast as the machine can instead of 60 a second; each frame still moves the
     /// game on by 1/60 s, so what happens is the same, only sooner (window tests).
@@ -21,7 +24,7 @@ public sealed record HostOptions
     public IReadOnlyList<string> Args { get; init; } = Array.Empty<string>();
 
     public const string Usage =
-        "usage: FerrokSolitaire [--data-dir DIR] [--size WxH] [--gallery] [--level N] [--seed S] [--export-art DIR] [--quit-after SECONDS] [--fast]";
+        "usage: FerrokSolitaire [--data-dir DIR] [--size WxH] [--gallery] [--level N] [--seed S] [--export-art DIR] [--quit-after SECONDS] [--fast] [--language CODE]";
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -33,6 +36,7 @@ public sealed record HostOptions
             {
                 case "--gallery": options = options with { Gallery = true }; break;
                 case "--fast": options = options with { Fast = true }; break;
+                case "--language": options = options with { Language = Ferrok.Solitaire.LanguageChoice.Resolve(new[] { "--language", Next() }) }; break;
                 case "--level": options = options with { Level = PositiveInt(Next(), "--level") }; break;
                 case "--seed": options = options with { Seed = int.Parse(Next()) }; break;
                 case "--export-art": options = options with { ExportArt = Next() }; break;

@@ -36,7 +36,7 @@ public static class Program
         try
         {
             var random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
-            IApp app = options.Gallery ? new GalleryApp() : new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level);
+            IApp app = options.Gallery ? new GalleryApp() : new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language);
             using var host = new GameHost(app, options, random);
             host.Run();
             return 0;

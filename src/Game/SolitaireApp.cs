@@ -16,12 +16,16 @@ public sealed class SolitaireApp : IApp
     /// <param name="dataDirectory">Where the saves, the log, the analytics and the screenshot go.</param>
     /// <param name="startLevel">Skips the splash and the menu and plays this level.</param>
     /// <param name="content">The packaged content; the folder next to the program when not given.</param>
-    public SolitaireApp(string dataDirectory, int? startLevel = null, Resources? content = null)
+    /// <param name="language">The texts' language ("de"); the environment's choice or English when not given.</param>
+    public SolitaireApp(string dataDirectory, int? startLevel = null, Resources? content = null, string? language = null)
     {
         _dataDirectory = dataDirectory;
         _startLevel = startLevel;
         _content = content ?? Resources.NextToProgram();
+        _language = language;
     }
+
+    private readonly string? _language;
 
     public SceneFlow Flow { get; private set; } = null!;
 
@@ -38,7 +42,7 @@ public sealed class SolitaireApp : IApp
         scene.Resources = _content;
         ResourceHelper.Content = _content;
         var settings = BuildSettings.Load(_content);
-        TextHelper.Table = TranslationTable.Load(_content, LanguageChoice.Resolve(Array.Empty<string>()));
+        TextHelper.Table = TranslationTable.Load(_content, _language ?? LanguageChoice.Resolve(Array.Empty<string>()));
         GameManager.Initialize(new GameEnvironment
         {
             Clock = scene.Clock,

@@ -30,7 +30,7 @@ public static class LayoutBuilder
             HiddenBy = CoveringIds(cards, id),
         }).ToList();
         foreach (var slot in slots) slot.FaceUp = slot.HiddenBy.Count == 0;
-        SpecialSlots.Mark(name, slots);
+        FeatureSlots.Mark(name, slots);
         return new LayoutInfo
         {
             z = BaseDepth, zOffset = LayerStep, Tableau = slots,

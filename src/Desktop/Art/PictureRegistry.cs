@@ -17,7 +17,7 @@ internal sealed class PictureRegistry
         var registry = new PictureRegistry();
         CardFaceArt.Register(registry);
         CardBackArt.Register(registry);
-        SpecialCardArt.Register(registry);
+        FeatureCardArt.Register(registry);
         DecorationArt.Register(registry);
         IconArt.Register(registry);
         RewardArt.Register(registry);

@@ -46,6 +46,6 @@ internal static class TourMapArt
             using var dot = Ink.Fill(Palette.GoldLight);
             canvas.DrawCircle(x, y, 12, dot);
         }
-        SpecialCardArt.Sparkles(canvas, new[] { (120f, 60f, 10f), (1800f, 60f, 12f), (900f, 40f, 8f) });
+        FeatureCardArt.Sparkles(canvas, new[] { (120f, 60f, 10f), (1800f, 60f, 12f), (900f, 40f, 8f) });
     }
 }

@@ -3,7 +3,7 @@ using Ferrok.Solitaire;
 namespace Ferrok.Game.Tests.Play;
 
 [Collection("GameManager")]
-public sealed class SpecialCardTests
+public sealed class FeatureCardTests
 {
     private const Tutorials StockSeen = Tutorials.WildCard | Tutorials.SoloCard | Tutorials.BonusScreen;
 

@@ -4,7 +4,7 @@ namespace Ferrok.Solitaire.ContentGen;
 /// Chooses the moon and bomb slots of a layout. The flags only matter on levels that switch the
 /// feature on, so every layout carries them.
 /// </summary>
-public static class SpecialSlots
+public static class FeatureSlots
 {
     private const int BombSlots = 3;
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Ferrok.Desktop.Art;
 
 /// <summary>The special cards: bonus coin, wild star, solo guitar, moon and wolf, and the bonus game's prize and end cards.</summary>
-internal static class SpecialCardArt
+internal static class FeatureCardArt
 {
     public static void Register(PictureRegistry r)
     {

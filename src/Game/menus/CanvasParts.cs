@@ -3,28 +3,19 @@ using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
-/// <summary>Small builders for canvas objects: pictures, texts and buttons placed about a centre.</summary>
+/// <summary>
+/// The dialogs' builders: pictures and wrapped texts placed about a centre (through the game's
+/// <see cref="UiFactory"/>), and buttons whose caption child is named "Text".
+/// </summary>
 public static class CanvasParts
 {
     /// <summary>A rectangle centred on its parent at <paramref name="position"/>.</summary>
-    public static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, string? picture = null)
-    {
-        var obj = parent.AddChild(name);
-        obj.Size = size;
-        obj.LocalPosition = new Vector3(position, 0);
-        obj.Picture = picture;
-        return obj;
-    }
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, string? picture = null) =>
+        UiFactory.Centred(parent, name, position, size, picture);
 
     /// <summary>A rectangle that fills its parent.</summary>
-    public static SceneObject Stretch(SceneObject parent, string name, string? picture = null)
-    {
-        var obj = parent.AddChild(name);
-        obj.AnchorMin = Vector2.Zero;
-        obj.AnchorMax = Vector2.One;
-        obj.Picture = picture;
-        return obj;
-    }
+    public static SceneObject Stretch(SceneObject parent, string name, string? picture = null) =>
+        UiFactory.Stretch(parent, name, picture);
 
     public static SceneObject Label(SceneObject parent, string name, string text, float fontSize, Vector2 position, Vector2 size, bool bold = false)
     {

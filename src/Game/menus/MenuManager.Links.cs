@@ -6,7 +6,6 @@ namespace Ferrok.Solitaire;
 public sealed partial class MenuManager
 {
     public const int DebugClicksBeforeLog = 10;
-    public const string OtherGameLink = "market://details?id=com.KAVOGames.Tarnwick";
 
     public LinkOpener Links { get; set; } = new();
     public ScreenshotShare? Share { get; set; }
@@ -30,7 +29,7 @@ public sealed partial class MenuManager
 
     public void TryTarnwick()
     {
-        OpenLink(OtherGameLink);
+        OpenLink(Settings?.OtherGameLink ?? "");
         GameManager.AnalyticsLogEvent("TryTarnwickClick");
     }
 

@@ -20,6 +20,9 @@ public sealed class BuildSettings
     public string RateGameLink { get; init; } = "";
     public string OtherStoreRateGameLink { get; init; } = "";
     public string OtherStoreItemNumber { get; init; } = "";
+
+    /// <summary>The store page of the studio's other game, offered from the menu.</summary>
+    public string OtherGameLink { get; init; } = "";
     public string AndroidStoreAddress { get; init; } = "";
     public string IosStoreAddress { get; init; } = "";
     public string HelpPageAddress { get; init; } = "";

@@ -4,7 +4,7 @@ namespace Ferrok.Desktop;
 
 /// <summary>
 /// The game's own CPU time per frame (the scene's update and the draw submission), kept for the
-/// quit log line so the figures can be read off a real session in the window.
+/// quit log line so the figures can be read off a real run in the window.
 /// </summary>
 public sealed class FrameStats
 {

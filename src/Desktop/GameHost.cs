@@ -25,7 +25,8 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private Scene _scene = null!;
     private SceneRenderer _renderer = null!;
     private TextureCache _textures = null!;
-    private FontLibrary _fonts = null!;
+    private Lazy<FontLibrary> _fonts = null!;
+    private bool _built;
     private DesktopAudio? _audio;
     private MouseState _lastMouse;
     private SdlPointerEvents? _pointerEvents;
@@ -61,7 +62,8 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     protected override void LoadContent()
     {
-        _fonts = FontLibrary.Load();
+        FontLibrary.RequireFamily();
+        _fonts = new Lazy<FontLibrary>(FontLibrary.Load);
         _textures = new TextureCache(GraphicsDevice);
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _fonts);
         // The mixer opens after the first frame (opening the device takes a while); until then the
@@ -72,7 +74,6 @@ public sealed class GameHost : XnaGame, IScreenCapture
         Window.TextInput += OnTextInput;
         TouchPanel.EnableMouseTouchPoint = false;
         _pointerEvents = SdlPointerEvents.TryStart();
-        _app.Build(_scene);
     }
 
     private void FitCanvas()
@@ -100,6 +101,14 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     protected override void Update(GameTime gameTime)
     {
+        // The window shows its first frame (the backdrop colour every first screen starts on) before
+        // the app builds: reading settings, texts, the profile and the levels then happens behind it.
+        if (!_built)
+        {
+            if (!_firstFrameReported) return;
+            _built = true;
+            _app.Build(_scene);
+        }
         if (_firstFrameReported && !_audioTried) OpenMixer();
         _stats.BeginUpdate();
         ReadPointer();
@@ -248,7 +257,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     {
         _audio?.Dispose();
         _textures?.Dispose();
-        _fonts?.Dispose();
+        if (_fonts is { IsValueCreated: true }) _fonts.Value.Dispose();
         base.UnloadContent();
     }
 }

@@ -17,11 +17,14 @@ public sealed class FontLibrary : IDisposable
     public FontSystem Regular { get; }
     public FontSystem Bold { get; }
 
+    /// <summary>Throws with a clear message when the system has no usable font (checked before the window fills).</summary>
+    public static (string Regular, string Bold) RequireFamily() => SystemFonts.Family ?? throw new FileNotFoundException(
+        "No usable system font was found (looked for " + SystemFonts.Looked + "). " + SystemFonts.InstallHint);
+
     /// <summary>Loads the system's family; throws with a clear message when the system has none.</summary>
     public static FontLibrary Load()
     {
-        var family = SystemFonts.Family ?? throw new FileNotFoundException(
-            "No usable system font was found (looked for " + SystemFonts.Looked + "). " + SystemFonts.InstallHint);
+        var family = RequireFamily();
         var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1 };
         var regular = new FontSystem(settings);
         regular.AddFont(File.ReadAllBytes(family.Regular));

@@ -17,7 +17,7 @@ public sealed class SceneRenderer
     private readonly GraphicsDevice _device;
     private readonly QuadBatch _batch;
     private readonly TextureCache _textures;
-    private readonly FontLibrary _fonts;
+    private readonly Lazy<FontLibrary> _fonts;
     private readonly TextRenderer _text;
     private readonly List<(SceneObject Obj, float Z, int Order)> _world = new();
     private readonly Stack<Rectangle?> _clips = new();
@@ -25,7 +25,8 @@ public sealed class SceneRenderer
     private int _width, _height;
     private float _canvasScale;
 
-    public SceneRenderer(GraphicsDevice device, TextureCache textures, FontLibrary fonts)
+    /// <param name="fonts">Loaded when the first text is drawn, so a first frame without text needs none.</param>
+    public SceneRenderer(GraphicsDevice device, TextureCache textures, Lazy<FontLibrary> fonts)
     {
         _device = device;
         _textures = textures;
@@ -169,7 +170,7 @@ public sealed class SceneRenderer
         var unit = Vector2.TransformNormal(Vector2.UnitX, toScreen).Length();
         if (unit <= 0.0001f) return;
         var pixelSize = (int)Math.Clamp(MathF.Round(obj.FontSize * unit), 4, 400);
-        var font = (obj.Bold ? _fonts.Bold : _fonts.Regular).GetFont(pixelSize);
+        var font = (obj.Bold ? _fonts.Value.Bold : _fonts.Value.Regular).GetFont(pixelSize);
         var lines = Lines(font, obj.Text!, obj.Wrap && size.X > 0 ? size.X * unit : float.MaxValue);
         var lineHeight = font.LineHeight;
         var blockHeight = lineHeight * lines.Count;

@@ -38,7 +38,7 @@ public static class LevelMapBuilder
             MapScrollRect = scroll,
             MapContentPanel = content,
             Road = road,
-            TitleText = Title(root),
+            TitleText = MapTitleRibbon.Build(root, "", 760, 44),
         });
         LevelMapButtons.Back(root, () => manager.BackPressed?.Invoke());
         manager.TourMapButton = LevelMapButtons.Pill(root, "TourMapButton", "Tour Map", Vector2.Zero, new Vector2(280, 96), () => manager.TourMapPressed?.Invoke()).Object;
@@ -47,20 +47,6 @@ public static class LevelMapBuilder
 
     internal static SoundSource Sound(SceneObject parent, string name, string clip) =>
         parent.AddChild(name).AddComponent(new SoundSource { Clip = clip });
-
-    private static SceneObject Title(SceneObject root)
-    {
-        var ribbon = root.AddChild("TitleRibbon");
-        ribbon.AnchorMin = ribbon.AnchorMax = new Vector2(0.5f, 1f);
-        ribbon.Pivot = new Vector2(0.5f, 1f);
-        ribbon.Size = new Vector2(760, 110);
-        ribbon.LocalPosition = new Vector3(0, -30, 0);
-        ribbon.Picture = "Panel_Header";
-        var text = CanvasParts.Label(ribbon, "Title", "", 44, new Vector2(0, 4), new Vector2(720, 80), bold: true);
-        text.Wrap = false;
-        text.Outline = new Rgba(0.15f, 0.02f, 0.25f, 0.8f);
-        return text;
-    }
 
     /// <summary>Clouds over the map's sky and hills, beneath the road and the badges.</summary>
     private static void AddClouds(SceneObject picture)

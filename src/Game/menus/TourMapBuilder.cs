@@ -34,7 +34,7 @@ public static class TourMapBuilder
 
         var manager = root.AddComponent(new TourMapManager { MapScrollRect = scroll, MapContentPanel = content, BusIcon = bus });
         root.AddComponent(new TourMapRoadPainter { Road = road, Manager = manager });
-        Title(root);
+        MapTitleRibbon.Build(root, "The Ferrok World Tour", 720, 46);
         LevelMapButtons.Back(root, () => manager.BackPressed?.Invoke());
         return manager;
     }
@@ -89,18 +89,6 @@ public static class TourMapBuilder
         return bus;
     }
 
-    private static void Title(SceneObject root)
-    {
-        var ribbon = root.AddChild("TitleRibbon");
-        ribbon.AnchorMin = ribbon.AnchorMax = new Vector2(0.5f, 1f);
-        ribbon.Pivot = new Vector2(0.5f, 1f);
-        ribbon.Size = new Vector2(720, 110);
-        ribbon.LocalPosition = new Vector3(0, -30, 0);
-        ribbon.Picture = "Panel_Header";
-        var text = CanvasParts.Label(ribbon, "Title", "The Ferrok World Tour", 46, new Vector2(0, 4), new Vector2(680, 80), bold: true);
-        text.Wrap = false;
-        text.Outline = new Rgba(0.15f, 0.02f, 0.25f, 0.8f);
-    }
 
     private static void AddClouds(SceneObject content)
     {

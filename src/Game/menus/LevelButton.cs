@@ -71,9 +71,18 @@ public sealed class LevelButton : Component, ITapHandler
 
     protected override void Update()
     {
-        Refresh();
+        // The badge's state follows the profile; look it up again only when what it rests on moved.
+        var player = GameManager.Player;
+        var key = player == null ? default : (player.CurrentLevel, player.CompletedLevel, LevelNumber, player.GamesPlayed);
+        if (key != _shownFor)
+        {
+            _shownFor = key;
+            Refresh();
+        }
         Animate();
     }
+
+    private (int Current, int Completed, int Level, int GamesPlayed) _shownFor;
 
     protected override void OnCloned(ReferenceMap map)
     {

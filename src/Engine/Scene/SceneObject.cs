@@ -226,17 +226,6 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>Calls <paramref name="visit"/> for every active object below this one, skipping inactive subtrees.</summary>
-    public void VisitActive(Action<SceneObject> visit)
-    {
-        foreach (var child in _children)
-        {
-            if (!child._activeSelf || child.IsDestroyed) continue;
-            visit(child);
-            child.VisitActive(visit);
-        }
-    }
-
     internal void RemoveFromParent()
     {
         Parent?._children.Remove(this);

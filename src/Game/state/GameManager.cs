@@ -199,13 +199,7 @@ public static class GameManager
 
     public static IList<T> Shuffle<T>(IList<T> cards)
     {
-        var n = cards.Count;
-        while (n > 1)
-        {
-            var k = Random.Range(0, n);
-            n -= 1;
-            (cards[k], cards[n]) = (cards[n], cards[k]);
-        }
+        Deck.Shuffle(cards, Random);
         return cards;
     }
 

@@ -99,8 +99,6 @@ public class DialogPanelBase : Component
         yield return Wait.Seconds(delay);
         isShowing = false;
         Object.SetActive(false);
-        // Deactivating stops this very sequence; it must not end in the same step or the runner trips over it.
-        yield return Wait.Frame;
     }
 
     private void StopPending()

@@ -57,8 +57,6 @@ public sealed class PopTombstone : Component
     {
         yield return Wait.Seconds(HideCanvasDelay);
         canvasObj?.SetActive(false);
-        // Deactivating stops this very sequence; it must not end in the same step or the runner trips over it.
-        yield return Wait.Frame;
     }
 
     private void WireButton()

@@ -39,7 +39,5 @@ public sealed class SplashScreen : Component
     {
         yield return Wait.Seconds(FadeOutDuration);
         Scene.FindComponent<SceneFlow>()?.LoadScene(LoadingScene);
-        // The scene holding this sequence is gone now; end a frame later so the runner is not tripped.
-        yield return Wait.Frame;
     }
 }

@@ -105,8 +105,6 @@ public sealed partial class TutorialDialog : Component
         yield return Wait.Seconds(ShrinkTime);
         _pending = null;
         Object.SetActive(false);
-        // Deactivating stops this very sequence; it must not end in the same step or the runner trips over it.
-        yield return Wait.Frame;
     }
 
     private void ListenForEscape()

@@ -45,6 +45,15 @@ public sealed class Button : Component, ITapHandler, IPressHandler
         Clicked = null;
     }
 
+    // A button hidden while held (its dialog closed under the finger) comes back at its own size.
+    protected override void OnDisable()
+    {
+        if (!_held) return;
+        _held = false;
+        Tweens.Stop(Object, TweenProperty.Scale);
+        Object.LocalScale = _restScale;
+    }
+
     public void OnPress(Vector2 canvasPoint)
     {
         if (!_interactable || Still) return;

@@ -6,6 +6,9 @@ namespace Ferrok.Desktop;
 
 public static class Program
 {
+    /// <summary>A launch option or the data folder is unusable; nothing was started.</summary>
+    public const int BadLaunch = 2;
+
     public static int Main(string[] args)
     {
         HostOptions options;
@@ -17,20 +20,44 @@ public static class Program
         }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(HostOptions.Usage);
-            return 2;
+            Console.Error.WriteLine($"Ferrok Solitaire: {e.Message}");
+            Console.Error.WriteLine("FerrokSolitaire --help lists the options");
+            return BadLaunch;
         }
-
-        if (options.ExportArt != null)
+        if (options.Help)
         {
-            ArtExport.ExportAll(options.ExportArt);
-            Audio.SoundExport.ExportAll(options.ExportArt);
-            Console.WriteLine($"pictures and sounds written to {Path.GetFullPath(options.ExportArt)}");
+            Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        Log.Verbose = options.Verbose;
+        if (options.ExportArt != null) return ExportArt(options.ExportArt);
 
-        Log.OpenFile(dataDirectory);
+        // The lock comes first: a second copy must leave the first one's log and saves alone.
+        DataDirectoryLock folderLock;
+        try
+        {
+            folderLock = DataDirectoryLock.Acquire(dataDirectory);
+        }
+        catch (DataDirectoryException e)
+        {
+            return CannotStart(e.Message);
+        }
+        using (folderLock)
+        {
+            try
+            {
+                Log.OpenFile(dataDirectory);
+            }
+            catch (DataDirectoryException e)
+            {
+                return CannotStart(e.Message);
+            }
+            return Run(options, dataDirectory);
+        }
+    }
+
+    private static int Run(HostOptions options, string dataDirectory)
+    {
         // The game asks whether a picture exists (level backgrounds); the drawn catalogue knows.
         Ferrok.Solitaire.ResourceHelper.PictureExists = PictureCatalog.Contains;
         try
@@ -56,5 +83,27 @@ public static class Program
         {
             Log.CloseFile();
         }
+    }
+
+    private static int ExportArt(string folder)
+    {
+        try
+        {
+            ArtExport.ExportAll(folder);
+            Audio.SoundExport.ExportAll(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Ferrok Solitaire: --export-art cannot write to {Path.GetFullPath(folder)} ({e.Message})");
+            return BadLaunch;
+        }
+        Console.WriteLine($"pictures and sounds written to {Path.GetFullPath(folder)}");
+        return 0;
+    }
+
+    private static int CannotStart(string message)
+    {
+        Console.Error.WriteLine($"Ferrok Solitaire cannot start: {message}");
+        return BadLaunch;
     }
 }

@@ -29,6 +29,33 @@ public static class DataDirectory
         return Path.Combine(home, ".local", "share", FolderName);
     }
 
+    /// <summary>
+    /// Makes <paramref name="folder"/> (and its parents) when missing; raises a
+    /// <see cref="DataDirectoryException"/> naming it when it is a file, lies under a file or cannot be made.
+    /// </summary>
+    public static void Create(string folder)
+    {
+        if (File.Exists(folder))
+            throw new DataDirectoryException(folder, $"the data folder {folder} is a file, not a folder; choose another with {Option}");
+        if (FileAbove(folder) is { } file)
+            throw new DataDirectoryException(folder, $"the data folder {folder} lies under the file {file}; choose another with {Option}");
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataDirectoryException(folder, $"cannot make the data folder {folder} ({e.Message}); choose another with {Option}", e);
+        }
+    }
+
+    private static string? FileAbove(string folder)
+    {
+        for (var parent = Path.GetDirectoryName(Path.GetFullPath(folder)); parent != null; parent = Path.GetDirectoryName(parent))
+            if (File.Exists(parent)) return parent;
+        return null;
+    }
+
     // A blank value would quietly become the working folder (or a folder named by spaces).
     private static string FolderFromOption(string? value)
     {

@@ -1,8 +1,9 @@
 namespace Ferrok.Engine;
 
 /// <summary>
-/// The debug log: ordinary and error lines, written to the console and, once a data directory
-/// is known, to <c>log.txt</c> in it. Lines are kept in memory too so a developer panel can show them.
+/// The debug log: ordinary, warning and error lines, written to <c>log.txt</c> in the data folder
+/// once it is known, and kept in memory so a developer panel can show them. The terminal gets the
+/// warnings and errors, and the ordinary lines too when <see cref="Verbose"/> is on.
 /// </summary>
 public static class Log
 {
@@ -13,6 +14,9 @@ public static class Log
     /// <summary>Keep the console quiet (tests and the headless runner, whose output is data).</summary>
     public static bool ToConsole { get; set; } = true;
 
+    /// <summary>Ordinary lines go to the terminal as well (a developer's <c>--verbose</c>).</summary>
+    public static bool Verbose { get; set; }
+
     public static int RecentLimit { get; set; } = 500;
 
     public static event Action<string, bool>? LineWritten;
@@ -20,6 +24,11 @@ public static class Log
     public static void Info(string message) => Write(message, false);
 
     public static void Info(string format, params object?[] args) => Write(string.Format(format, args), false);
+
+    /// <summary>Something is missing or wrong but the program goes on (no sound device, a missing picture).</summary>
+    public static void Warning(string message) => Write("WARNING " + message, false, toTerminal: true);
+
+    public static void Warning(string format, params object?[] args) => Warning(string.Format(format, args));
 
     public static void Error(string message) => Write(message, true);
 
@@ -30,15 +39,17 @@ public static class Log
         lock (Gate) return Recent.ToArray();
     }
 
-    /// <summary>Starts copying lines into <c>log.txt</c> under <paramref name="dataDirectory"/>.</summary>
+    /// <summary>
+    /// Starts copying lines into <c>log.txt</c> under <paramref name="dataDirectory"/>, keeping the
+    /// previous run's as <c>log.1.txt</c>; a <see cref="DataDirectoryException"/> names what is in the way.
+    /// </summary>
     public static void OpenFile(string dataDirectory)
     {
         lock (Gate)
         {
             _file?.Dispose();
-            Directory.CreateDirectory(dataDirectory);
-            var stream = new FileStream(Path.Combine(dataDirectory, "log.txt"), FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
-            _file = new StreamWriter(stream) { AutoFlush = true };
+            _file = null;
+            _file = LogFile.Open(dataDirectory);
         }
     }
 
@@ -51,7 +62,10 @@ public static class Log
         }
     }
 
-    private static void Write(string message, bool isError)
+    private static void Write(string message, bool isError) => Write(message, isError, toTerminal: isError);
+
+    // Warnings and errors go to standard error, ordinary lines (only when verbose) to standard output.
+    private static void Write(string message, bool isError, bool toTerminal)
     {
         var line = isError ? "ERROR " + message : message;
         lock (Gate)
@@ -60,11 +74,8 @@ public static class Log
             if (Recent.Count > RecentLimit) Recent.RemoveRange(0, Recent.Count - RecentLimit);
             _file?.WriteLine(line);
         }
-        if (ToConsole)
-        {
-            if (isError) Console.Error.WriteLine(line);
-            else Console.WriteLine(line);
-        }
+        if (ToConsole && toTerminal) Console.Error.WriteLine(line);
+        else if (ToConsole && Verbose) Console.WriteLine(line);
         LineWritten?.Invoke(message, isError);
     }
 }

@@ -38,4 +38,28 @@ public sealed class DataDirectoryTests
 
         Assert.Contains("--data-dir", error.Message);
     }
+
+    [Theory]
+    [InlineData("taken", "is a file")]
+    [InlineData("taken/saves", "under the file")]
+    [InlineData("/sys/ferrok-solitaire", "cannot make")]
+    public void A_folder_that_cannot_be_used_is_named_in_the_error(string folderName, string problem)
+    {
+        var scratch = Directory.CreateTempSubdirectory("ferrok-data-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(scratch, "taken"), "a file, not a folder");
+            var folder = Path.Combine(scratch, folderName);
+
+            var error = Assert.Throws<DataDirectoryException>(() => DataDirectoryLock.Acquire(folder));
+
+            Assert.Contains(folder, error.Message);
+            Assert.Contains(problem, error.Message);
+            Assert.False(Directory.Exists(folder));
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
 }

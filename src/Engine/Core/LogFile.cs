@@ -15,8 +15,9 @@ internal static class LogFile
         DataDirectory.Create(folder);
         var path = Path.Combine(folder, Name);
         var previous = Path.Combine(folder, PreviousName);
-        if (Directory.Exists(path))
-            throw new DataDirectoryException(path, $"the log file {path} is a folder; move it away or choose another {DataDirectory.Option}");
+        foreach (var file in new[] { path, previous })
+            if (Directory.Exists(file))
+                throw new DataDirectoryException(file, $"the log file {file} is a folder; move it away or choose another {DataDirectory.Option}");
         try
         {
             if (File.Exists(path)) File.Move(path, previous, overwrite: true);

@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Ferrok.Desktop.Tests.Host;
+
+/// <summary>Runs the built desktop program with some arguments and collects what it prints.</summary>
+internal static class LaunchProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result Run(string dataFolder, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FerrokSolitaire.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["FERROK_DATA_DIR"] = dataFolder;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"FerrokSolitaire {string.Join(' ', args)} did not stop");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}

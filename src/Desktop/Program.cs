@@ -103,7 +103,7 @@ public static class Program
 
     private static int CannotStart(string message)
     {
-        Console.Error.WriteLine($"Ferrok Solitaire cannot start: {message}");
+        StartupNotice.Show($"Ferrok Solitaire cannot start: {message}");
         return BadLaunch;
     }
 }

@@ -18,6 +18,9 @@ internal static class LaunchProcess
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FerrokSolitaire.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["FERROK_DATA_DIR"] = dataFolder;
+        // Without a screen a refusal is told on the terminal only, with no message window to wait on.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

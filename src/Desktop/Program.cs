@@ -77,6 +77,7 @@ public static class Program
         catch (FileNotFoundException e) when (e.Message.StartsWith("No usable system font", StringComparison.Ordinal))
         {
             Console.Error.WriteLine($"Ferrok Solitaire cannot start: {e.Message}");
+            Log.Error(e.Message);
             return 1;
         }
         finally

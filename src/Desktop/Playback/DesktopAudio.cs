@@ -29,7 +29,7 @@ public sealed class DesktopAudio : IAudioBackend, IDisposable
         }
         catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {
-            Log.Info("no audio device ({0}); the game runs silent", e.GetType().Name);
+            Log.Warning("no audio device ({0}); the game runs silent", e.GetType().Name);
             return null;
         }
     }

@@ -57,7 +57,7 @@ public sealed class TextureCache : IDisposable
             if (name == "Pixel") { entry.Texture = White; return entry; }
             if (!PictureCatalog.Contains(name))
             {
-                if (_reportedMissing.Add(name)) Log.Info("no picture named '{0}'", name);
+                if (_reportedMissing.Add(name)) Log.Warning("no picture named '{0}'", name);
                 return null;
             }
             _requests.Add(name);

@@ -16,6 +16,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--seed 99999999999", "--seed")]
     [InlineData("--level 201", "--level")]
     [InlineData("--size 99999x99999", "--size")]
+    [InlineData("--language xx", "--language")]
     [InlineData("--frobnicate", "--frobnicate")]
     public void A_bad_option_stops_the_program_with_exit_code_2_and_names_the_option(string args, string named)
     {

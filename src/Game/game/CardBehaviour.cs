@@ -36,6 +36,9 @@ public sealed class CardBehaviour : Component, ITapHandler
     public bool IsBombVisible { get; private set; }
     public bool HasBombExploded { get; private set; }
 
+    /// <summary>Collected, chosen for removal or on its way off the board: the card is done with play.</summary>
+    public bool IsLeaving { get; private set; }
+
     /// <summary>A removed chain decoration counts as none.</summary>
     public bool HasChain => Exists(Chain);
 
@@ -107,6 +110,9 @@ public sealed class CardBehaviour : Component, ITapHandler
         ShowBomb(state);
     }
 
+    /// <summary>Marks the card as done with play: it is never collected or played again.</summary>
+    public void Retire() => IsLeaving = true;
+
     public void SetLastPosition(Vector3 position) => _lastPosition = position;
 
     public void SetLastPosition(float x, float y, float z) => _lastPosition = new Vector3(x, y, z);
@@ -145,6 +151,7 @@ public sealed class CardBehaviour : Component, ITapHandler
     protected override void OnCloned(ReferenceMap map)
     {
         CardInfo = new Card();
+        IsLeaving = false;
         Chain = map.Get(Chain);
         Bomb = map.Get(Bomb);
         BombText = map.Get(BombText);

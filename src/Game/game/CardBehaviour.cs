@@ -122,8 +122,12 @@ public sealed class CardBehaviour : Component, ITapHandler
     {
     }
 
-    /// <summary>Flies the card up past the top of the view and removes it; the caller updates the game's lists.</summary>
-    public void MoveOffScreenAndDestroy(float time) => StartCoroutine(MoveOffScreenAfter(time));
+    /// <summary>Flies the card up past the top of the view and removes it; the caller updates the game's lists. From now on the card takes no taps.</summary>
+    public void MoveOffScreenAndDestroy(float time)
+    {
+        Retire();
+        StartCoroutine(MoveOffScreenAfter(time));
+    }
 
     public void ScaleUpChainAndDestroy(float delay, float time) => StartCoroutine(ScaleUpChainAfter(delay, time));
 

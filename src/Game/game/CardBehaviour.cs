@@ -19,8 +19,18 @@ public sealed class CardBehaviour : Component, ITapHandler
     private float _id;
     private Vector3 _lastPosition;
     private DateTimeOffset _bombExplodeTime;
+    private Card _cardInfo = new();
 
-    public Card CardInfo { get; set; } = new();
+    public Card CardInfo
+    {
+        get => _cardInfo;
+        set
+        {
+            _cardInfo = value;
+            SyncTapArea();
+        }
+    }
+
     public ILevelManager? Manager { get; set; }
     public bool IsFaceShowing { get; set; }
     public bool IsHidden { get; set; }
@@ -53,8 +63,18 @@ public sealed class CardBehaviour : Component, ITapHandler
     public CardStateType CardState
     {
         get => CardInfo.CardState;
-        set => CardInfo.CardState = value;
+        set
+        {
+            CardInfo.CardState = value;
+            SyncTapArea();
+        }
     }
+
+    /// <summary>
+    /// Cards on the discard pile (or flying to it) and cards on their way off the board are out of play;
+    /// their tap area is off, so a tap reaches the card beneath them.
+    /// </summary>
+    public bool TakesTaps => !IsLeaving && CardState != CardStateType.Discard;
 
     public void Initialize(ILevelManager? manager)
     {
@@ -111,7 +131,11 @@ public sealed class CardBehaviour : Component, ITapHandler
     }
 
     /// <summary>Marks the card as done with play: it is never collected or played again.</summary>
-    public void Retire() => IsLeaving = true;
+    public void Retire()
+    {
+        IsLeaving = true;
+        SyncTapArea();
+    }
 
     public void SetLastPosition(Vector3 position) => _lastPosition = position;
 
@@ -139,7 +163,7 @@ public sealed class CardBehaviour : Component, ITapHandler
 
     public void OnTap() => Manager?.Check(this);
 
-    protected override void Awake() => Object.TapTarget = true;
+    protected override void Awake() => SyncTapArea();
 
     protected override void Update()
     {
@@ -154,13 +178,18 @@ public sealed class CardBehaviour : Component, ITapHandler
 
     protected override void OnCloned(ReferenceMap map)
     {
-        CardInfo = new Card();
         IsLeaving = false;
+        CardInfo = new Card();
         Chain = map.Get(Chain);
         Bomb = map.Get(Bomb);
         BombText = map.Get(BombText);
         ExplosionParticle = map.Get(ExplosionParticle);
         BombAudioSource = map.Get(BombAudioSource);
+    }
+
+    private void SyncTapArea()
+    {
+        if (Object != null) Object.TapTarget = TakesTaps;
     }
 
     private void SetBombText(string text)

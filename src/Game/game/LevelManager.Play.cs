@@ -36,7 +36,7 @@ public sealed partial class LevelManager
 
     private bool IsTapAccepted(CardBehaviour card)
     {
-        if (!Exists(card) || card.IsLeaving) return false;
+        if (!Exists(card) || !card.TakesTaps) return false;
         if (card.CardState == CardStateType.Tableau && !card.IsFaceShowing) return false;
         if (_hasWon || _gameEnded || GameManager.IsDialogEnabled) return false;
         return Clock.Now >= _delayGameUntil;

@@ -56,6 +56,17 @@ public sealed partial class LevelManager
         else if (_levelScore > 0) AudioHelper.PlaySoundFX(View.ScoreCountingAudio);
     }
 
+    /// <summary>
+    /// Leaving the summary before the total has been counted brings the rest of the winnings into the
+    /// balance at once; the count then stands finished, so nothing is credited twice.
+    /// </summary>
+    private void CreditUncountedWinnings()
+    {
+        if (isLevelCountComplete) return;
+        GameManager.SetScore(_finalScore);
+        isLevelCountComplete = true;
+    }
+
     private static int Part(int amount, float fraction) => (int)(amount * (double)fraction);
 
     /// <summary>A finished count hands on a third of the way in, so the next one starts moving at once.</summary>

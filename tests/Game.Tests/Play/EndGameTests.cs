@@ -76,4 +76,27 @@ public sealed class EndGameTests
         Assert.False(game.Level._isPlayGame);
         Assert.Empty(game.Level.CardObjects);
     }
+
+    [Theory]
+    [InlineData(0.1, "next")]
+    [InlineData(0.1, "menu")]
+    [InlineData(4.0, "replay")] // the total is half counted
+    [InlineData(6.0, "next")]   // every count is over
+    public void Leaving_the_summary_early_credits_the_uncounted_winnings_once_before_saving(double after, string button)
+    {
+        using var game = WinOneCardGame();
+        var before = game.Player.Score;
+        var winnings = game.Level._levelScore;
+        Assert.True(game.Host.RunUntil(() => game.View.SummaryView.ActiveSelf, 3));
+        game.Host.RunFor(after);
+
+        if (button == "next") game.Level.NextLevel();
+        else if (button == "replay") game.Level.ReplayLevel();
+        else game.Level.LoadMenu();
+
+        Assert.Equal(before + winnings, game.Player.Score);
+        Assert.Equal(before + winnings, game.Manager.Files.ReadPlayer()!.Score);
+        game.Host.RunFor(10);
+        Assert.Equal(before + winnings, game.Player.Score);
+    }
 }

@@ -211,9 +211,11 @@ public sealed partial class LevelManager
             _bombCards.Add(cardObject);
             _hasBombs = true;
         }
-        if (_dealTableau == _dealBonusIndex && levelInfo.HasBonusCard && _dealCoin == 0 && showBonus)
+        var isMoon = slot.IsMoonCard && levelInfo.UseMoonCard;
+        // A moon card keeps the card it was dealt as, to become that card again; it never carries the bonus too.
+        if (!isMoon && _dealTableau == _dealBonusIndex && levelInfo.HasBonusCard && _dealCoin == 0 && showBonus)
             MakeBonusCard(cardObject);
-        if (slot.IsMoonCard && levelInfo.UseMoonCard)
+        if (isMoon)
         {
             card.Suit = SuitType.MoonCard;
             // Only the picture changes: the face name tells the suit back when the card is converted.

@@ -37,6 +37,7 @@ public sealed partial class LevelManager
         _delayGameUntil = Clock.Now.AddSeconds(3);
         GameManager.IsDialogEnabled = false;
         ResetState();
+        _undoHeldBySolo = false;
         _isFirstGame = !GameManager.Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && GameManager.Player.CurrentLevel == 1;
         foreach (var obj in View.InitializeStartObjects) obj.SetActive(true);
         ChooseBackgroundMusic();

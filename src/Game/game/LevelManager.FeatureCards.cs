@@ -134,6 +134,7 @@ public sealed partial class LevelManager
             // left beside the board it would give free runs.
             _autoCount = 0;
             RetireSoloCard();
+            CheckUndoButton();
             return;
         }
         var card = candidates[Random.Range(0, candidates.Count)];
@@ -144,6 +145,7 @@ public sealed partial class LevelManager
             {
                 _autoCount = 0;
                 RetireSoloCard();
+                CheckUndoButton();
                 return;
             }
             Check(card, _autoCount);

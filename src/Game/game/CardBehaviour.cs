@@ -146,7 +146,10 @@ public sealed class CardBehaviour : Component, ITapHandler
     {
     }
 
-    /// <summary>Flies the card up past the top of the view and removes it; the caller updates the game's lists. From now on the card takes no taps.</summary>
+    /// <summary>
+    /// Flies the card up past the top of the view and removes it; the caller updates the game's lists.
+    /// The card takes no taps from the call on, also while it waits for its delay.
+    /// </summary>
     public void MoveOffScreenAndDestroy(float time)
     {
         Retire();

@@ -19,8 +19,18 @@ public sealed class CardBehaviour : Component, ITapHandler
     private float _id;
     private Vector3 _lastPosition;
     private DateTimeOffset _bombExplodeTime;
+    private Card _cardInfo = new();
 
-    public Card CardInfo { get; set; } = new();
+    public Card CardInfo
+    {
+        get => _cardInfo;
+        set
+        {
+            _cardInfo = value;
+            SyncTapArea();
+        }
+    }
+
     public ILevelManager? Manager { get; set; }
     public bool IsFaceShowing { get; set; }
     public bool IsHidden { get; set; }
@@ -36,6 +46,9 @@ public sealed class CardBehaviour : Component, ITapHandler
     public bool IsBombVisible { get; private set; }
     public bool HasBombExploded { get; private set; }
 
+    /// <summary>Collected, chosen for removal or on its way off the board: the card is done with play.</summary>
+    public bool IsLeaving { get; private set; }
+
     /// <summary>A removed chain decoration counts as none.</summary>
     public bool HasChain => Exists(Chain);
 
@@ -50,8 +63,18 @@ public sealed class CardBehaviour : Component, ITapHandler
     public CardStateType CardState
     {
         get => CardInfo.CardState;
-        set => CardInfo.CardState = value;
+        set
+        {
+            CardInfo.CardState = value;
+            SyncTapArea();
+        }
     }
+
+    /// <summary>
+    /// Cards on the discard pile (or flying to it) and cards on their way off the board are out of play;
+    /// their tap area is off, so a tap reaches the card beneath them.
+    /// </summary>
+    public bool TakesTaps => !IsLeaving && CardState != CardStateType.Discard;
 
     public void Initialize(ILevelManager? manager)
     {
@@ -107,6 +130,13 @@ public sealed class CardBehaviour : Component, ITapHandler
         ShowBomb(state);
     }
 
+    /// <summary>Marks the card as done with play: it is never collected or played again.</summary>
+    public void Retire()
+    {
+        IsLeaving = true;
+        SyncTapArea();
+    }
+
     public void SetLastPosition(Vector3 position) => _lastPosition = position;
 
     public void SetLastPosition(float x, float y, float z) => _lastPosition = new Vector3(x, y, z);
@@ -116,8 +146,15 @@ public sealed class CardBehaviour : Component, ITapHandler
     {
     }
 
-    /// <summary>Flies the card up past the top of the view and removes it; the caller updates the game's lists.</summary>
-    public void MoveOffScreenAndDestroy(float time) => StartCoroutine(MoveOffScreenAfter(time));
+    /// <summary>
+    /// Flies the card up past the top of the view and removes it; the caller updates the game's lists.
+    /// The card takes no taps from the call on, also while it waits for its delay.
+    /// </summary>
+    public void MoveOffScreenAndDestroy(float time)
+    {
+        Retire();
+        StartCoroutine(MoveOffScreenAfter(time));
+    }
 
     public void ScaleUpChainAndDestroy(float delay, float time) => StartCoroutine(ScaleUpChainAfter(delay, time));
 
@@ -129,7 +166,7 @@ public sealed class CardBehaviour : Component, ITapHandler
 
     public void OnTap() => Manager?.Check(this);
 
-    protected override void Awake() => Object.TapTarget = true;
+    protected override void Awake() => SyncTapArea();
 
     protected override void Update()
     {
@@ -144,12 +181,18 @@ public sealed class CardBehaviour : Component, ITapHandler
 
     protected override void OnCloned(ReferenceMap map)
     {
+        IsLeaving = false;
         CardInfo = new Card();
         Chain = map.Get(Chain);
         Bomb = map.Get(Bomb);
         BombText = map.Get(BombText);
         ExplosionParticle = map.Get(ExplosionParticle);
         BombAudioSource = map.Get(BombAudioSource);
+    }
+
+    private void SyncTapArea()
+    {
+        if (Object != null) Object.TapTarget = TakesTaps;
     }
 
     private void SetBombText(string text)

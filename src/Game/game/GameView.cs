@@ -94,6 +94,7 @@ public sealed class GameView
     public SceneObject SpeedText { get; set; } = null!;
     public SceneObject BonusText { get; set; } = null!;
     public SceneObject TotalText { get; set; } = null!;
+    public SceneObject? VideoRewardText { get; set; }
 
     /// <summary>Completion, speed and streak goal pictures, in that order.</summary>
     public SceneObject[] GoalPictures { get; set; } = Array.Empty<SceneObject>();

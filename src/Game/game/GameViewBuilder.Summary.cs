@@ -52,15 +52,19 @@ public sealed partial class GameViewBuilder
 
     private void BuildCountLines(SceneObject panel)
     {
-        var size = new Vector2(760, 64);
-        _view.CompletionText = UiFactory.Label(panel, "Completion", "COMPLETION 0", 44, new Vector2(0, 90), size);
-        _view.SpeedText = UiFactory.Label(panel, "Speed", "SPEED 0", 44, new Vector2(0, 25), size);
-        _view.BonusText = UiFactory.Label(panel, "Bonus", "BONUS 0", 44, new Vector2(0, -40), size);
-        UiFactory.Centred(panel, "Rule", new Vector2(0, -88), new Vector2(600, 4), "Pixel").Color = new Rgba(1, 1, 1, 0.35f);
-        var total = UiFactory.Label(panel, "Total", "TOTAL 0", 60, new Vector2(40, -145), new Vector2(700, 80));
+        var size = new Vector2(760, 56);
+        _view.CompletionText = UiFactory.Label(panel, "Completion", "COMPLETION 0", 42, new Vector2(0, 112), size);
+        _view.SpeedText = UiFactory.Label(panel, "Speed", "SPEED 0", 42, new Vector2(0, 56), size);
+        _view.BonusText = UiFactory.Label(panel, "Bonus", "BONUS 0", 42, new Vector2(0, 0), size);
+        // The lost game's video reward has a line of its own; it shows only once the video has paid.
+        var video = UiFactory.Label(panel, "VideoReward", "VIDEO 0", 42, new Vector2(0, -56), size);
+        video.SetActive(false);
+        _view.VideoRewardText = video;
+        UiFactory.Centred(panel, "Rule", new Vector2(0, -98), new Vector2(600, 4), "Pixel").Color = new Rgba(1, 1, 1, 0.35f);
+        var total = UiFactory.Label(panel, "Total", "TOTAL 0", 60, new Vector2(40, -150), new Vector2(700, 80));
         total.Color = UiFactory.Gold;
         _view.TotalText = total;
-        var coins = UiFactory.Centred(panel, "SummaryCoins", new Vector2(-300, -145), new Vector2(72, 72), "CoinStack");
+        var coins = UiFactory.Centred(panel, "SummaryCoins", new Vector2(-300, -150), new Vector2(72, 72), "CoinStack");
         CoinStream(coins);
         _view.SummaryPanelCoins = coins;
     }
@@ -69,14 +73,18 @@ public sealed partial class GameViewBuilder
     {
         const float y = -SummaryHalfHeight + 95;
         var size = new Vector2(280, 104);
-        _view.MenuButton = UiFactory.PillButton(panel, "MenuButton", "Button_Cyan", new Vector2(-320, y), size, "Menu");
-        _view.ReplayButton = UiFactory.PillButton(panel, "ReplayButton", "Button_Magenta", new Vector2(0, y), size, "Replay");
-        _view.NextLevelButton = UiFactory.PillButton(panel, "NextLevelButton", "Button_Green", new Vector2(320, y), size, "Next level");
+        // The row centres the buttons on show: a lost game has no next-level button, and the video offer may be gone.
+        var row = UiFactory.Centred(panel, "SummaryButtons", new Vector2(0, y), new Vector2(SummarySize.X - 80, size.Y));
+        var buttons = row.AddComponent(new ButtonRow { Spacing = 40 });
+        _view.MenuButton = UiFactory.PillButton(row, "MenuButton", "Button_Cyan", Vector2.Zero, size, "Menu");
+        _view.ReplayButton = UiFactory.PillButton(row, "ReplayButton", "Button_Magenta", Vector2.Zero, size, "Replay");
+        _view.NextLevelButton = UiFactory.PillButton(row, "NextLevelButton", "Button_Green", Vector2.Zero, size, "Next level");
         _view.NextLevelButton.SetActive(false);
-        var increase = UiFactory.IconPillButton(panel, "IncreaseWinningsButton", "Button_Gold", "Icon_Video", new Vector2(320, y), size, "+0", 40);
+        var increase = UiFactory.IconPillButton(row, "IncreaseWinningsButton", "Button_Gold", "Icon_Video", Vector2.Zero, size, "+0", 40);
         increase.SetActive(false);
         _view.IncreaseWinningsButton = increase;
         _view.IncreaseWinningsText = increase.Find("Label")!;
+        buttons.Arrange();
     }
 
     private const float SummaryHalfHeight = 390f;

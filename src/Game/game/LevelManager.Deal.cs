@@ -37,6 +37,7 @@ public sealed partial class LevelManager
         _delayGameUntil = Clock.Now.AddSeconds(3);
         GameManager.IsDialogEnabled = false;
         ResetState();
+        _undoHeldBySolo = false;
         _isFirstGame = !GameManager.Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && GameManager.Player.CurrentLevel == 1;
         foreach (var obj in View.InitializeStartObjects) obj.SetActive(true);
         ChooseBackgroundMusic();
@@ -211,9 +212,11 @@ public sealed partial class LevelManager
             _bombCards.Add(cardObject);
             _hasBombs = true;
         }
-        if (_dealTableau == _dealBonusIndex && levelInfo.HasBonusCard && _dealCoin == 0 && showBonus)
+        var isMoon = slot.IsMoonCard && levelInfo.UseMoonCard;
+        // A moon card keeps the card it was dealt as, to become that card again; it never carries the bonus too.
+        if (!isMoon && _dealTableau == _dealBonusIndex && levelInfo.HasBonusCard && _dealCoin == 0 && showBonus)
             MakeBonusCard(cardObject);
-        if (slot.IsMoonCard && levelInfo.UseMoonCard)
+        if (isMoon)
         {
             card.Suit = SuitType.MoonCard;
             // Only the picture changes: the face name tells the suit back when the card is converted.

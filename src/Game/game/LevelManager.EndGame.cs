@@ -129,6 +129,7 @@ public sealed partial class LevelManager
         if (GameManager.TotalLevels >= player.CurrentLevel && _hasWon && GameManager.LevelCompletionType == LevelCompletionType.Next)
             player.CurrentLevel += 1;
         player.SingleGameScore = _singleGameScore;
+        CreditUncountedWinnings();
         GameManager.Save();
         if (_completionGoalCompleted && _timeGoalCompleted && _streakGoalCompleted)
         {

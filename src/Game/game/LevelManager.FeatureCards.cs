@@ -103,17 +103,25 @@ public sealed partial class LevelManager
 
     // ---- the solo sequence ----
 
+    /// <summary>A solo card is clearing the board; the player's taps and the power-ups wait.</summary>
+    public bool IsSoloRunning => _autoCount > 0;
+
     internal IEnumerator RemoveSevenCardsAfter(float time)
     {
         yield return Wait.Seconds(time);
+        if (GameManager.IsDialogEnabled) yield return WaitForDialogs();
         RemoveSevenCards();
     }
 
     internal IEnumerator RemoveSevenCardsCheckAfter(CardBehaviour selectedCard, int autoCount, float time)
     {
         yield return Wait.Seconds(time);
+        // The tap handler turns everything away under a dialog; a step dropped there would stall the run for good.
+        if (GameManager.IsDialogEnabled) yield return WaitForDialogs();
         Check(selectedCard, autoCount);
     }
+
+    private static Wait WaitForDialogs() => Wait.While(() => GameManager.IsDialogEnabled);
 
     /// <summary>Picks and clears the next card of a solo sequence.</summary>
     public void RemoveSevenCards()
@@ -126,6 +134,7 @@ public sealed partial class LevelManager
             // left beside the board it would give free runs.
             _autoCount = 0;
             RetireSoloCard();
+            CheckUndoButton();
             return;
         }
         var card = candidates[Random.Range(0, candidates.Count)];
@@ -136,6 +145,7 @@ public sealed partial class LevelManager
             {
                 _autoCount = 0;
                 RetireSoloCard();
+                CheckUndoButton();
                 return;
             }
             Check(card, _autoCount);

@@ -36,7 +36,7 @@ public sealed partial class LevelManager
 
     private bool IsTapAccepted(CardBehaviour card)
     {
-        if (!Exists(card)) return false;
+        if (!Exists(card) || !card.TakesTaps) return false;
         if (card.CardState == CardStateType.Tableau && !card.IsFaceShowing) return false;
         if (_hasWon || _gameEnded || GameManager.IsDialogEnabled) return false;
         return Clock.Now >= _delayGameUntil;
@@ -227,6 +227,7 @@ public sealed partial class LevelManager
     /// <summary>Up past the top of the view; the object goes once it is out of sight.</summary>
     private void FlyOffTop(CardBehaviour card)
     {
+        card.Retire();
         var position = card.Object.Position;
         AnimationHelper.MoveTableau(card, new Vector3(position.X, Scene.Camera.OrthographicSize * 2 + 1, position.Z), 0, false);
         Scene.Destroy(card.Object, 2f);

@@ -76,6 +76,7 @@ public sealed partial class LevelManager
         {
             var id = cards[i].Id;
             _tableau.RemoveAll(c => c.Id == id);
+            cards[i].Retire();
             cards[i].MoveOffScreenAndDestroy(i * ColorCardInterval);
         }
         StartCoroutine(UpdateTableauAfter(cards.Count * ColorCardInterval + PowerUpEffectDelay));

@@ -4,9 +4,17 @@ namespace Ferrok.Solitaire;
 
 public sealed partial class LevelManager
 {
+    // The summary video's reward: in the ledger's bonus, but shown on a line of its own.
+    internal int _videoReward;
+
+    /// <summary>What the play itself earned for the bonus line.</summary>
+    private int PlayBonus => _streakBonus - _videoReward;
+
     /// <summary>The summary of the last game back to its empty look.</summary>
     private void ResetSummaryItems()
     {
+        _videoReward = 0;
+        Show(View.VideoRewardText, false);
         Show(View.CharacterPicture, false);
         foreach (var picture in View.GoalPictures) SetPicture(picture, View.EmptyNote);
         // The leaderboard's goal pictures wait for the leaderboard screens.
@@ -42,18 +50,30 @@ public sealed partial class LevelManager
         }
         else if (!isBonusCountComplete)
         {
-            SetText(View.BonusText, Format("{0} {1}", Tr("txtBonus"), Part(_streakBonus, f)));
+            SetText(View.BonusText, Format("{0} {1}", Tr("txtBonus"), Part(PlayBonus, f)));
             isBonusCountComplete = CountDone(t);
             if (isBonusCountComplete) StartSummaryCoins();
         }
         else if (!isLevelCountComplete)
         {
             SetText(View.TotalText, Format("TOTAL {0}", Part(_levelScore, f)));
+            if (_videoReward > 0) SetVideoLine(Part(_videoReward, f));
             GameManager.SetScore(_currentScore + Part(_finalScore - _currentScore, f));
             isLevelCountComplete = CountDone(t);
         }
         if (t >= 1.2f) Stop(View.ScoreCountingAudio);
         else if (_levelScore > 0) AudioHelper.PlaySoundFX(View.ScoreCountingAudio);
+    }
+
+    /// <summary>
+    /// Leaving the summary before the total has been counted brings the rest of the winnings into the
+    /// balance at once; the count then stands finished, so nothing is credited twice.
+    /// </summary>
+    private void CreditUncountedWinnings()
+    {
+        if (isLevelCountComplete) return;
+        GameManager.SetScore(_finalScore);
+        isLevelCountComplete = true;
     }
 
     private static int Part(int amount, float fraction) => (int)(amount * (double)fraction);
@@ -105,10 +125,16 @@ public sealed partial class LevelManager
         if (twoXHasbeenPaid) return;
         twoXHasbeenPaid = true;
         var reward = GameManager.IncreaseWinningAmountForAd(_levelScore);
-        AddScore(ScoreType.Reward, reward);
+        var paid = AddScore(ScoreType.Reward, reward);
+        _videoReward += paid;
+        Show(View.VideoRewardText, true);
+        SetVideoLine(0);
         pointAnimTimer = 0.5f;
         _currentScore = GameManager.Player.Score;
-        _finalScore = GameManager.Player.Score + reward;
+        _finalScore = GameManager.Player.Score + paid;
         isLevelCountComplete = false;
     }
+
+    // "Video" reads the same in every language the game ships, like the total's "TOTAL".
+    private void SetVideoLine(int amount) => SetText(View.VideoRewardText, Format("Video {0}", amount));
 }

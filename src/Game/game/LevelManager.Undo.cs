@@ -5,11 +5,25 @@ namespace Ferrok.Solitaire;
 
 public sealed partial class LevelManager
 {
+    // The button went down for a solo run; the first check after the run may bring it back.
+    private bool _undoHeldBySolo;
+
+    /// <summary>A won board takes nothing back, and a solo run's free clearings are not for sale.</summary>
+    private bool IsUndoClosed => _hasWon || _tableau.Count == 0 || IsSoloRunning;
+
     public void CheckUndoButton()
     {
+        if (IsUndoClosed)
+        {
+            _undoHeldBySolo |= IsSoloRunning;
+            AnimationHelper.MoveBottomButtonDown(View.UndoButton);
+            return;
+        }
         var affordable = GameManager.Player.Score + Economy.Undo * (_undoCount + 1) >= 0;
         var entries = _discardPile.Count;
-        if (affordable && entries == 2)
+        var reopening = _undoHeldBySolo && entries > 1;
+        _undoHeldBySolo = false;
+        if (affordable && (entries == 2 || reopening))
         {
             AudioHelper.PlaySoundFX(View.ShowTombstoneAudio);
             Show(View.UndoButton, true);
@@ -24,6 +38,7 @@ public sealed partial class LevelManager
     /// <summary>Each press counts, so a refused undo still makes the next one dearer.</summary>
     public void Undo()
     {
+        if (IsUndoClosed) return;
         ResetStreak();
         _undoCount += 1;
         var price = Economy.Undo * _undoCount;

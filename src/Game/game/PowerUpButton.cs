@@ -71,7 +71,7 @@ public sealed class PowerUpButton : Component
     protected override void Update()
     {
         if (thisButton == null || _levelManager == null) return;
-        var pressable = !_levelManager._gameEnded;
+        var pressable = !_levelManager._gameEnded && !_levelManager.IsSoloRunning;
         if (thisButton.Interactable != pressable) thisButton.Interactable = pressable;
     }
 

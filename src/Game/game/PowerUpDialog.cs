@@ -58,6 +58,12 @@ public sealed class PowerUpDialog : Component
     {
         _levelManager ??= Scene.FindComponent<LevelManager>();
         if (_levelManager == null) return;
+        if (_levelManager.IsSoloRunning)
+        {
+            // A solo run clears the board on its own; a power-up waits until it is over.
+            Close();
+            return;
+        }
         WireButtons();
         _buyHandler = null;
         if (BuyButton != null) BuyButton.Interactable = true;

@@ -67,4 +67,40 @@ public sealed class DealTests
         Assert.True(covered.IsFaceShowing);
         Assert.False(covered.IsHidden);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_moon_slot_never_takes_the_bonus_and_converts_to_the_card_it_was_dealt_as(int seed)
+    {
+        using var game = new GameFixture(seed);
+        // Every slot the bonus may land on is a covered moon slot.
+        game.UseLayout(() => GameFixture.Board(MoonUnder(0), MoonUnder(1), MoonUnder(2), MoonUnder(3), GameFixture.SlotAt(4, 0, layer: 1)),
+            level => { level.UseMoonCard = true; level.HasBonusCard = true; });
+        game.Start();
+        var moons = game.Level._tableau.Where(c => c.CardInfo.LayoutInfo!.IsMoonCard).ToList();
+        Assert.All(moons, m => Assert.Equal(SuitType.MoonCard, m.CardInfo.Suit));
+        Assert.All(moons, m => Assert.Contains(m.CardInfo.Face, GameFixture.Faces));
+
+        game.Level.RemoveMoonCardsPowerup();
+
+        foreach (var card in moons)
+        {
+            var (suit, value) = Deck.ParseFaceName(card.CardInfo.Face!);
+            Assert.Equal(suit, card.CardInfo.Suit);
+            Assert.Equal(value, card.CardInfo.Value);
+            Assert.InRange(card.CardInfo.Value, 2, 14);
+        }
+    }
+
+    private static Layout MoonUnder(int id)
+    {
+        var slot = GameFixture.SlotAt(id, -4 + 2 * id, faceUp: false, hiddenBy: 4);
+        slot.IsMoonCard = true;
+        return slot;
+    }
 }

@@ -76,4 +76,53 @@ public sealed class EndGameTests
         Assert.False(game.Level._isPlayGame);
         Assert.Empty(game.Level.CardObjects);
     }
+
+    [Theory]
+    [InlineData(0.1, "next")]
+    [InlineData(0.1, "menu")]
+    [InlineData(4.0, "replay")] // the total is half counted
+    [InlineData(6.0, "next")]   // every count is over
+    public void Leaving_the_summary_early_credits_the_uncounted_winnings_once_before_saving(double after, string button)
+    {
+        using var game = WinOneCardGame();
+        var before = game.Player.Score;
+        var winnings = game.Level._levelScore;
+        Assert.True(game.Host.RunUntil(() => game.View.SummaryView.ActiveSelf, 3));
+        game.Host.RunFor(after);
+
+        if (button == "next") game.Level.NextLevel();
+        else if (button == "replay") game.Level.ReplayLevel();
+        else game.Level.LoadMenu();
+
+        Assert.Equal(before + winnings, game.Player.Score);
+        Assert.Equal(before + winnings, game.Manager.Files.ReadPlayer()!.Score);
+        game.Host.RunFor(10);
+        Assert.Equal(before + winnings, game.Player.Score);
+    }
+
+    [Theory]
+    [InlineData(false, 90, 500)]
+    [InlineData(true, 180, 1000)] // double coins doubles the video's reward as well
+    public void After_a_lost_games_video_every_amount_in_the_total_has_its_own_line(bool doubleCoins, int bonus, int video)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(2));
+        game.Start();
+        game.Level.doubleScore = doubleCoins;
+        var card = game.Slot(0);
+        GameFixture.Set(card, 90, SuitType.Bonus);
+        game.Tap(card);
+        var before = game.Player.Score;
+        game.Level.EndGame();
+        game.Host.RunFor(6);
+
+        game.Level.PlayIncreaseWinningsRewardVideoCallback(ShowResult.Finished);
+        game.Host.RunFor(3);
+
+        var lines = new[] { game.View.CompletionText, game.View.SpeedText, game.View.BonusText, game.View.VideoRewardText! };
+        Assert.Equal(new[] { 0, 0, bonus, video }, lines.Select(l => int.Parse(l.Text!.Split(' ')[^1])));
+        Assert.True(game.View.VideoRewardText!.ActiveSelf);
+        Assert.Equal($"TOTAL {bonus + video}", game.View.TotalText.Text);
+        Assert.Equal(before + bonus + video, game.Player.Score);
+    }
 }

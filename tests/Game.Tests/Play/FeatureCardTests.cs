@@ -28,6 +28,34 @@ public sealed class FeatureCardTests
         Assert.Equal(0, game.Level._levelScore);
     }
 
+    [Theory]
+    [InlineData(0.5)] // while the guitar flies to the first card
+    [InlineData(4.2)] // as a later step falls due
+    public void A_solo_step_that_falls_due_under_a_dialog_waits_and_runs_once_it_closes(double openAt)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(9));
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = 1;
+        game.Start(10);
+        game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
+        game.Host.RunFor(openAt);
+        GameManager.IsDialogEnabled = true;
+        var left = game.Level._tableau.Count;
+
+        game.Host.RunFor(5);
+        Assert.Equal(left, game.Level._tableau.Count);
+        Assert.True(game.Level._autoCount > 0);
+
+        GameManager.IsDialogEnabled = false;
+        game.Host.RunFor(14);
+        Assert.Equal(2, game.Level._tableau.Count);
+        Assert.True(game.Level._autoCount <= 0);
+        var draws = game.Level._drawPile.Count;
+        game.Tap(game.DrawTop);
+        Assert.Equal(draws - 1, game.Level._drawPile.Count);
+    }
+
     [Fact]
     public void A_solo_sequence_that_picks_a_moon_card_it_cannot_remove_ends_and_the_game_goes_on()
     {

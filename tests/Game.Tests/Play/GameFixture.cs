@@ -140,7 +140,7 @@ public sealed class GameFixture : IDisposable
             InsufficientFundsPanel = Ui("Insufficient"),
             WildCardCountText = board.AddChild("WildCount"), Remove7CountText = board.AddChild("SoloCount"),
             SummaryView = Ui("Summary"), SummaryPanel = Ui("SummaryPanel"), SummaryLevelText = Ui("SummaryLevel"),
-            CompletionText = Ui("Completion"), SpeedText = Ui("Speed"), BonusText = Ui("Bonus"), TotalText = Ui("Total"),
+            CompletionText = Ui("Completion"), SpeedText = Ui("Speed"), BonusText = Ui("Bonus"), TotalText = Ui("Total"), VideoRewardText = Ui("Video"),
             GoalPictures = new[] { Ui("GoalCompletion"), Ui("GoalSpeed"), Ui("GoalStreak") },
             LeaderboardGoalPictures = new[] { Ui("Lb1"), Ui("Lb2"), Ui("Lb3") },
             CharacterPicture = Ui("Character"), WonBackground = Ui("Won"), SummaryConfetti = Ui("Confetti"),

@@ -1,4 +1,5 @@
 using Ferrok.Solitaire;
+using static Ferrok.Solitaire.AnimationHelper;
 
 namespace Ferrok.Game.Tests.Play;
 
@@ -119,5 +120,61 @@ public sealed class UndoAndExtraCardTests
         Assert.Equal(150, game.Player.Score);
         Assert.False(game.Level.creatingCards);
         Assert.True(game.View.InsufficientFundsPanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("won")]
+    [InlineData("solo")]
+    public void Undo_is_refused_on_a_won_board_and_while_a_solo_run_lasts(string when)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(when == "won" ? 1 : 9));
+        game.Player.SeenTutorials |= Tutorials.WildCard | Tutorials.SoloCard | Tutorials.BonusScreen;
+        game.Player.RemoveCards = 1;
+        game.Start(10);
+        game.SetCurrent(2);
+        GameFixture.Set(game.Slot(0), 3);
+        if (when == "won") game.Tap(game.Slot(0));
+        else
+        {
+            game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
+            Assert.True(game.Host.RunUntil(() => game.Level._tableauCardsCleared.Count == 2, 5));
+        }
+        var cleared = game.Level._tableauCardsCleared.ToList();
+        var tableau = game.Level._tableau.Count;
+        var balance = game.Player.Score;
+        game.Host.RunFor(0.3);
+
+        game.Level.Undo();
+
+        Assert.Equal(balance, game.Player.Score);
+        Assert.Equal(tableau, game.Level._tableau.Count);
+        Assert.All(cleared, c => Assert.Equal(CardStateType.Discard, c.CardState));
+        Assert.Equal(BottomButtonDownY, game.View.UndoButton.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void After_a_solo_run_the_players_own_plays_can_be_undone_again()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(9));
+        game.Player.SeenTutorials |= Tutorials.WildCard | Tutorials.SoloCard | Tutorials.BonusScreen;
+        game.Player.RemoveCards = 1;
+        game.Start(10);
+        game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
+        Assert.True(game.Host.RunUntil(() => game.Level._autoCount <= 0, 15));
+        game.Host.RunFor(1);
+        var card = game.Level._tableau[0];
+        game.SetCurrent(2);
+        GameFixture.Set(card, 3);
+        game.Tap(card);
+        game.Host.RunFor(1);
+        Assert.Equal(BottomButtonUpY, game.View.UndoButton.LocalPosition.Y, 3);
+        var balance = game.Player.Score;
+
+        game.Level.Undo();
+
+        Assert.Equal(balance - 50, game.Player.Score);
+        Assert.Contains(card, game.Level._tableau);
     }
 }

@@ -170,6 +170,30 @@ public sealed class PowerUpDialogTests
         Assert.False(game.View.PowerUpDialogPanel.ActiveSelf);
     }
 
+    [Fact]
+    public void No_power_up_opens_while_a_solo_card_clears_the_board()
+    {
+        using var game = new PowerUpFixture();
+        for (var i = 0; i < 9; i++) game.AddCard(SuitType.Spades, 2 + i, i, faceUp: true);
+        game.StartPlaying();
+        game.Random.Script(0, 0, 0, 0, 0, 0, 0); // the solo run's seven picks
+        game.Manager.Check(game.AddSoloCard());
+        game.Step();
+        Assert.True(game.Manager._autoCount > 0);
+
+        game.PressPowerUp(P.DoubleScore);
+        Assert.False(game.View.PowerUpDialogPanel.ActiveSelf);
+        Assert.False(GameManager.IsDialogEnabled);
+        game.Dialog.ShowDialog(P.DoubleScore, null);
+        Assert.False(game.View.PowerUpDialogPanel.ActiveSelf);
+        Assert.False(GameManager.IsDialogEnabled);
+
+        game.RunFor(12);
+        Assert.True(game.Manager._autoCount <= 0);
+        game.PressPowerUp(P.DoubleScore);
+        Assert.True(game.View.PowerUpDialogPanel.ActiveSelf);
+    }
+
     private static int Stock(PlayerInfo player, P powerUp) => powerUp switch
     {
         P.FlipAllCards => player.FlipCardsPowerup,

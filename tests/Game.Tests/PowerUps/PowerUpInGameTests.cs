@@ -50,4 +50,31 @@ public sealed class PowerUpInGameTests
         Assert.False(game.View.PowerUpButton2.ActiveSelf);
         Assert.False(game.View.PowerUpButton3.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_card_chosen_by_the_red_removal_takes_no_tap_while_it_waits_its_turn(int doomed)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(5));
+        game.Start();
+        game.SetCurrent(8, SuitType.Spades);
+        var current = game.Level.currentCard;
+        for (var i = 0; i < 4; i++) GameFixture.Set(game.Slot(i), i % 2 == 0 ? 7 : 9, i < 2 ? SuitType.Hearts : SuitType.Diamonds);
+        GameFixture.Set(game.Slot(4), 2, SuitType.Clubs);
+        var card = game.Slot(doomed);
+
+        game.Level.ApplyPowerUp(PowerUpTypes.RemoveReds, null);
+        game.Host.RunFor(0.8);
+        game.Tap(card);
+
+        Assert.Equal(0, game.Level._levelScore);
+        Assert.Equal(0, game.Level.streakCount);
+        Assert.Same(current, game.Level.currentCard);
+        Assert.DoesNotContain(card, game.Level._discardPile);
+        game.Host.RunFor(3);
+        Assert.Same(game.Slot(4), Assert.Single(game.Level._tableau));
+    }
 }

@@ -18,8 +18,8 @@ public static class InfoPage
     private const float ViewBottom = -300f;
     private const float Gap = 26f;
 
-    // DejaVu Sans averages a little over half an em a character; line height is about 1.17 em.
-    private const float CharWidthEm = 0.58f;
+    // DejaVu Sans averages under half an em a character (0.5 leaves room for word wraps); line height is about 1.17 em.
+    private const float CharWidthEm = 0.5f;
     private const float LineHeightEm = 1.2f;
 
     public static DialogPanelBase Build(SceneObject canvas, string name, string title, IReadOnlyList<InfoSection> sections)

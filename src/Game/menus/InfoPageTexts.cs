@@ -19,10 +19,10 @@ public static class InfoPageTexts
 
     public static readonly IReadOnlyList<InfoSection> Privacy = new InfoSection[]
     {
-        new("What stays on this computer", "Your profile (coins, progress, stars, stock and settings) and the game's own record are kept in two encrypted save files in the game's data folder. The same folder holds a log of what the game did, the analytics events, the screenshot you share, and the settings fetched at start."),
+        new("What stays on this computer", "Your profile (coins, progress, stars, stock and settings) and the game's own record are kept in two encrypted save files in the game's data folder. The same folder holds a log of what the game did, the analytics events, the screenshot you share, and the game's tuning settings."),
         new("Analytics", "The game notes events such as a level started or a button pressed, each with the time, in the file analytics.jsonl. These events stay on this computer: nothing is sent anywhere."),
         new("The leaderboard", "Once the leaderboard opens, the game sends the leaderboard service your player id (a random number made for this profile), the name you play under and your points. Other players see your name and points. Nothing else is sent."),
-        new("Your name", "Until you choose a name, the game uses the name you signed in to this computer with. You can change it in the options."),
+        new("Your name", "Until you choose a name, the game uses the name you signed in to this computer with, and that is the name the leaderboard shows. You can change it in the options."),
         new("Links and sharing", "A web page opens only when you ask for one, in your own browser. Sharing saves a picture of the screen to the data folder and shows the text to pass on; the game posts nothing itself."),
         new("Removing your data", "Reset in the options starts a new profile. Deleting the game's data folder removes everything the game has kept."),
     };

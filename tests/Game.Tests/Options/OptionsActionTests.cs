@@ -147,14 +147,15 @@ public class OptionsActionTests
     }
 
     [Theory]
-    [InlineData(false, "market://details?id=x", "https://store.example/page")]
-    [InlineData(false, "https://store.example/rate", "https://store.example/rate")]
-    [InlineData(true, "market://details?id=x", "https://other.example/app/B01")]
-    public void TheStoreLinkIsAlwaysAWebPageOnTheDesktop(bool amazon, string rateLink, string expected)
+    [InlineData(false, "market://details?id=x", "https://store.example/page", "https://store.example/page")]
+    [InlineData(false, "market://details?id=x", "", "https://play.google.com/store/apps/details?id=x")]
+    [InlineData(false, "https://store.example/rate", "https://store.example/page", "https://store.example/rate")]
+    [InlineData(true, "market://details?id=x", "https://store.example/page", "https://other.example/app/B01")]
+    public void TheStoreLinkIsAlwaysAWebPageOnTheDesktop(bool amazon, string rateLink, string storePage, string expected)
     {
         var settings = new BuildSettings
         {
-            RateGameLink = rateLink, AndroidStoreAddress = "https://store.example/page",
+            RateGameLink = rateLink, AndroidStoreAddress = storePage,
             OtherStoreRateGameLink = "https://other.example/app/", OtherStoreItemNumber = "B01",
         };
 

@@ -25,6 +25,7 @@ internal sealed class PictureRegistry
         PanelArt.Register(registry);
         MapPieceArt.Register(registry);
         StageArt.Register(registry);
+        BandArt.Register(registry);
         LandscapeArt.Register(registry);
         TitleArt.Register(registry);
         return registry.Entries;

@@ -84,6 +84,6 @@ internal static class StageArt
     private static void Menu(SKCanvas canvas)
     {
         Stage(canvas, 0, false);
-        BandSilhouettes.Draw(canvas, Height * 0.8f);
+        BandArt.OnStage(canvas, Height * 0.8f);
     }
 }

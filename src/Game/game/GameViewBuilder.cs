@@ -84,7 +84,7 @@ public sealed partial class GameViewBuilder
         _view.CardFaces = CardFaceNames();
         _view.CardBacks = new[] { "Back_Purple", "Back_Teal", "Back_Crimson", "Back_Midnight" };
         _view.MoonCards = Enumerable.Repeat("Card_Moon", 8).ToArray();
-        _view.CharacterSprites = new[] { "Trophy", "Logo" };
+        _view.CharacterSprites = BandStage.CheerPictures;
         _view.PowerUpSprites = new Dictionary<PowerUpPicture, string>
         {
             [PowerUpPicture.FlipAllCards] = "Icon_FlipAllCards",

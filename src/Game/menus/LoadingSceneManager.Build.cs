@@ -3,17 +3,27 @@ using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
-/// <summary>The loading scene's look: the title over the stage, a progress bar, the dotted word and a spinning coin.</summary>
+/// <summary>The loading scene's look: the title over the stage and the band, a progress bar, the dotted word and a spinning coin.</summary>
 public sealed partial class LoadingSceneManager
 {
     public static readonly Vector2 BarSize = new(900, 56);
 
+    // The band warming up either side of the bar.
+    private static readonly BandStage.Place[] LoadingBand =
+    {
+        new(BandStage.Bassist, -745, -300, 0.6f),
+        new(BandStage.Drummer, 730, -300, 0.6f),
+        new(BandStage.Guitarist, -575, -330, 0.66f),
+        new(BandStage.Singer, 590, -330, 0.66f),
+    };
+
     public static IEnumerable<float> BuildScene(SceneRoots roots)
     {
         var canvas = roots.Canvas;
-        var backdrop = CanvasParts.Stretch(canvas, "Background", "Menu");
+        var backdrop = CanvasParts.Stretch(canvas, "Background", "MenuStage");
         backdrop.Color = new Rgba(0.55f, 0.5f, 0.7f);
-        CanvasParts.Rect(canvas, "Logo", new Vector2(0, 170), new Vector2(1000, 500), "Logo");
+        BandStage.Build(canvas, LoadingBand);
+        CanvasParts.Rect(canvas, "Logo", new Vector2(0, 170), new Vector2(1000, 390), "Logo");
 
         var bar = CanvasParts.Rect(canvas, "LoadingProgressBar", new Vector2(0, -200), BarSize, "Bar_Back");
         var fill = bar.AddChild("Fill");

@@ -34,16 +34,18 @@ public sealed partial class LoadingSceneManager : Component
     /// <summary>The background build is over and the bar is full.</summary>
     public bool IsComplete { get; private set; }
 
+    // The sign-in comes first: the menu scene's first build step loads the profile, which takes the
+    // signed-in name only when the sign-in has already answered.
     protected override void Start()
     {
-        if (!string.IsNullOrEmpty(sceneToLoad))
+        if (!GameManager.IsAmazonBuild)
         {
-            LoadingSetup();
-            StartCoroutine(LoadAsynchronously());
+            _ = StartOnlineServices();
+            StartSignIn();
         }
-        if (GameManager.IsAmazonBuild) return;
-        _ = StartOnlineServices();
-        StartSignIn();
+        if (string.IsNullOrEmpty(sceneToLoad)) return;
+        LoadingSetup();
+        StartCoroutine(LoadAsynchronously());
     }
 
     protected override void Update()

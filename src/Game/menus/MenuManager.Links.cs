@@ -73,7 +73,7 @@ public sealed partial class MenuManager
         Show(shareButton, true);
         if (path == null) return;
         Log.Info("Screenshot saved to {0}", path);
-        var text = ScreenshotShare.ShareText(GameManager.Player.DailyLeaderboardScore, Settings?.AndroidStoreAddress ?? "", Settings?.IosStoreAddress ?? "");
-        MessageDialog?.Show(ScreenshotShare.Subject, text + "\n\n" + path);
+        var text = ScreenshotShare.ShareMessage(GameManager.Player, Settings?.AndroidStoreAddress, Settings?.IosStoreAddress, path);
+        MessageDialog?.Show(ScreenshotShare.Subject, text);
     }
 }

@@ -3,18 +3,28 @@ using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
-/// <summary>The main menu: the stage, the bobbing title, the big play button, round feature buttons and the coins.</summary>
+/// <summary>The main menu: the stage with the band, the bobbing title, the big play button, round feature buttons and the coins.</summary>
 public static partial class MenuSceneBuilder
 {
     public const float RoundButtonSize = 130f;
     private const float ColumnX = 760f;
     private static readonly float[] ColumnRows = { 230f, 30f, -170f, -370f };
 
+    // The band on the stage floor either side of the play button; the two at the back stand higher.
+    private static readonly BandStage.Place[] MenuBand =
+    {
+        new(BandStage.Bassist, -575, -296, 0.6f),
+        new(BandStage.Drummer, 560, -296, 0.58f),
+        new(BandStage.Guitarist, -405, -334, 0.66f),
+        new(BandStage.Singer, 410, -334, 0.66f),
+    };
+
     private static void BuildMainMenu(SceneObject canvas, MenuManager menu)
     {
         var main = Layer(canvas, "MainMenu");
         menu.mainMenu = main;
-        CanvasParts.Stretch(main, "Background", "Menu");
+        CanvasParts.Stretch(main, "Background", "MenuStage");
+        BandStage.Build(main, MenuBand);
         var logo = CanvasParts.Rect(main, "Logo", new Vector2(0, 250), new Vector2(1024, 400), "Logo");
         logo.AddComponent<Bob>();
 

@@ -2,7 +2,7 @@ using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
-/// <summary>Help, privacy, credits and rating: pages outside the game and the credits panel.</summary>
+/// <summary>Help, privacy, credits and rating: the game's own pages, or the build's pages outside the game.</summary>
 public sealed partial class OptionsManager
 {
     public const string VersionFormat = "Version {0}";
@@ -16,13 +16,19 @@ public sealed partial class OptionsManager
     /// <summary>Opens a page with the desktop's opener; links go nowhere (only a log line) when unset.</summary>
     public Action<string>? OpenLink { get; set; }
 
+    /// <summary>The game's own "How to play" page, shown when the build names no help page.</summary>
+    public DialogPanelBase? HelpPage { get; set; }
+
+    /// <summary>The game's own privacy page, shown when the build names no privacy page.</summary>
+    public DialogPanelBase? PrivacyPage { get; set; }
+
     public void ShowHelp()
     {
-        Open(Settings?.HelpPageAddress, "help");
+        OpenOrShow(Settings?.HelpPageAddress, HelpPage, "help");
         GameManager.AnalyticsLogEvent("Help");
     }
 
-    public void ShowTermsOfService() => Open(Settings?.PrivacyPageAddress, "privacy");
+    public void ShowTermsOfService() => OpenOrShow(Settings?.PrivacyPageAddress, PrivacyPage, "privacy");
 
     public void ShowCredits()
     {
@@ -48,7 +54,8 @@ public sealed partial class OptionsManager
     public static string StorePageLink(BuildSettings settings, bool isAmazonBuild)
     {
         var link = isAmazonBuild ? settings.OtherStoreRateGameLink + settings.OtherStoreItemNumber : settings.RateGameLink;
-        return IsWebLink(link) ? link : settings.AndroidStoreAddress;
+        if (IsWebLink(link)) return link;
+        return string.IsNullOrWhiteSpace(settings.AndroidStoreAddress) ? LinkOpener.ToWebLink(link) ?? "" : settings.AndroidStoreAddress;
     }
 
     public static string VersionLine(BuildSettings? settings) =>
@@ -59,6 +66,12 @@ public sealed partial class OptionsManager
         var line = VersionLine(Settings);
         if (Exists(AdNetworkId)) AdNetworkId!.Text = line;
         if (Exists(VersionText)) VersionText!.Text = line;
+    }
+
+    private void OpenOrShow(string? link, DialogPanelBase? page, string what)
+    {
+        if (string.IsNullOrWhiteSpace(link) && page != null) page.Show();
+        else Open(link, what);
     }
 
     private void Open(string? link, string what)

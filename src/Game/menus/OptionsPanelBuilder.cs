@@ -33,6 +33,8 @@ public static class OptionsPanelBuilder
         BuildVersion(frame.Panel, options);
         OptionsDeveloperItems.Build(frame.Panel, options);
         options.creditsCanvas = OptionsCredits.Build(canvas, options);
+        options.HelpPage = InfoPage.Build(canvas, "HelpPage", InfoPageTexts.HelpTitle, InfoPageTexts.Help);
+        options.PrivacyPage = InfoPage.Build(canvas, "PrivacyPage", InfoPageTexts.PrivacyTitle, InfoPageTexts.Privacy);
         options.ResetDialog = OptionsResetDialog.Build(canvas, options);
         return options;
     }

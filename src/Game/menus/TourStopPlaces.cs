@@ -18,7 +18,7 @@ public static class TourStopPlaces
         ("Cryptford", new Vector2(960, 660)),
         ("Howlington", new Vector2(1180, 380)),
         ("Batcliff", new Vector2(1380, 720)),
-        ("Gloomhaven", new Vector2(1600, 460)),
+        ("Wailmoor", new Vector2(1600, 460)),
         ("Stormpeak", new Vector2(1680, 220)),
     };
 

@@ -16,6 +16,9 @@ public sealed class AnalyticsLog
     public const string LevelUpEvent = "level_up";
     public const string LevelParameter = "level";
 
+    // Strict JSON-lines readers take a byte-order mark for a broken first line.
+    private static readonly Encoding Utf8NoMark = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
     private readonly IClock _clock;
     private bool _failureLogged;
 
@@ -35,7 +38,7 @@ public sealed class AnalyticsLog
     {
         try
         {
-            File.AppendAllText(FilePath, LineOf(name, parameterName, parameterValue) + "\n", Encoding.UTF8);
+            File.AppendAllText(FilePath, LineOf(name, parameterName, parameterValue) + "\n", Utf8NoMark);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
@@ -18,10 +19,30 @@ public sealed class ScreenshotShare
 
     public string FilePath => Path.Combine(_dataDirectory, FileName);
 
-    /// <summary>The challenge text with the player's score and the two store pages.</summary>
-    public static string ShareText(long score, string androidAddress, string iosAddress) =>
-        string.Format(CultureInfo.InvariantCulture, "Can you beat my score of {0}", score)
-        + "\nAndroid:\n" + androidAddress + "\niOS:\n" + iosAddress;
+    /// <summary>
+    /// The challenge text: the player's progress, then the store pages the build names (a page the
+    /// build leaves blank is left out).
+    /// </summary>
+    public static string ShareText(int levelsCompleted, int stars, string? androidAddress, string? iosAddress)
+    {
+        var text = new StringBuilder(string.Format(CultureInfo.InvariantCulture,
+            "I have completed {0} and earned {1} in Ferrok Solitaire. Can you beat that?",
+            Counted(levelsCompleted, "level", "levels"), Counted(stars, "star", "stars")));
+        if (!string.IsNullOrWhiteSpace(androidAddress)) text.Append("\nAndroid: ").Append(androidAddress.Trim());
+        if (!string.IsNullOrWhiteSpace(iosAddress)) text.Append("\niOS: ").Append(iosAddress.Trim());
+        return text.ToString();
+    }
+
+    /// <summary>The challenge text for this profile, with where the picture was saved.</summary>
+    public static string ShareMessage(PlayerInfo player, string? androidAddress, string? iosAddress, string savedPath) =>
+        ShareText(player.CompletedLevel, StarsOf(player), androidAddress, iosAddress) + "\n\nScreenshot saved to:\n" + savedPath;
+
+    /// <summary>Every goal star the player has earned (up to three a level), over all worlds.</summary>
+    public static int StarsOf(PlayerInfo player) =>
+        player.Worlds?.Sum(world => world.Levels?.Sum(level => level.CompletedGoals) ?? 0) ?? 0;
+
+    private static string Counted(int count, string one, string many) =>
+        count.ToString("N0", CultureInfo.InvariantCulture) + " " + (count == 1 ? one : many);
 
     /// <summary>
     /// Asks for a picture of the next frame; <paramref name="done"/> gets the file's path, or null

@@ -49,6 +49,12 @@ public class PictureCatalogTests
     [InlineData("Pixel", 1, 1, 0)]
     [InlineData("World001\\MapBackgrounds\\Map03", 1920, 2160, 0)]
     [InlineData("Backgrounds\\Stage08", 1920, 1080, 0)]
+    [InlineData("MenuStage", 1920, 1080, 0)]
+    [InlineData("Band_Guitarist", 400, 620, 0)]
+    [InlineData("Band_Bassist_Blink", 440, 560, 0)]
+    [InlineData("Band_Drummer", 560, 560, 0)]
+    [InlineData("Band_Singer_Blink", 400, 620, 0)]
+    [InlineData("Band_Singer_Cheer", 560, 560, 0)]
     public void Names_the_game_asks_for_have_the_sizes_it_lays_out(string name, int width, int height, int border)
     {
         Assert.Equal(new System.Numerics.Vector2(width, height), PictureCatalog.SizeOf(name));

@@ -31,11 +31,29 @@ public sealed class LinkAndShareTests
         Assert.Equal("open", LinkOpener.StartInfoFor("https://a.example/", windows: false, mac: true).FileName);
     }
 
-    [Fact]
-    public void The_share_text_carries_the_score_and_both_store_pages()
+    [Theory]
+    [InlineData(12, 31, "https://a.example/ferrok", "https://i.example/ferrok",
+        "I have completed 12 levels and earned 31 stars in Ferrok Solitaire. Can you beat that?\nAndroid: https://a.example/ferrok\niOS: https://i.example/ferrok")]
+    [InlineData(1, 1, "", null,
+        "I have completed 1 level and earned 1 star in Ferrok Solitaire. Can you beat that?")]
+    [InlineData(1250, 0, " ", "https://i.example/ferrok",
+        "I have completed 1,250 levels and earned 0 stars in Ferrok Solitaire. Can you beat that?\niOS: https://i.example/ferrok")]
+    public void The_share_text_tells_the_progress_and_only_the_store_pages_the_build_names(int levels, int stars, string? android, string? ios, string expected)
     {
-        Assert.Equal("Can you beat my score of 1234\nAndroid:\nA\niOS:\nI", ScreenshotShare.ShareText(1234, "A", "I"));
+        Assert.Equal(expected, ScreenshotShare.ShareText(levels, stars, android, ios));
     }
+
+    [Fact]
+    public void Stars_count_every_goal_met_in_every_world()
+    {
+        var player = new PlayerInfo(0);
+        player.Worlds.Add(new WorldStats<LevelStats> { WorldNumber = 1, Levels = { Stats(1, true, true, true), Stats(2, true, false, false), Stats(3, false, false, false) } });
+        player.Worlds.Add(new WorldStats<LevelStats> { WorldNumber = 2, Levels = { Stats(1, true, false, true) } });
+        Assert.Equal(6, ScreenshotShare.StarsOf(player));
+    }
+
+    private static LevelStats Stats(int level, bool completion, bool time, bool streak) =>
+        new() { LevelNumber = level, CompletionGoal = completion, TimeGoalCompleted = time, StreakGoalCompleted = streak };
 
     [Fact]
     public void Without_a_screen_there_is_no_picture_to_share()

@@ -68,6 +68,22 @@ public sealed class StartUpTests
         Assert.Contains(game.Lines, l => l is "Login Sucess" or "Login failed");
     }
 
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData("Guest", "", true)]
+    [InlineData("  ", "", true)]
+    [InlineData("Zed", "User", false)]
+    public void The_signed_in_name_reaches_the_profile_loaded_at_start(string? savedName, string? savedSource, bool takesSignedInName)
+    {
+        Action<PlayerInfo>? profile = savedName == null ? null : p => { p.DisplayName = savedName; p.DisplayNameSource = savedSource!; };
+        using var game = new MenuFixture(profile: profile);
+        game.ToMenu();
+        var signedIn = Environment.UserName;
+        Assert.False(string.IsNullOrWhiteSpace(signedIn), "the machine has no user name to sign in with");
+        Assert.Equal(takesSignedInName ? (signedIn, PlayerLoadRules.SignInSource) : (savedName, savedSource),
+            (game.Player.DisplayName, game.Player.DisplayNameSource));
+    }
+
     [Fact]
     public async Task A_failed_dependency_check_is_logged_as_an_error_and_play_goes_on()
     {

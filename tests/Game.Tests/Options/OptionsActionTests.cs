@@ -100,14 +100,62 @@ public class OptionsActionTests
     }
 
     [Theory]
-    [InlineData(false, "market://details?id=x", "https://store.example/page")]
-    [InlineData(false, "https://store.example/rate", "https://store.example/rate")]
-    [InlineData(true, "market://details?id=x", "https://other.example/app/B01")]
-    public void TheStoreLinkIsAlwaysAWebPageOnTheDesktop(bool amazon, string rateLink, string expected)
+    [InlineData("HelpButton", "HelpPage", "How to play")]
+    [InlineData("PrivacyButton", "PrivacyPage", "Privacy")]
+    public void WithoutABuildPageTheGameShowsItsOwnPage(string button, string page, string title)
+    {
+        using var f = new OptionsFixture(new BuildSettings { Version = "2.3.4" });
+        f.Open();
+
+        f.Tap(button);
+        f.Host.RunFor(1.1);
+
+        Assert.Empty(f.Links);
+        Assert.True(f.Part(page).ActiveSelf);
+        Assert.Equal(title, f.Part(page, "Title").Text);
+        f.Tap(f.Part(page, "OkButton"));
+        f.Host.RunFor(0.6);
+        Assert.False(f.Part(page).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("HelpPage", new[] { "special cards", "power-ups", "goals", "draw pile" })]
+    [InlineData("PrivacyPage", new[] { "analytics", "leaderboard", "player id", "name", "points", "nothing is sent" })]
+    public void TheOwnPagesScrollThroughTextThatCoversTheirSubjects(string page, string[] subjects)
+    {
+        using var f = new OptionsFixture(new BuildSettings());
+        var view = f.Part(page, "Page");
+        var scroll = view.GetComponent<ScrollView>()!;
+        var content = scroll.Content!;
+        var labels = content.Children.ToList();
+        var text = string.Join("\n", labels.Select(l => l.Text)).ToLowerInvariant();
+        Assert.All(subjects, subject => Assert.Contains(subject, text));
+
+        // Each block starts below the one before it and none runs past the content's foot.
+        var spans = labels.Select(l => (Top: l.LocalPosition.Y + l.RectSize.Y / 2, Bottom: l.LocalPosition.Y - l.RectSize.Y / 2)).ToList();
+        Assert.True(spans[0].Top <= content.RectSize.Y / 2);
+        for (var i = 1; i < spans.Count; i++)
+            Assert.True(spans[i].Top <= spans[i - 1].Bottom + 0.01f, $"{labels[i].Name} overlaps {labels[i - 1].Name}");
+        Assert.True(spans[^1].Bottom >= -content.RectSize.Y / 2 - 0.01f);
+
+        if (content.RectSize.Y > view.RectSize.Y)
+        {
+            var before = content.LocalPosition.Y;
+            Assert.NotEqual(0f, scroll.MoveBy(new System.Numerics.Vector2(0, 300)).Y);
+            Assert.True(content.LocalPosition.Y > before);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "market://details?id=x", "https://store.example/page", "https://store.example/page")]
+    [InlineData(false, "market://details?id=x", "", "https://play.google.com/store/apps/details?id=x")]
+    [InlineData(false, "https://store.example/rate", "https://store.example/page", "https://store.example/rate")]
+    [InlineData(true, "market://details?id=x", "https://store.example/page", "https://other.example/app/B01")]
+    public void TheStoreLinkIsAlwaysAWebPageOnTheDesktop(bool amazon, string rateLink, string storePage, string expected)
     {
         var settings = new BuildSettings
         {
-            RateGameLink = rateLink, AndroidStoreAddress = "https://store.example/page",
+            RateGameLink = rateLink, AndroidStoreAddress = storePage,
             OtherStoreRateGameLink = "https://other.example/app/", OtherStoreItemNumber = "B01",
         };
 

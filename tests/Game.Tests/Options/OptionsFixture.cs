@@ -24,8 +24,11 @@ public sealed class OptionsFixture : IDisposable
     /// <summary>A menu scene of its own.</summary>
     public OptionsFixture() : this(null, null) { }
 
+    /// <summary>A menu scene of its own, built with other settings.</summary>
+    public OptionsFixture(BuildSettings settings) : this(null, null, settings) { }
+
     /// <summary>The options on an existing scene (a card game's), whose profile is already loaded.</summary>
-    public OptionsFixture(HeadlessHost? host, LevelManager? game)
+    public OptionsFixture(HeadlessHost? host, LevelManager? game, BuildSettings? settings = null)
     {
         if (host == null)
         {
@@ -40,7 +43,7 @@ public sealed class OptionsFixture : IDisposable
         TourScreen = Scene.Canvas.AddChild("TourMap");
         TourScreen.SetActive(false);
         Music = menu.AddComponent(new SoundSource { Clip = "MenuMusic" });
-        Options = OptionsPanelBuilder.Build(Scene.Canvas, menu, Settings);
+        Options = OptionsPanelBuilder.Build(Scene.Canvas, menu, settings ?? Settings);
         Options.MapScreen = MapScreen;
         Options.TourScreen = TourScreen;
         Options.levelManager = game;

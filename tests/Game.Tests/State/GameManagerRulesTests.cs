@@ -186,4 +186,16 @@ public class GameManagerRulesTests : IDisposable
         Assert.StartsWith("{\"name\":\"level_start\",\"parameter\":\"level\",\"value\":12,", lines[2]);
         Assert.False(JsonDocument.Parse(lines[0]).RootElement.TryGetProperty("parameter", out _));
     }
+
+    [Fact]
+    public void AnalyticsFileStartsWithTheFirstEventNotAByteOrderMark()
+    {
+        GameManager.AnalyticsLogEvent("Options");
+        GameManager.AnalyticsLogEvent("Help");
+
+        var bytes = File.ReadAllBytes(_fixture.Folder.File(AnalyticsLog.FileName));
+        Assert.Equal((byte)'{', bytes[0]);
+        var lines = System.Text.Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(lines, line => Assert.StartsWith("{\"name\":", line));
+    }
 }

@@ -97,7 +97,7 @@ public sealed class CardBehaviour : Component, ITapHandler
             if (bombAudio != null) bombAudio.BombAudioSource = BombAudioSource;
             Bomb.SetActive(state);
         }
-        if (Object?.Scene is { } scene) _bombExplodeTime = scene.Clock.Now.AddSeconds(BombSeconds);
+        if (Object?.Scene is { } scene) _bombExplodeTime = scene.Clock.GameNow.AddSeconds(BombSeconds);
         SetBombText(TextHelper.SecondsToTime((int)BombSeconds));
     }
 
@@ -134,7 +134,7 @@ public sealed class CardBehaviour : Component, ITapHandler
     protected override void Update()
     {
         if (!IsBombVisible || HasBombExploded) return;
-        var remaining = (_bombExplodeTime - Clock.Now).TotalSeconds;
+        var remaining = (_bombExplodeTime - Clock.GameNow).TotalSeconds;
         SetBombText(TextHelper.SecondsOnlyToTime((int)remaining));
         if (remaining > 0) return;
         HasBombExploded = true;

@@ -156,6 +156,7 @@ public sealed partial class LevelManager
     {
         yield return Wait.Seconds(time + 1f);
         _isPlayGame = false;
+        Cover.LiftAll();
         RemoveCardObjects();
         if (destination is GameDestination.LevelMap or GameDestination.NextGame)
         {

@@ -28,7 +28,7 @@ public sealed partial class LevelManager
         {
             return;
         }
-        _timer ??= Clock.Now;
+        _timer ??= Clock.GameNow;
         if (!IsPrizeKind(selectedCard.CardInfo.Suit)) currentCard = selectedCard;
         CheckUndoButton();
         if (!_hasWon) CheckGameEnding();

@@ -90,8 +90,6 @@ public sealed partial class LevelManager : Component, ILevelManager
     internal bool isLevelCountComplete;
     internal bool isTimeFlashing;
 
-    internal DateTimeOffset _adStartTime;
-    internal bool _timeHasExpired;
     internal bool _isIncreaseWinningsAd;
     internal bool _isAdClosed;
     internal bool _isAdRewardedAndClosed;
@@ -161,7 +159,6 @@ public sealed partial class LevelManager : Component, ILevelManager
         isBonusCountComplete = false;
         isLevelCountComplete = false;
         isTimeFlashing = false;
-        _timeHasExpired = false;
         _isIncreaseWinningsAd = false;
         _isAdClosed = false;
         _isAdRewardedAndClosed = false;

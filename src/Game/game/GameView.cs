@@ -78,6 +78,10 @@ public sealed class GameView
     public SceneObject PowerUpButton2 { get; set; } = null!;
     public SceneObject PowerUpButton3 { get; set; } = null!;
 
+    /// <summary>The top bar's pause button and the pause dialog it opens.</summary>
+    public SceneObject? PauseButton { get; set; }
+    public PauseDialog? PauseDialog { get; set; }
+
     /// <summary>The power-up confirmation dialog (carries a PowerUpDialog; see PowerUpDialog.Attach).</summary>
     public SceneObject PowerUpDialogPanel { get; set; } = null!;
     public SceneObject InsufficientFundsPanel { get; set; } = null!;

@@ -18,6 +18,7 @@ public sealed partial class LevelManager
         if (_endGameRecorded) return;
         _endGameRecorded = true;
         _gameEnded = true;
+        ClosePause();
         StopFlashing();
         StopBackgroundMusic();
         Stop(View.RunningOutOfTime);

@@ -16,6 +16,7 @@ public sealed partial class LevelManager
         Bind(View.ReplayButton, ReplayLevel);
         Bind(View.MenuButton, LoadMenu);
         Bind(View.IncreaseWinningsButton, IncreaseWinnings);
+        BindPause();
     }
 
     private static void Bind(SceneObject? button, Action action)

@@ -8,11 +8,12 @@ namespace Ferrok.Game.Tests.Pause;
 public enum Covering
 {
     Video,
+    Pause,
 }
 
 /// <summary>
 /// A game with a shown bomb on the left, a plain card on the right and the time goal running,
-/// that a test can cover with a sponsor video and uncover again.
+/// that a test can cover with a sponsor video or the pause and uncover again.
 /// </summary>
 public sealed class CoveredGame : IDisposable
 {
@@ -25,6 +26,7 @@ public sealed class CoveredGame : IDisposable
         Game.UseLayout(() => GameFixture.Board(BombSlot(0, -2), GameFixture.SlotAt(1, 2)), level => level.UseBombs = true);
         Game.Player.SeenTutorials |= Tutorials.BonusScreen;
         Game.Start();
+        Game.View.PauseDialog = BuildPauseDialog(Game.View.Screen);
         Game.Tap(Game.DrawTop);
         Bomb = Game.Slot(0);
         Bomb.EnableBomb = true;
@@ -43,16 +45,23 @@ public sealed class CoveredGame : IDisposable
 
     public void Cover(Covering how)
     {
-        Assert.Equal(Covering.Video, how);
-        Level.PlayAdMoreCards();
-        Host.Step(2);
-        Assert.Equal(1, Network.Shown);
+        if (how == Covering.Video)
+        {
+            Level.PlayAdMoreCards();
+            Host.Step(2);
+            Assert.Equal(1, Network.Shown);
+        }
+        else
+        {
+            Level.Pause();
+            Assert.True(Level.IsPaused);
+        }
     }
 
     public void Uncover(Covering how)
     {
-        Assert.Equal(Covering.Video, how);
-        Network.Finish(rewarded: true);
+        if (how == Covering.Video) Network.Finish(rewarded: true);
+        else Level.Resume();
         Host.Step(2);
     }
 
@@ -68,5 +77,15 @@ public sealed class CoveredGame : IDisposable
         var slot = GameFixture.SlotAt(id, x);
         slot.IsBombCard = true;
         return slot;
+    }
+
+    /// <summary>A bare pause dialog for a view that has none (the controller only shows and closes it).</summary>
+    private static PauseDialog BuildPauseDialog(SceneObject screen)
+    {
+        var confirm = screen.AddChild("LeaveLevel");
+        confirm.SetActive(false);
+        var pause = screen.AddChild("Pause");
+        pause.SetActive(false);
+        return pause.AddComponent(new PauseDialog { Confirm = confirm.AddComponent(new LeaveLevelDialog()) });
     }
 }

@@ -18,6 +18,8 @@ public class TranslationTests
         "Notification1", "Notification2", "Notification3", "NotificationExpiring1", "NotificationExpiring2", "NotificationExpiring3",
         "txtQuestType1", "txtQuestType2", "txtQuestType3", "txtQuestType4", "txtQuestType5",
         "Hearts", "Diamonds", "Clubs", "Spades",
+        // The pause.
+        "txtPaused", "txtResume", "txtOptions", "txtLeaveLevel", "txtLeaveLevelTitle", "txtLeaveLevelMessage", "txtStay", "txtLeave",
     };
 
     [Theory]

@@ -90,6 +90,7 @@ public sealed class CardBehaviour : Component, ITapHandler
     /// <summary>Shows or hides the bomb; both restart the countdown, so a bomb shown again starts from the full time.</summary>
     public void ShowBomb(bool state)
     {
+        var defused = !state && IsBombVisible && !HasBombExploded;
         IsBombVisible = state;
         if (Exists(Bomb))
         {
@@ -99,6 +100,7 @@ public sealed class CardBehaviour : Component, ITapHandler
         }
         if (Object?.Scene is { } scene) _bombExplodeTime = scene.Clock.GameNow.AddSeconds(BombSeconds);
         SetBombText(TextHelper.SecondsToTime((int)BombSeconds));
+        if (defused) Manager?.BombDefused(this);
     }
 
     public IEnumerator ShowBombAfter(float time, bool state)

@@ -15,6 +15,7 @@ public sealed partial class GameViewBuilder
 
     private void BuildDialogs()
     {
+        BuildLossReason();
         BuildPauseDialog();
         var funds = BuildInsufficientFunds();
         _view.InsufficientFundsPanel = funds;

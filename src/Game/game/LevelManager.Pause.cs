@@ -38,6 +38,7 @@ public sealed partial class LevelManager
     public void LeaveLevel()
     {
         if (!IsPaused) return;
+        _lossReason = LossReason.LeftLevel;
         ClosePause();
         EndGame();
     }

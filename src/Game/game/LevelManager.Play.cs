@@ -331,6 +331,7 @@ public sealed partial class LevelManager
     internal IEnumerator RemoveChainAfter(CardBehaviour selectedCard, CardBehaviour? discardCard, float time)
     {
         yield return Wait.Seconds(time);
+        AnnounceChainBroken(selectedCard.Chain);
         Show(selectedCard.Chain, false);
         Scene.Destroy(selectedCard.Chain);
         selectedCard.Chain = null;

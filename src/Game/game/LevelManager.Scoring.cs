@@ -153,6 +153,7 @@ public sealed partial class LevelManager
             SetText(View.TimeText, TextHelper.SecondsToTime(0));
             Stop(View.RunningOutOfTime);
             SetMusicVolume(0.6f);
+            AnnounceTimeUp();
             return;
         }
         var remaining = _levelTimeGoal - elapsed;

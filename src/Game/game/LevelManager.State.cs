@@ -101,6 +101,12 @@ public sealed partial class LevelManager : Component, ILevelManager
     /// <summary>A more-cards video was asked for and its answer is still open.</summary>
     internal bool _awaitingMoreCardsVideo;
 
+    /// <summary>Why the game was lost (the summary says it); None until it is known.</summary>
+    internal LossReason _lossReason;
+
+    /// <summary>The time goal's running out has been announced this game.</summary>
+    internal bool _timeUpAnnounced;
+
     private Coroutine? _flashRoutine;
 
     /// <summary>The economy of the level being played.</summary>
@@ -165,5 +171,7 @@ public sealed partial class LevelManager : Component, ILevelManager
         _isMultiplyWinningsAdRewaredAndClosed = false;
         _endGameRecorded = false;
         _awaitingMoreCardsVideo = false;
+        _lossReason = LossReason.None;
+        _timeUpAnnounced = false;
     }
 }

@@ -112,6 +112,7 @@ public sealed class PauseDialogTests
         Assert.Equal(played + 1, GameManager.Player.GamesPlayedForBonus);
         Assert.True(GameManager.LevelCompleted);
         Assert.True(game.View.SummaryView.ActiveInHierarchy);
+        Assert.Equal(TextHelper.GetTranslation(GameTextKeys.LostLeftLevel), game.View.LossReasonText!.Text);
         Assert.False(game.Level.IsPaused);
         Assert.Equal(1f, game.Host.Clock.TimeScale);
     }

@@ -18,8 +18,8 @@ internal static class DecorationArt
     // A steep cross through the middle: the rank and suit in the top-left and bottom-right corners stay clear.
     private static void Chain(SKCanvas canvas)
     {
-        ChainLinks.Run(canvas, new SKPoint(88, -12), new SKPoint(162, 362));
-        ChainLinks.Run(canvas, new SKPoint(162, -12), new SKPoint(88, 362));
+        ChainLinks.Run(canvas, new SKPoint(72, -12), new SKPoint(178, 362));
+        ChainLinks.Run(canvas, new SKPoint(178, -12), new SKPoint(72, 362));
         using var lockBody = Ink.Vertical(150, 215, SKColor.Parse("#FFD84A"), SKColor.Parse("#C88A0A"));
         using var rim = Ink.Stroke(Palette.Outline, 3.5f);
         using var shackle = Ink.Stroke(SKColor.Parse("#B9C2D6"), 9f);

@@ -15,7 +15,7 @@ public static class CardTemplate
     public const string TickClip = "AmpTick";
 
     private const float FaceDepth = 0.002f;
-    private static readonly Rgba CountdownRed = Rgba.Hex("E0162B");
+    private static readonly Rgba CountdownRed = Rgba.Hex("FF3B4E");
     private static readonly Rgba ValueInk = Rgba.Hex("2A1840");
 
     public static SceneObject Create()

@@ -42,6 +42,24 @@ public sealed class GameCoverTests
         Assert.Equal(22, (clock.Now - before).TotalSeconds, 3);
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 600)]
+    public void Wall_time_that_passes_between_frames_counts_only_when_the_game_is_not_covered(bool covered, double counted)
+    {
+        var clock = new ManualClock();
+        var cover = new GameCover(clock);
+        Frames(clock, 1);
+        cover.Set(CoverKind.Pause, covered);
+        var before = clock.GameNow;
+
+        // The machine slept: the date jumps while no frame runs.
+        clock.Jump(TimeSpan.FromMinutes(10));
+        clock.Advance(0f);
+
+        Assert.Equal(counted, (clock.GameNow - before).TotalSeconds, 3);
+    }
+
     private static void Apply(GameCover cover, string step)
     {
         if (step == "*")

@@ -82,12 +82,16 @@ public sealed class SolitaireApp : IApp
         View = Level.View;
     }
 
-    /// <summary>Escape closes the game's own dialogs first; the menu's dialogs listen for themselves.</summary>
+    /// <summary>
+    /// Escape closes the game's own dialogs first, and otherwise pauses a game that is on; the menu's
+    /// dialogs and the pause listen for themselves.
+    /// </summary>
     private bool OnKey(Key key)
     {
         if (key != Key.Escape || View == null || !View.Screen.ActiveInHierarchy) return false;
         if (View.InsufficientFundsPanel.ActiveSelf) View.InsufficientFundsPanel.SetActive(false);
         else if (View.PowerUpDialogPanel.ActiveSelf) View.PowerUpDialogPanel.GetComponent<PowerUpDialog>()?.Close();
+        else Level.Pause();
         return true;
     }
 }

@@ -2,9 +2,17 @@ using SkiaSharp;
 
 namespace Ferrok.Desktop.Art;
 
-/// <summary>The amplifier bomb: a speaker cabinet with an empty red LED window for the countdown.</summary>
+/// <summary>
+/// The amplifier bomb: a speaker cabinet with an empty red LED window for the countdown. The game
+/// writes the countdown into the window, so its place is shared with the card template.
+/// </summary>
 internal static class AmplifierArt
 {
+    public const float Width = 180, Height = 150;
+
+    /// <summary>The LED window, in picture pixels.</summary>
+    public static readonly SKRect Window = new(92, 56, 166, 106);
+
     public static void Draw(SKCanvas canvas)
     {
         var cabinet = new SKRect(8, 8, 172, 142);
@@ -13,17 +21,17 @@ internal static class AmplifierArt
             canvas.DrawRoundRect(cabinet, 14, 14, body);
         using (var rim = Ink.Stroke(Palette.Outline, 4f)) canvas.DrawRoundRect(cabinet, 14, 14, rim);
         using (var trim = Ink.Stroke(Palette.Gold, 2.5f)) canvas.DrawRoundRect(new SKRect(15, 15, 165, 135), 10, 10, trim);
-        Speaker(canvas, 58, 92, 36);
+        Speaker(canvas, 50, 90, 30);
         Knobs(canvas);
-        var led = new SKRect(104, 60, 160, 100);
+        var led = Window;
         using (var window = Ink.Vertical(led.Top, led.Bottom, SKColor.Parse("#3A0408"), SKColor.Parse("#1A0204")))
             canvas.DrawRoundRect(led, 6, 6, window);
         using (var glow = Ink.Stroke(SKColor.Parse("#FF2A3A").WithAlpha(0.9f), 2.5f)) canvas.DrawRoundRect(led, 6, 6, glow);
         using var grid = Ink.Stroke(SKColor.Parse("#FF2A3A").WithAlpha(0.12f), 1f);
         for (var x = led.Left + 6; x < led.Right; x += 6) canvas.DrawLine(x, led.Top + 2, x, led.Bottom - 2, grid);
         using var lamp = Ink.Fill(SKColor.Parse("#FF3040"));
-        canvas.DrawCircle(156, 118, 5, lamp);
-        Ink.Glow(canvas, 156, 118, 12, SKColor.Parse("#FF3040"), 0.6f);
+        canvas.DrawCircle(156, 122, 5, lamp);
+        Ink.Glow(canvas, 156, 122, 12, SKColor.Parse("#FF3040"), 0.6f);
     }
 
     private static void Speaker(SKCanvas canvas, float cx, float cy, float r)

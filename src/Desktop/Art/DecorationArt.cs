@@ -9,16 +9,17 @@ internal static class DecorationArt
     {
         r.Add("Chain", 250, 350, Chain);
         r.Add("ChainLink", 64, 64, c => ChainLinks.Link(c, 32, 32, 26, 0f));
-        r.Add("Amplifier", 180, 150, AmplifierArt.Draw);
+        r.Add("Amplifier", (int)AmplifierArt.Width, (int)AmplifierArt.Height, AmplifierArt.Draw);
         r.Add("Explosion", 256, 256, Explosion);
         r.Add("Spark", 32, 32, c => Ink.Glow(c, 16, 16, 16, SKColors.White, 1f));
         r.Add("Glow", 128, 128, c => Ink.Glow(c, 64, 64, 64, SKColors.White, 0.9f));
     }
 
+    // A steep cross through the middle: the rank and suit in the top-left and bottom-right corners stay clear.
     private static void Chain(SKCanvas canvas)
     {
-        ChainLinks.Run(canvas, new SKPoint(-10, 40), new SKPoint(260, 310));
-        ChainLinks.Run(canvas, new SKPoint(260, 40), new SKPoint(-10, 310));
+        ChainLinks.Run(canvas, new SKPoint(72, -12), new SKPoint(178, 362));
+        ChainLinks.Run(canvas, new SKPoint(178, -12), new SKPoint(72, 362));
         using var lockBody = Ink.Vertical(150, 215, SKColor.Parse("#FFD84A"), SKColor.Parse("#C88A0A"));
         using var rim = Ink.Stroke(Palette.Outline, 3.5f);
         using var shackle = Ink.Stroke(SKColor.Parse("#B9C2D6"), 9f);

@@ -33,6 +33,7 @@ internal static class IconArt
         ("Icon_Close", "#E8343C", IconGlyphs.Cross),
         ("Icon_Back", "#3DA8E8", IconGlyphs.BackArrow),
         ("Icon_Info", "#2E8CF0", c => IconGlyphs.Label(c, "i", 76)),
+        ("Icon_Pause", "#7A6A9A", IconGlyphs.PauseBars),
     };
 
     public static void Register(PictureRegistry registry)

@@ -267,6 +267,16 @@ internal static class IconGlyphs
         canvas.DrawPath(play, fill);
     }
 
+    /// <summary>Two upright bars: the pause sign.</summary>
+    public static void PauseBars(SKCanvas canvas)
+    {
+        foreach (var x in new[] { 42f, 70f })
+        {
+            using var bar = RoundRect(x, 36, x + 17, 92, 5);
+            Sticker.Path(canvas, bar);
+        }
+    }
+
     public static void Padlock(SKCanvas canvas)
     {
         using var shackle = new SKPath();

@@ -12,6 +12,13 @@ public interface IClock
     /// <summary>The current UTC time.</summary>
     DateTime UtcNow { get; }
 
+    /// <summary>
+    /// The device's date as game time sees it: it follows <see cref="Now"/> while game time runs at its
+    /// normal rate and stands still while the time scale is 0 (a paused game), so countdowns kept as
+    /// dates stop with the game.
+    /// </summary>
+    DateTimeOffset GameNow { get; }
+
     /// <summary>Seconds of game time since the loop started (scaled by <see cref="TimeScale"/>).</summary>
     double Time { get; }
 

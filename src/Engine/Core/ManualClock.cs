@@ -17,8 +17,9 @@ public sealed class ManualClock : FrameClock
 
     public override void Advance(float realSeconds)
     {
-        base.Advance(realSeconds);
+        if (realSeconds < 0) throw new ArgumentOutOfRangeException(nameof(realSeconds));
         _now = _now.AddSeconds(realSeconds);
+        base.Advance(realSeconds);
     }
 
     /// <summary>Moves the wall-clock date without stepping any frame.</summary>

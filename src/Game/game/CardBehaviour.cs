@@ -113,6 +113,7 @@ public sealed class CardBehaviour : Component, ITapHandler
     /// <summary>Shows or hides the bomb; both restart the countdown, so a bomb shown again starts from the full time.</summary>
     public void ShowBomb(bool state)
     {
+        var defused = !state && IsBombVisible && !HasBombExploded;
         IsBombVisible = state;
         if (Exists(Bomb))
         {
@@ -120,8 +121,9 @@ public sealed class CardBehaviour : Component, ITapHandler
             if (bombAudio != null) bombAudio.BombAudioSource = BombAudioSource;
             Bomb.SetActive(state);
         }
-        if (Object?.Scene is { } scene) _bombExplodeTime = scene.Clock.Now.AddSeconds(BombSeconds);
+        if (Object?.Scene is { } scene) _bombExplodeTime = scene.Clock.GameNow.AddSeconds(BombSeconds);
         SetBombText(TextHelper.SecondsToTime((int)BombSeconds));
+        if (defused) Manager?.BombDefused(this);
     }
 
     public IEnumerator ShowBombAfter(float time, bool state)
@@ -171,7 +173,7 @@ public sealed class CardBehaviour : Component, ITapHandler
     protected override void Update()
     {
         if (!IsBombVisible || HasBombExploded) return;
-        var remaining = (_bombExplodeTime - Clock.Now).TotalSeconds;
+        var remaining = (_bombExplodeTime - Clock.GameNow).TotalSeconds;
         SetBombText(TextHelper.SecondsOnlyToTime((int)remaining));
         if (remaining > 0) return;
         HasBombExploded = true;

@@ -15,7 +15,7 @@ public static class CardTemplate
     public const string TickClip = "AmpTick";
 
     private const float FaceDepth = 0.002f;
-    private static readonly Rgba CountdownRed = Rgba.Hex("E0162B");
+    private static readonly Rgba CountdownRed = Rgba.Hex("FF3B4E");
     private static readonly Rgba ValueInk = Rgba.Hex("2A1840");
 
     public static SceneObject Create()
@@ -48,11 +48,12 @@ public static class CardTemplate
         bomb.Picture = "Amplifier";
         bomb.Size = new Vector2(0.9f, 0.75f);
         bomb.SetActive(false);
+        // The countdown sits in the amplifier picture's LED window (right of the speaker, a little below the middle).
         var text = bomb.AddChild("BombText");
-        text.LocalPosition = new Vector3(0, -0.12f, -0.001f);
-        text.Size = new Vector2(0.8f, 0.35f);
+        text.LocalPosition = new Vector3(0.195f, -0.03f, -0.001f);
+        text.Size = new Vector2(0.37f, 0.25f);
         text.Text = TextHelper.SecondsToTime((int)CardBehaviour.BombSeconds);
-        text.FontSize = 0.3f;
+        text.FontSize = 0.19f;
         text.Bold = true;
         text.Color = CountdownRed;
         var tick = bomb.AddComponent(new SoundSource { Clip = TickClip });

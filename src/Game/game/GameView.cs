@@ -41,6 +41,12 @@ public sealed class GameView
     /// <summary>The power-up banner template (carries an InfoBanner).</summary>
     public SceneObject PowerupInfoBannerPrefab { get; set; } = null!;
 
+    /// <summary>The banner of a game event (an amp overload, the time goal running out); carries an InfoBanner.</summary>
+    public SceneObject? EventBannerPrefab { get; set; }
+
+    /// <summary>A short world-space text that rises from a card (a chain broken, an amp defused); carries a BonusBehavior.</summary>
+    public SceneObject? EventTextPrefab { get; set; }
+
     // ---- pictures ----
     public string[] CardFaces { get; set; } = Array.Empty<string>();
     public string[] CardBacks { get; set; } = Array.Empty<string>();
@@ -78,6 +84,10 @@ public sealed class GameView
     public SceneObject PowerUpButton2 { get; set; } = null!;
     public SceneObject PowerUpButton3 { get; set; } = null!;
 
+    /// <summary>The top bar's pause button and the pause dialog it opens.</summary>
+    public SceneObject? PauseButton { get; set; }
+    public PauseDialog? PauseDialog { get; set; }
+
     /// <summary>The power-up confirmation dialog (carries a PowerUpDialog; see PowerUpDialog.Attach).</summary>
     public SceneObject PowerUpDialogPanel { get; set; } = null!;
     public SceneObject InsufficientFundsPanel { get; set; } = null!;
@@ -107,6 +117,9 @@ public sealed class GameView
     public SceneObject MenuButton { get; set; } = null!;
     public SceneObject IncreaseWinningsButton { get; set; } = null!;
     public SceneObject IncreaseWinningsText { get; set; } = null!;
+
+    /// <summary>The summary's line that says why a game was lost; hidden after a win.</summary>
+    public SceneObject? LossReasonText { get; set; }
 
     /// <summary>The summary panel's coin stream (carries a RewardAnimation).</summary>
     public SceneObject SummaryPanelCoins { get; set; } = null!;

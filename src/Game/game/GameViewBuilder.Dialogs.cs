@@ -3,13 +3,20 @@ using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
-// The power-up confirmation and the "Not enough coins" notice, both modal.
+// The power-up confirmation, the "Not enough coins" notice and the pause with its leave question, all modal.
 public sealed partial class GameViewBuilder
 {
     public const string InsufficientFundsTitle = "Not enough coins";
+    public const int PauseOrder = 460;
+    public const int LeaveLevelOrder = 470;
+    private static readonly Vector2 PauseSize = new(760, 660);
+    private static readonly Vector2 LeaveSize = new(900, 520);
+    private static readonly Vector2 PausePillSize = new(440, 110);
 
     private void BuildDialogs()
     {
+        BuildLossReason();
+        BuildPauseDialog();
         var funds = BuildInsufficientFunds();
         _view.InsufficientFundsPanel = funds;
         _view.PowerUpDialogPanel = BuildPowerUpDialog(funds);
@@ -57,5 +64,54 @@ public sealed partial class GameViewBuilder
         var ok = UiFactory.PillButton(panel, "OkButton", "Button_Green", new Vector2(0, -140), new Vector2(260, 104), "OK");
         ok.GetComponent<Button>()!.Clicked += () => cover.SetActive(false);
         return cover;
+    }
+
+    private static string Tr(string key) => TextHelper.GetTranslation(key) ?? key;
+
+    private void BuildPauseDialog()
+    {
+        var frame = DialogFrame.Build(_screen, "PauseDialog", PauseSize, Tr(GameTextKeys.PauseTitle));
+        frame.Root.SortOrder = PauseOrder;
+        var panel = frame.Panel;
+        var resume = UiFactory.PillButton(panel, "ResumeButton", "Button_Green", new Vector2(0, 110), PausePillSize, Tr(GameTextKeys.Resume), 46);
+        var options = UiFactory.IconPillButton(panel, "OptionsButton", "Button_Cyan", "Icon_Settings", new Vector2(0, -20), PausePillSize, Tr(GameTextKeys.Options), 42);
+        var leave = UiFactory.IconPillButton(panel, "LeaveButton", "Button_Magenta", "Icon_Back", new Vector2(0, -150), PausePillSize, Tr(GameTextKeys.LeaveLevel), 42);
+        var dialog = frame.Root.AddComponent(new PauseDialog
+        {
+            PanelBackgroundImage = panel,
+            CloseButton = frame.CloseButton.Object,
+            ShowEffectTime = PauseDialog.EffectSeconds,
+            CloseEffectTime = PauseDialog.EffectSeconds,
+            ResumeButton = resume.GetComponent<Button>(),
+            OptionsButton = options.GetComponent<Button>(),
+            LeaveButton = leave.GetComponent<Button>(),
+            Confirm = BuildLeaveLevelDialog(),
+        });
+        dialog.Wire(frame.CloseButton);
+        _view.PauseDialog = dialog;
+    }
+
+    private LeaveLevelDialog BuildLeaveLevelDialog()
+    {
+        var frame = DialogFrame.Build(_screen, "LeaveLevelDialog", LeaveSize, Tr(GameTextKeys.LeaveTitle));
+        frame.Root.SortOrder = LeaveLevelOrder;
+        var panel = frame.Panel;
+        var message = UiFactory.Label(panel, "Message", Tr(GameTextKeys.LeaveMessage), 44, new Vector2(0, 40), new Vector2(LeaveSize.X - 140, 180));
+        message.Wrap = true;
+        message.Color = UiFactory.Cream;
+        var buttonY = -LeaveSize.Y / 2 + 100;
+        var stay = UiFactory.PillButton(panel, "StayButton", "Button_Green", new Vector2(-200, buttonY), new Vector2(340, 110), Tr(GameTextKeys.Stay), 46);
+        var leave = UiFactory.PillButton(panel, "LeaveButton", "Button_Red", new Vector2(200, buttonY), new Vector2(340, 110), Tr(GameTextKeys.Leave), 46);
+        var dialog = frame.Root.AddComponent(new LeaveLevelDialog
+        {
+            PanelBackgroundImage = panel,
+            CloseButton = frame.CloseButton.Object,
+            ShowEffectTime = PauseDialog.EffectSeconds,
+            CloseEffectTime = PauseDialog.EffectSeconds,
+            StayButton = stay.GetComponent<Button>(),
+            LeaveButton = leave.GetComponent<Button>(),
+        });
+        dialog.Wire(frame.CloseButton);
+        return dialog;
     }
 }

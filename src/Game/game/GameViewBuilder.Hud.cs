@@ -3,7 +3,7 @@ using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
-// The top bar: coins on the left, the level in the middle, the streak and the time goal on the right.
+// The top bar: coins on the left, the level in the middle, the streak, the time goal and the pause button on the right.
 public sealed partial class GameViewBuilder
 {
     public const float HudHeight = 90f;
@@ -23,6 +23,7 @@ public sealed partial class GameViewBuilder
         BuildLevelCaption(bar);
         BuildStreak(bar);
         BuildTime(bar);
+        BuildPauseButton(bar);
     }
 
     private void BuildCoins(SceneObject bar)
@@ -63,9 +64,15 @@ public sealed partial class GameViewBuilder
     private void BuildTime(SceneObject bar)
     {
         var right = new Vector2(1, 0.5f);
-        var time = UiFactory.Rect(bar, "Time", right, new Vector2(-150, 0), new Vector2(200, 84));
+        var time = UiFactory.Rect(bar, "Time", right, new Vector2(-200, 0), new Vector2(200, 84));
         UiFactory.Style(time, "0:00", 64);
         time.Color = UiFactory.Cream;
         _view.TimeText = time;
+    }
+
+    private void BuildPauseButton(SceneObject bar)
+    {
+        var button = UiFactory.RoundButton(bar, "PauseButton", "ButtonRound_Magenta", "Icon_Pause", new Vector2(1, 0.5f), new Vector2(-56, 0), 76);
+        _view.PauseButton = button;
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class LevelManager
         if (_endGameRecorded) return;
         _endGameRecorded = true;
         _gameEnded = true;
+        ClosePause();
         StopFlashing();
         StopBackgroundMusic();
         Stop(View.RunningOutOfTime);
@@ -26,6 +27,7 @@ public sealed partial class LevelManager
         HideInGameBuyButtons();
         if (_hasWon) ShowWon();
         else ShowLost();
+        ShowLossReason();
         var player = GameManager.Player;
         GameManager.AnalyticsLogLevelEnd(player.CurrentLevel);
         GameManager.UpdateQuests(_hasWon, _timeGoalCompleted, _tableauCardsCleared.Select(c => c.CardInfo).ToList(), _levelScore, _numberRemainingCards);
@@ -83,6 +85,21 @@ public sealed partial class LevelManager
         }
         Show(View.WonBackground, false);
         AudioHelper.PlaySoundFX(View.LevelLostAudio);
+    }
+
+    /// <summary>The summary's line that says why the game was lost; none after a win.</summary>
+    private void ShowLossReason()
+    {
+        if (_hasWon)
+        {
+            Show(View.LossReasonText, false);
+            return;
+        }
+        // The end button is offered once the draw pile is empty; ended with cards still to draw, the level was left.
+        if (_lossReason == LossReason.None)
+            _lossReason = _drawPile.Any(c => c != null) ? LossReason.LeftLevel : LossReason.OutOfCards;
+        SetText(View.LossReasonText, Tr(GameTextKeys.ForLoss(_lossReason)));
+        Show(View.LossReasonText, true);
     }
 
     internal IEnumerator ShowSummaryAfter(float time, bool showScore)
@@ -157,6 +174,7 @@ public sealed partial class LevelManager
     {
         yield return Wait.Seconds(time + 1f);
         _isPlayGame = false;
+        Cover.LiftAll();
         RemoveCardObjects();
         if (destination is GameDestination.LevelMap or GameDestination.NextGame)
         {

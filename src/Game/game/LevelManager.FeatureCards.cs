@@ -228,6 +228,7 @@ public sealed partial class LevelManager
         if (_timer == null || _gameEnded) return;
         if (!_bombCards.Any(c => c.HasBombExploded)) return;
         _gameEnded = true;
+        AnnounceAmpOverload();
         PlayOnStreakAudio(View.AmpExplosionClip);
         StartCoroutine(EndGameAfter(1f));
     }

@@ -28,7 +28,7 @@ public sealed partial class LevelManager
         {
             return;
         }
-        _timer ??= Clock.Now;
+        _timer ??= Clock.GameNow;
         if (!IsPrizeKind(selectedCard.CardInfo.Suit)) currentCard = selectedCard;
         CheckUndoButton();
         if (!_hasWon) CheckGameEnding();
@@ -332,6 +332,7 @@ public sealed partial class LevelManager
     internal IEnumerator RemoveChainAfter(CardBehaviour selectedCard, CardBehaviour? discardCard, float time)
     {
         yield return Wait.Seconds(time);
+        AnnounceChainBroken(selectedCard.Chain);
         Show(selectedCard.Chain, false);
         Scene.Destroy(selectedCard.Chain);
         selectedCard.Chain = null;

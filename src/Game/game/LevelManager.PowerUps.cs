@@ -90,7 +90,7 @@ public sealed partial class LevelManager
             SetTimeText(_levelTimeGoal);
             return;
         }
-        var elapsed = (int)(Clock.Now - started).TotalSeconds;
+        var elapsed = (int)(Clock.GameNow - started).TotalSeconds;
         // Once the goal has passed the clock shows 0:00, and sixty more seconds may not bring it back.
         if (elapsed <= _levelTimeGoal) SetTimeText(_levelTimeGoal - elapsed);
     }

@@ -120,7 +120,7 @@ public sealed partial class LevelManager
         AddScore(ScoreType.CompletionReward, Economy.CompletionReward);
         _completionGoalCompleted = true;
         SetPicture(GoalPicture(CompletionGoal), View.CompletedNote);
-        var elapsed = _timer is { } start ? (Clock.Now - start).TotalSeconds : 0;
+        var elapsed = _timer is { } start ? (Clock.GameNow - start).TotalSeconds : 0;
         if (elapsed < _levelTimeGoal)
         {
             AddScore(ScoreType.TimeGoalBonus, Math.Max(0, (_levelTimeGoal - (int)elapsed) * Economy.TimeGoalBonus));
@@ -140,7 +140,7 @@ public sealed partial class LevelManager
 
     // ---- time goal ----
 
-    private int ElapsedWholeSeconds() => _timer is { } start ? (int)(Clock.Now - start).TotalSeconds : 0;
+    private int ElapsedWholeSeconds() => _timer is { } start ? (int)(Clock.GameNow - start).TotalSeconds : 0;
 
     internal bool isTimeUp() => _timer != null && ElapsedWholeSeconds() > _levelTimeGoal;
 
@@ -153,6 +153,7 @@ public sealed partial class LevelManager
             SetText(View.TimeText, TextHelper.SecondsToTime(0));
             Stop(View.RunningOutOfTime);
             SetMusicVolume(0.6f);
+            AnnounceTimeUp();
             return;
         }
         var remaining = _levelTimeGoal - elapsed;

@@ -90,8 +90,6 @@ public sealed partial class LevelManager : Component, ILevelManager
     internal bool isLevelCountComplete;
     internal bool isTimeFlashing;
 
-    internal DateTimeOffset _adStartTime;
-    internal bool _timeHasExpired;
     internal bool _isIncreaseWinningsAd;
     internal bool _isAdClosed;
     internal bool _isAdRewardedAndClosed;
@@ -102,6 +100,12 @@ public sealed partial class LevelManager : Component, ILevelManager
 
     /// <summary>A more-cards video was asked for and its answer is still open.</summary>
     internal bool _awaitingMoreCardsVideo;
+
+    /// <summary>Why the game was lost (the summary says it); None until it is known.</summary>
+    internal LossReason _lossReason;
+
+    /// <summary>The time goal's running out has been announced this game.</summary>
+    internal bool _timeUpAnnounced;
 
     private Coroutine? _flashRoutine;
 
@@ -161,12 +165,13 @@ public sealed partial class LevelManager : Component, ILevelManager
         isBonusCountComplete = false;
         isLevelCountComplete = false;
         isTimeFlashing = false;
-        _timeHasExpired = false;
         _isIncreaseWinningsAd = false;
         _isAdClosed = false;
         _isAdRewardedAndClosed = false;
         _isMultiplyWinningsAdRewaredAndClosed = false;
         _endGameRecorded = false;
         _awaitingMoreCardsVideo = false;
+        _lossReason = LossReason.None;
+        _timeUpAnnounced = false;
     }
 }

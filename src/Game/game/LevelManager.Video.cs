@@ -40,8 +40,6 @@ public sealed partial class LevelManager
             UpdateMoreCardsOnNetworkFailure();
             return;
         }
-        _adStartTime = Clock.Now;
-        _timeHasExpired = isTimeUp();
         _awaitingMoreCardsVideo = true;
         StopBackgroundMusic();
         ad.RequestAndShowRewardVideo();
@@ -66,8 +64,6 @@ public sealed partial class LevelManager
                 CreateMoreCards(false);
                 break;
         }
-        // The video's own length does not count against the time goal.
-        if (!_timeHasExpired && _timer is { } started) _timer = started + (Clock.Now - _adStartTime);
     }
 
     public void UpdateMoreCardsOnNetworkFailure()
@@ -77,10 +73,19 @@ public sealed partial class LevelManager
         creatingCards = false;
     }
 
-    /// <summary>Each frame: takes a reported reward, and releases a more-cards request whose video closed unpaid.</summary>
+    /// <summary>
+    /// Each frame: a video of the game's covers the game while it plays (its length does not count
+    /// against the time goal or the bombs); takes a reported reward, and releases a more-cards request
+    /// whose video closed unpaid.
+    /// </summary>
     private void UpdateRewardVideo()
     {
-        if (Ad is not { } ad) return;
+        if (Ad is not { } ad)
+        {
+            Cover.Set(CoverKind.SponsorVideo, false);
+            return;
+        }
+        Cover.Set(CoverKind.SponsorVideo, ad.IsAdPlaying && !ad.IsFreeCoinsRewardVideo);
         if (ad.IsAdRewarded && !ad.IsFreeCoinsRewardVideo)
         {
             ad.ResetAdStatus();

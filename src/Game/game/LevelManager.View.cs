@@ -16,6 +16,7 @@ public sealed partial class LevelManager
         Bind(View.ReplayButton, ReplayLevel);
         Bind(View.MenuButton, LoadMenu);
         Bind(View.IncreaseWinningsButton, IncreaseWinnings);
+        BindPause();
     }
 
     private static void Bind(SceneObject? button, Action action)
@@ -79,6 +80,55 @@ public sealed partial class LevelManager
     {
         var edges = Scene.Camera.Edges;
         return new Vector3(edges.Right - fromRight, ViewBottom + PileLift, z);
+    }
+
+    // ---- notices of game events ----
+
+    /// <summary>A banner across the upper middle of the screen that shows, fades and removes itself.</summary>
+    private void ShowEventBanner(string text, string? icon)
+    {
+        if (!Exists(View.EventBannerPrefab)) return;
+        var banner = Scene.Instantiate(View.EventBannerPrefab!, View.Screen, active: false);
+        banner.GetComponent<InfoBanner>()?.SetBanner(icon, text);
+        banner.SetActive(true);
+    }
+
+    /// <summary>A short text that rises from a point of the board and shrinks away.</summary>
+    private void ShowEventText(string text, Vector3 position)
+    {
+        if (!Exists(View.EventTextPrefab)) return;
+        var copy = Scene.Instantiate(View.EventTextPrefab!, View.Board);
+        copy.Position = new Vector3(position.X, position.Y, ScoreTextZ);
+        copy.SetActive(true);
+        copy.GetComponent<BonusBehavior>()?.SetText(text);
+    }
+
+    /// <summary>A bomb went off: the game is lost to it, and the banner says so before the summary.</summary>
+    private void AnnounceAmpOverload()
+    {
+        _lossReason = LossReason.AmpOverload;
+        ShowEventBanner(Tr(GameTextKeys.AmpOverload), "Explosion");
+    }
+
+    /// <summary>The time goal ran out (once a game): the game goes on, only the speed bonus is gone.</summary>
+    private void AnnounceTimeUp()
+    {
+        if (_timeUpAnnounced) return;
+        _timeUpAnnounced = true;
+        ShowEventBanner(Tr(GameTextKeys.TimeUp), "Icon_AddTime");
+    }
+
+    /// <summary>A chain broke: a short text where it lay.</summary>
+    internal void AnnounceChainBroken(SceneObject? chain)
+    {
+        if (Exists(chain)) ShowEventText(Tr(GameTextKeys.ChainBroken), chain!.Position);
+    }
+
+    /// <summary>A shown bomb was played or switched off before its countdown ran out.</summary>
+    public void BombDefused(CardBehaviour card)
+    {
+        if (!Exists(card) || _gameEnded) return;
+        ShowEventText(Tr(GameTextKeys.AmpDefused), card.Object.Position + new Vector3(0, 0.5f, 0));
     }
 
     // ---- background music ----

@@ -7,7 +7,8 @@ namespace Ferrok.Solitaire;
 /// <summary>
 /// The common behaviour of a dialog: it grows in from nothing, shows its close button late (so the
 /// player looks at the dialog first) and shrinks away. Escape does what the close button does.
-/// No dialog opens while the play dialog is open.
+/// No dialog opens while the play dialog is open. The effects run in real time, so a dialog shown
+/// over a paused game (time scale 0) still grows in and goes away.
 /// </summary>
 public class DialogPanelBase : Component
 {
@@ -47,7 +48,7 @@ public class DialogPanelBase : Component
         Body.LocalScale = Hidden;
         Log.Info("Hide Panel Close button");
         if (CloseButton != null) CloseButton.LocalScale = Hidden;
-        Tweens.ScaleTo(Body, Vector3.One, ShowEffectTime);
+        Tweens.ScaleTo(Body, Vector3.One, ShowEffectTime, realTime: true);
         if (HideCloseButton) return;
         Log.Info("Show Panel Close button");
         _closeButtonRoutine = StartCoroutine(ShowCloseButtonLate());
@@ -83,20 +84,20 @@ public class DialogPanelBase : Component
             return;
         }
         StopPending();
-        Tweens.ScaleTo(Body, Hidden, CloseEffectTime);
+        Tweens.ScaleTo(Body, Hidden, CloseEffectTime, realTime: true);
         _deactivateRoutine = StartCoroutine(DeactivateAfter(delay));
     }
 
     private IEnumerator ShowCloseButtonLate()
     {
-        yield return Wait.Seconds(ShowEffectTime + 1f);
-        if (CloseButton != null) Tweens.ScaleTo(CloseButton, Vector3.One, ShowEffectTime);
+        yield return Wait.RealSeconds(ShowEffectTime + 1f);
+        if (CloseButton != null) Tweens.ScaleTo(CloseButton, Vector3.One, ShowEffectTime, realTime: true);
         CloseButtonShown = true;
     }
 
     private IEnumerator DeactivateAfter(float delay)
     {
-        yield return Wait.Seconds(delay);
+        yield return Wait.RealSeconds(delay);
         isShowing = false;
         Object.SetActive(false);
     }
@@ -123,11 +124,20 @@ public class DialogPanelBase : Component
         _listening = null;
     }
 
+    /// <summary>Escape on the showing dialog: by default what the close button does, once it shows.</summary>
+    protected virtual void OnEscape()
+    {
+        if (CloseButtonShown && !IsClosing) Close();
+    }
+
+    /// <summary>The dialog is shrinking away.</summary>
+    protected bool IsClosing => _deactivateRoutine != null;
+
     // A showing dialog keeps Escape from reaching what lies beneath it, closable or not.
     private bool OnKey(Key key)
     {
         if (key != Key.Escape || !isShowing || !Object.ActiveInHierarchy) return false;
-        if (CloseButtonShown && _deactivateRoutine == null) Close();
+        OnEscape();
         return true;
     }
 }

@@ -56,18 +56,18 @@ public sealed class VideoTests
         var (game, network, ad) = StartWithVideos();
         try
         {
-            var started = game.Level._timer!.Value;
             var draw = game.Level._drawPile.Count;
             var balance = game.Player.Score;
             game.Level.PlayAdMoreCards();
             game.Host.Step(2);
-            game.Host.Clock.Jump(TimeSpan.FromSeconds(30));
+            var timeLeft = game.View.TimeText.Text;
+            game.Host.RunFor(30);
             network.Finish(rewarded: true);
             game.Host.Step(2);
             Assert.Equal(draw + 5, game.Level._drawPile.Count);
             Assert.Equal(balance, game.Player.Score);
             Assert.False(game.Level.creatingCards);
-            Assert.True((game.Level._timer!.Value - started).TotalSeconds >= 30);
+            Assert.Equal(timeLeft, game.View.TimeText.Text);
         }
         finally
         {

@@ -18,6 +18,9 @@ public class TranslationTests
         "Notification1", "Notification2", "Notification3", "NotificationExpiring1", "NotificationExpiring2", "NotificationExpiring3",
         "txtQuestType1", "txtQuestType2", "txtQuestType3", "txtQuestType4", "txtQuestType5",
         "Hearts", "Diamonds", "Clubs", "Spades",
+        // The pause, the notices of game events and the summary's loss line.
+        "txtPaused", "txtResume", "txtOptions", "txtLeaveLevel", "txtLeaveLevelTitle", "txtLeaveLevelMessage", "txtStay", "txtLeave",
+        "txtAmpOverload", "txtTimeUp", "txtChainBroken", "txtAmpDefused", "txtLostAmpOverload", "txtLostOutOfCards", "txtLostLeftLevel",
     };
 
     [Theory]

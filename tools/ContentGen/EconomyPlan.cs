@@ -35,7 +35,7 @@ public static class EconomyPlan
     /// leaves a surplus.
     /// </summary>
     private const double OpeningSurplus = 1.0;
-    private static readonly double[] SurplusByMap = [0.15, 0.00, 0.00, 0.14, 0.16, 0.12, 0.26, 0.08];
+    private static readonly double[] SurplusByMap = [0.15, 0.00, 0.00, 0.18, 0.20, 0.14, 0.30, 0.12];
 
     public static int EconomyOf(int levelNumber) => levelNumber;
 

@@ -22,6 +22,7 @@ public static class LayoutOdds
         [0.78, 0.74, 0.70, 0.62, 0.61, 0.53], // 10 Hourglass
         [0.88, 0.86, 0.86, 0.85, 0.88, 0.86], // 11 Fans
         [0.73, 0.735, 0.69, 0.67, 0.58, 0.54], // 12 Ripple
+        // The small boards open the tour only (all but certain wins there); the plan never picks them.
         [0.99, 0.99, 0.99, 0.99, 0.99, 0.99], // 13 Little Peaks
         [0.99, 0.99, 0.99, 0.99, 0.99, 0.99], // 14 Small Pyramid
         [0.99, 0.99, 0.99, 0.99, 0.99, 0.99], // 15 Twin Hills

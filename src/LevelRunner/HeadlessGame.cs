@@ -34,14 +34,14 @@ public sealed class HeadlessGame
     /// <summary>A game on a view of its own.</summary>
     public HeadlessGame(RunnerProfile profile, int level, int seed) : this(new RunnerTable(profile), level, seed) { }
 
-    /// <summary>A game on the table's view, after the games played on it before.</summary>
-    public HeadlessGame(RunnerTable table, int level, int seed)
+    /// <summary>A game on the table's view, after the games played on it before; from a fresh profile unless it is kept.</summary>
+    public HeadlessGame(RunnerTable table, int level, int seed, bool keepProfile = false)
     {
         _table = table;
         _profile = table.Profile;
         _levelNumber = level;
         _seed = seed;
-        Level = table.Prepare(level, seed);
+        Level = table.Prepare(level, seed, keepProfile);
         _frames = 1;
     }
 

@@ -8,9 +8,11 @@ public static class Runner
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         RunnerCommand command;
+        RunnerProfile profile;
         try
         {
             command = RunnerCommand.Parse(args);
+            profile = OpenProfile(command);
         }
         catch (UsageException e)
         {
@@ -18,15 +20,37 @@ public static class Runner
             error.WriteLine(RunnerCommand.Usage);
             return UsageError;
         }
-        if (command.Mode == RunnerMode.Play) PlayOne(command, output);
-        else Simulation.Run(command, output);
+        using (profile)
+        {
+            switch (command.Mode)
+            {
+                case RunnerMode.Play: PlayOne(command, profile, output); break;
+                case RunnerMode.Simulate: Simulation.Run(command, profile, output); break;
+                default: Campaign.Run(command, profile, output); break;
+            }
+        }
         output.Flush();
         return 0;
     }
 
-    public static GameResult PlayOne(RunnerCommand command, TextWriter output)
+    public static GameResult PlayOne(RunnerCommand command, RunnerProfile profile, TextWriter output) =>
+        new HeadlessGame(profile, command.FirstLevel, command.Seed).Play(new JsonLinesObserver(output));
+
+    /// <summary>The profile's folder must be one the runner can make and write in.</summary>
+    private static RunnerProfile OpenProfile(RunnerCommand command)
     {
-        using var profile = new RunnerProfile();
-        return new HeadlessGame(profile, command.FirstLevel, command.Seed).Play(new JsonLinesObserver(output));
+        if (command.DataDirectory is not { } folder) return new RunnerProfile();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, ".runner-write-test");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"{Ferrok.Engine.DataDirectory.Option} '{folder}' cannot be used: {e.Message}");
+        }
+        return new RunnerProfile(folder);
     }
 }

@@ -4,23 +4,38 @@ using Ferrok.Solitaire;
 namespace Ferrok.LevelRunner;
 
 /// <summary>
-/// The process-wide game state for runner games: a temporary data directory (in memory where the
-/// system has a folder for it) that is removed at the end, offline, and a fresh profile for every
-/// game. The level list is read once and handed to every game, as the app reads it once per run.
+/// The process-wide game state for runner games, offline: the profile lives in the data directory
+/// named on the command line, or else in a temporary one that is removed at the end (and by the
+/// next run when this one is killed). Games start from a fresh profile, or go on with the saved one.
+/// The level list is read once and handed to every game, as the app reads it once per run.
 /// </summary>
 public sealed class RunnerProfile : IDisposable
 {
-    /// <summary>A folder in memory where the system has one: every game saves a few times, and only the run reads it.</summary>
-    private const string MemoryFolder = "/dev/shm";
-
-    private readonly DirectoryInfo _folder = NewDataFolder();
+    private readonly DirectoryInfo _folder;
+    private readonly bool _temporary;
     private readonly string _saveKey;
     private readonly List<LevelInfo> _levels;
     private readonly List<EconomyInfo> _economies;
     private readonly Func<bool> _previousProbe = NetworkReachability.Probe;
 
-    public RunnerProfile()
+    /// <summary>A profile in a temporary folder; stray folders of earlier runs go first.</summary>
+    public RunnerProfile() : this(null) { }
+
+    /// <summary>A profile in the given folder (created when missing), or in a temporary one when none is given.</summary>
+    public RunnerProfile(string? dataDirectory)
     {
+        _temporary = dataDirectory == null;
+        if (_temporary)
+        {
+            RunnerFolders.RemoveStray();
+            _folder = RunnerFolders.Create();
+            AppDomain.CurrentDomain.ProcessExit += RemoveFolderAtExit;
+            Console.CancelKeyPress += RemoveFolderAtCancel;
+        }
+        else
+        {
+            _folder = Directory.CreateDirectory(dataDirectory!);
+        }
         Log.ToConsole = false;
         NetworkReachability.Probe = () => false;
         _saveKey = BuildSettings.Load(ResourceHelper.Content).SaveFileKey;
@@ -35,6 +50,22 @@ public sealed class RunnerProfile : IDisposable
     /// <summary>Starts the game state over with a new profile at the given level.</summary>
     public void Fresh(int level, int seed)
     {
+        Start(seed);
+        var files = new PresistenceHelper(DataDirectory, _saveKey, Clock);
+        files.Delete();
+        if (File.Exists(files.GamePath)) File.Delete(files.GamePath);
+        Load(level);
+    }
+
+    /// <summary>Goes on with the saved profile at the given level, as the app does when it starts again.</summary>
+    public void Continue(int level, int seed)
+    {
+        Start(seed);
+        Load(level);
+    }
+
+    private void Start(int seed)
+    {
         GameManager.Initialize(new GameEnvironment
         {
             Clock = Clock,
@@ -44,28 +75,14 @@ public sealed class RunnerProfile : IDisposable
             RemoteSettings = NewRemoteSettings(),
             SignIn = new PlatformSignIn(() => null),
         });
-        var files = new PresistenceHelper(DataDirectory, _saveKey, Clock);
-        files.Delete();
-        if (File.Exists(files.GamePath)) File.Delete(files.GamePath);
+    }
+
+    private void Load(int level)
+    {
         GameManager.LevelList.Use(_levels, _economies);
         GameManager.LoadPlayerInfo();
         GameManager.LoadGameInfo();
         GameManager.Player.CurrentLevel = level;
-    }
-
-    private static DirectoryInfo NewDataFolder()
-    {
-        const string prefix = "ferrok-runner-";
-        if (!OperatingSystem.IsLinux() || !Directory.Exists(MemoryFolder)) return Directory.CreateTempSubdirectory(prefix);
-        var path = Path.Combine(MemoryFolder, prefix + Path.GetRandomFileName());
-        try
-        {
-            return Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Directory.CreateTempSubdirectory(prefix);
-        }
     }
 
     private static RemoteSettings NewRemoteSettings()
@@ -79,13 +96,13 @@ public sealed class RunnerProfile : IDisposable
     {
         NetworkReachability.Probe = _previousProbe;
         GameManager.UnsubscribePush();
-        try
-        {
-            _folder.Delete(true);
-        }
-        catch (IOException e)
-        {
-            Log.Info("The runner's data directory could not be removed: {0}", e.Message);
-        }
+        if (!_temporary) return;
+        AppDomain.CurrentDomain.ProcessExit -= RemoveFolderAtExit;
+        Console.CancelKeyPress -= RemoveFolderAtCancel;
+        RunnerFolders.Remove(_folder);
     }
+
+    private void RemoveFolderAtExit(object? sender, EventArgs e) => RunnerFolders.Remove(_folder);
+
+    private void RemoveFolderAtCancel(object? sender, ConsoleCancelEventArgs e) => RunnerFolders.Remove(_folder);
 }

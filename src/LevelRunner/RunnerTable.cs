@@ -23,10 +23,12 @@ public sealed class RunnerTable
     /// A fresh profile at the level and one frame, after which the table is ready for the deal; the
     /// first game builds the view. What the frame draws is the build's on a new view, and the last
     /// game's leftovers (a confetti burst) on a used one, so the random source restarts after it.
+    /// With <paramref name="keepProfile"/> the saved profile goes on instead of a fresh one.
     /// </summary>
-    public LevelManager Prepare(int level, int seed)
+    public LevelManager Prepare(int level, int seed, bool keepProfile = false)
     {
-        _profile.Fresh(level, seed);
+        if (keepProfile) _profile.Continue(level, seed);
+        else _profile.Fresh(level, seed);
         if (_level == null)
         {
             Build(seed);

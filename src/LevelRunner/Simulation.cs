@@ -9,12 +9,11 @@ public static class Simulation
     /// <summary>Keeps the games of neighbouring levels from sharing deals.</summary>
     private const int SeedsPerLevel = 100_003;
 
-    public static List<LevelSummary> Run(RunnerCommand command, TextWriter output)
+    public static List<LevelSummary> Run(RunnerCommand command, RunnerProfile profile, TextWriter output)
     {
         var summaries = new List<LevelSummary>();
         var watch = Stopwatch.StartNew();
         var games = 0;
-        using var profile = new RunnerProfile();
         var table = new RunnerTable(profile);
         for (var level = command.FirstLevel; level <= command.LastLevel; level++)
         {

@@ -1,9 +1,11 @@
 namespace Ferrok.Solitaire.ContentGen;
 
 /// <summary>
-/// The 200 levels of world 1. Special cards come in with their tutorials: bonus cards from level 2,
-/// chains from 15, amplifiers (bombs) from 45, moon cards from 75; after each first run of five
-/// levels the feature recurs on part of the levels and grows slowly.
+/// The 200 levels of world 1. The first ten are small boards a new player clears nearly every time;
+/// from there the share of games the level runner's bot wins falls evenly to under half on the last
+/// map. Special cards come in with their tutorials (chains from 15, amplifiers (bombs) from 45,
+/// moon cards from 75) and then recur on part of the levels; each level takes the layout whose
+/// measured odds with its special cards come nearest the curve, not one of the last few used.
 /// </summary>
 public static class LevelPlan
 {
@@ -13,31 +15,40 @@ public static class LevelPlan
     public const int FirstBombLevel = 45;
     public const int FirstMoonLevel = 75;
 
-    /// <summary>
-    /// The first levels show the shapes one by one, easy ones first (there are no wild cards before
-    /// level 5); the classic three peaks come back often.
-    /// </summary>
-    private static readonly int[] OpeningLayouts = [8, 1, 8, 1, 11, 3, 5, 1, 6, 7, 2, 9, 12, 4];
+    /// <summary>Small boards with long draw piles, before (1-4) and after (5-9) the wild cards; level 10 brings a full board.</summary>
+    private static readonly int[] OpeningLayouts = [13, 16, 13, 16, 15, 14, 13, 16, 15, 8];
 
-    /// <summary>The twelve layouts from the one most games clear to the one fewest clear (measured with the level runner's bot).</summary>
-    private static readonly int[] LayoutsByDifficulty = [1, 8, 5, 6, 11, 3, 7, 9, 12, 4, 2, 10];
+    /// <summary>The small boards are the opening's only.</summary>
+    private const int FirstSmallBoard = 13;
 
-    /// <summary>Steps around the level's difficulty, so neighbouring levels differ and every map mixes easy and hard boards.</summary>
-    private static readonly int[] DifficultySpread = [-2, 1, -1, 3, 0, -3, 2, -1, 1, -2, 0, 2];
+    private const double CurveStart = 0.90;
+    private const double CurveEnd = 0.43;
 
-    private const double FirstRotationDifficulty = 3.0;
-    private const double LastRotationDifficulty = 9.0;
+    /// <summary>How many of the latest layouts a level does not repeat.</summary>
+    private const int RecentLayouts = 3;
 
-    public static List<LevelInfo> All() => Enumerable.Range(1, LevelCount).Select(Level).ToList();
+    /// <summary>A layout seen often on the latest levels counts as this much further from the curve per showing.</summary>
+    private const int VarietyWindow = 15;
+    private const double VarietyCost = 0.012;
+
+    public static List<LevelInfo> All()
+    {
+        var levels = new List<LevelInfo>();
+        for (var n = 1; n <= LevelCount; n++) levels.Add(Level(n, levels));
+        return levels;
+    }
 
     public static int MapOf(int levelNumber) => (levelNumber - 1) / LevelsPerMap + 1;
 
-    private static LevelInfo Level(int n)
+    /// <summary>The bot's win share the level aims at, from level 11 on.</summary>
+    public static double Target(int n) =>
+        CurveStart - (double)(n - OpeningLayouts.Length - 1) / (LevelCount - OpeningLayouts.Length - 1) * (CurveStart - CurveEnd);
+
+    private static LevelInfo Level(int n, List<LevelInfo> before)
     {
         var level = new LevelInfo
         {
             LevelNumber = n,
-            LayoutFileNumber = n <= OpeningLayouts.Length ? OpeningLayouts[n - 1] : RotationLayout(n),
             EconomyFileNumber = EconomyPlan.EconomyOf(n),
             BackgroundImage = $"Stage{MapOf(n):00}",
             HasBonusCard = n >= 2,
@@ -45,18 +56,24 @@ public static class LevelPlan
         Chains(level, n);
         Bombs(level, n);
         Moons(level, n);
+        level.LayoutFileNumber = n <= OpeningLayouts.Length ? OpeningLayouts[n - 1] : NearestLayout(level, before);
         return level;
     }
 
-    /// <summary>From level 15 the layout follows a difficulty that climbs evenly up to the last level.</summary>
-    private static int RotationLayout(int n)
+    private static int NearestLayout(LevelInfo level, List<LevelInfo> before)
     {
-        var first = OpeningLayouts.Length + 1;
-        var progress = (double)(n - first) / (LevelCount - first);
-        var centre = FirstRotationDifficulty + progress * (LastRotationDifficulty - FirstRotationDifficulty);
-        var index = (int)Math.Round(centre + DifficultySpread[(n - first) % DifficultySpread.Length]);
-        return LayoutsByDifficulty[Math.Clamp(index, 0, LayoutsByDifficulty.Length - 1)];
+        var recent = before.TakeLast(RecentLayouts).Select(l => l.LayoutFileNumber).ToHashSet();
+        var window = before.TakeLast(VarietyWindow).Select(l => l.LayoutFileNumber).ToList();
+        var target = Target(level.LevelNumber);
+        return Enumerable.Range(1, LayoutOdds.LayoutCount)
+            .Where(layout => !recent.Contains(layout) && layout < FirstSmallBoard)
+            .OrderBy(layout => Math.Abs(Odds(level, layout) - target) + VarietyCost * window.Count(l => l == layout))
+            .First();
     }
+
+    private static double Odds(LevelInfo level, int layout) =>
+        LayoutOdds.WinShare(layout, level.LevelNumber, level.UseChain ? level.NumberOfChains : 0,
+            level.UseBombs ? level.NumberOfBombs : 0, level.UseMoonCard);
 
     private static void Chains(LevelInfo level, int n)
     {

@@ -8,8 +8,9 @@ using Ferrok.Solitaire.ContentGen;
 var contentRoot = args.Length > 0 ? args[0] : FindContentRoot(Directory.GetCurrentDirectory());
 var world = Path.Combine(contentRoot, "World001");
 
-Write(Path.Combine(world, "Levels.json"), LevelPlan.All(), GenJsonContext.Default.ListLevelInfo);
-Write(Path.Combine(world, "Economy", "Economies.json"), EconomyPlan.All(), GenJsonContext.Default.ListEconomyInfo);
+var levels = LevelPlan.All();
+Write(Path.Combine(world, "Levels.json"), levels, GenJsonContext.Default.ListLevelInfo);
+Write(Path.Combine(world, "Economy", "Economies.json"), EconomyPlan.All(levels), GenJsonContext.Default.ListEconomyInfo);
 Write(Path.Combine(world, "Quest", "Quests.json"), QuestPlan.All(), GenJsonContext.Default.QuestFile);
 
 var layoutFolder = Path.Combine(world, "Layout");

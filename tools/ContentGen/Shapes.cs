@@ -13,15 +13,19 @@ public static class Shapes
         ("Three Peaks", ThreePeaks().ToList()),
         ("Pyramid", Rows(3.3, 0.75, 1.4, 0, 1, 2, 3, 4, 5, 6, 7).ToList()),
         ("Twin Towers", TwinTowers(0).ToList()),
-        ("Diamond", Rows(3.3, 0.75, 1.4, 0, 2, 3, 4, 5, 6, 5, 4).ToList()),
+        ("Diamond", Rows(3.3, 0.8, 1.4, 0, 2, 3, 4, 5, 6, 5).ToList()),
         ("Brick Wall", Rows(3.0, 1.3, 1.6, 0, 7, 8, 7, 8).ToList()),
         ("Stacks", Stacks().ToList()),
         ("Crown", Crown().ToList()),
         ("Tilted Peaks", TiltedPeaks().ToList()),
         ("Wings", TwinTowers(6).ToList()),
-        ("Hourglass", Rows(3.3, 0.75, 1.4, 0, 6, 5, 4, 3, 4, 5, 6).ToList()),
+        ("Hourglass", Rows(3.3, 0.8, 1.4, 0, 5, 4, 3, 4, 5, 6).ToList()),
         ("Fans", Fans().ToList()),
         ("Ripple", Ripple().ToList()),
+        ("Little Peaks", LittlePeaks().ToList()),
+        ("Small Pyramid", Rows(3.0, 1.0, 1.4, 0, 1, 2, 3, 4, 5).ToList()),
+        ("Twin Hills", TwinHills().ToList()),
+        ("Low Wall", Rows(2.6, 1.3, 1.6, 0, 6, 7, 6).ToList()),
     ];
 
     private static IEnumerable<Placement> ThreePeaks()
@@ -34,6 +38,13 @@ public static class Shapes
         foreach (var card in Row(0.05, 2, 9, 1.4)) yield return card;
         foreach (var card in Row(-1.0, 3, 10, 1.4)) yield return card;
     }
+
+    /// <summary>The three peaks without their bottom row: a first board with few cards and a long draw pile.</summary>
+    private static IEnumerable<Placement> LittlePeaks() => ThreePeaks().Where(c => c.Layer < 3).Select(c => c with { Y = c.Y - 0.5 });
+
+    /// <summary>Two four-row pyramids side by side.</summary>
+    private static IEnumerable<Placement> TwinHills() =>
+        Rows(2.9, 1.0, 1.4, -3.8, 1, 2, 3, 4).Concat(Rows(2.9, 1.0, 1.4, 3.8, 1, 2, 3, 4));
 
     /// <summary>Two five-row pyramids, leaning outward by <paramref name="lean"/> degrees.</summary>
     private static IEnumerable<Placement> TwinTowers(double lean) =>

@@ -6,7 +6,6 @@ namespace Ferrok.Game.Tests.Content;
 public class PackagedLevelTests : IClassFixture<PackagedContent>
 {
     private const int LevelCount = 200;
-    private const int NewPlayerCoins = 10100;
     private const int FewestDrawCards = 10;
 
     private readonly PackagedContent _content;
@@ -67,12 +66,11 @@ public class PackagedLevelTests : IClassFixture<PackagedContent>
     }
 
     [Fact]
-    public void EarlyGamesAreCheapAndTheLastCostAFewThousand()
+    public void ANewPlayerCanPayForTenFirstGamesAndTheLastCostAFewThousand()
     {
         var first = -_content.EconomyOf(_content.Levels[0])!.GameExpense;
         var last = -_content.EconomyOf(_content.Levels[^1])!.GameExpense;
-        Assert.InRange(first, 100, 300);
-        Assert.True(NewPlayerCoins / first >= 30, $"a new player can afford only {NewPlayerCoins / first} first games");
+        Assert.True(PlayerLoadRules.StartingScore / first >= 10, $"a new player can afford only {PlayerLoadRules.StartingScore / first} first games");
         Assert.InRange(last, 1000, 9999);
     }
 
@@ -108,16 +106,18 @@ public class PackagedLevelTests : IClassFixture<PackagedContent>
         PackagedContent.NoProblems(problems);
     }
 
+    /// <summary>A new player's first boards are small, with long draw piles, and hold no special cards but the bonus card.</summary>
     [Fact]
-    public void TheFirstThreeLevelsAreTheClassicThreePeaksWithoutTraps()
+    public void TheFirstTenLevelsAreSmallBoardsWithoutTraps()
     {
-        foreach (var level in _content.Levels.Take(3))
+        var problems = new List<string>();
+        foreach (var level in _content.Levels.Take(10))
         {
-            var layout = _content.LayoutOf(level)!;
-            Assert.Equal(28, layout.Tableau.Count);
-            Assert.Equal(10, layout.Tableau.Count(s => s.FaceUp));
-            Assert.False(level.UseChain || level.UseBombs || level.UseMoonCard, $"Level {level.LevelNumber} has special cards");
+            var cards = _content.LayoutOf(level)!.Tableau.Count;
+            if (cards > (level.LevelNumber < 10 ? 22 : 28)) problems.Add($"Level {level.LevelNumber}: {cards} tableau cards");
+            if (level.UseChain || level.UseBombs || level.UseMoonCard) problems.Add($"Level {level.LevelNumber} has special cards");
         }
+        PackagedContent.NoProblems(problems);
     }
 
     [Fact]

@@ -29,9 +29,11 @@ public sealed class AppFixture : IDisposable
     /// <summary>Plays the draw pile out and ends the game with the end-game button.</summary>
     public void LoseByEndGameButton()
     {
+        // A few taps per card at most: some land while the last drawn card is still on its way.
+        var limit = 3 * Level._drawPile.Count + 10;
         for (var taps = 0; Level._drawPile.Count(c => c != null) > 0; taps++)
         {
-            Assert.True(taps < 60, "the draw pile did not run out: taps on it are not reaching the game");
+            Assert.True(taps < limit, "the draw pile did not run out: taps on it are not reaching the game");
             Host.Tap(DrawTop.Object);
             Host.RunFor(0.1);
         }

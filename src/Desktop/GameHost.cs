@@ -31,7 +31,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private MouseState _lastMouse;
     private SdlPointerEvents? _pointerEvents;
     private readonly FrameStats _stats = new();
-    private KeyboardState _lastKeys;
+    private KeyEvents _keyEvents = null!;
     private bool _firstFrameReported;
     private bool _quitHandled;
     private bool _audioTried;
@@ -72,6 +72,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
         FitCanvas();
         Window.ClientSizeChanged += (_, _) => FitCanvas();
         Window.TextInput += OnTextInput;
+        _keyEvents = KeyEvents.Listen(Window);
         TouchPanel.EnableMouseTouchPoint = false;
         _pointerEvents = SdlPointerEvents.TryStart();
     }
@@ -179,11 +180,10 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     private void ReadKeys()
     {
-        var keys = Keyboard.GetState();
-        foreach (var (xna, key) in KeyMap)
-            if (keys.IsKeyDown(xna) && _lastKeys.IsKeyUp(xna) && (key == Engine.Key.Escape || _scene.Input.Focus == null || IsEditingKey(key)))
-                _scene.Input.Key(key);
-        _lastKeys = keys;
+        foreach (var pressed in _keyEvents.Drain())
+            foreach (var (xna, key) in KeyMap)
+                if (xna == pressed && (key == Engine.Key.Escape || _scene.Input.Focus == null || IsEditingKey(key)))
+                    _scene.Input.Key(key);
     }
 
     private static bool IsEditingKey(Engine.Key key) => key is Engine.Key.Enter or Engine.Key.Backspace;

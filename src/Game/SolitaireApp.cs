@@ -50,6 +50,7 @@ public sealed class SolitaireApp : IApp
             DataDirectory = _dataDirectory,
             SaveFileKey = settings.SaveFileKey,
         });
+        GameManager.Dialogs = scene.Dialogs;
         // A broken level list stops the start here, with the file named, rather than in the menu.
         GameManager.LevelList.Load();
         Flow = SceneFlow.Install(scene);
@@ -57,7 +58,6 @@ public sealed class SolitaireApp : IApp
         Flow.Register(SceneFlow.LoadingScene, LoadingSceneManager.BuildScene);
         var menuOptions = new MenuSceneBuilder.Options(settings, _dataDirectory, _startLevel, OnMenuBuilt);
         Flow.Register(SceneFlow.MenuScene, roots => MenuSceneBuilder.Build(roots, menuOptions));
-        scene.KeyListeners.Add(OnKey);
         if (_startLevel != null) StartMenuDirectly();
         else Flow.LoadScene(SceneFlow.SplashScene);
     }
@@ -80,14 +80,5 @@ public sealed class SolitaireApp : IApp
         Menu = menu;
         Level = menu.LevelManger!;
         View = Level.View;
-    }
-
-    /// <summary>Escape closes the game's own dialogs first; the menu's dialogs listen for themselves.</summary>
-    private bool OnKey(Key key)
-    {
-        if (key != Key.Escape || View == null || !View.Screen.ActiveInHierarchy) return false;
-        if (View.InsufficientFundsPanel.ActiveSelf) View.InsufficientFundsPanel.SetActive(false);
-        else if (View.PowerUpDialogPanel.ActiveSelf) View.PowerUpDialogPanel.GetComponent<PowerUpDialog>()?.Close();
-        return true;
     }
 }

@@ -24,7 +24,6 @@ public sealed partial class GameViewBuilder
         var cover = UiFactory.ModalCover(_screen, "PowerUpDialog", DialogOrder);
         cover.SetActive(false);
         var (panel, _) = UiFactory.HeaderPanel(cover, "Panel", new Vector2(860, 640), "Power-Up");
-        cover.AddComponent(new PanelAnimator { Target = panel });
         var image = UiFactory.Centred(panel, PowerUpDialog.ImageName, new Vector2(0, 140), new Vector2(190, 190));
         var description = UiFactory.Label(panel, PowerUpDialog.DescriptionName, "", 44, new Vector2(0, -10), new Vector2(720, 120));
         description.Wrap = true;
@@ -35,8 +34,9 @@ public sealed partial class GameViewBuilder
         amount.Color = UiFactory.Gold;
         var buy = UiFactory.PillButton(panel, PowerUpDialog.BuyButtonName, "Button_Green", new Vector2(0, -225), new Vector2(320, 104), "Use");
         var close = UiFactory.RoundButton(panel, PowerUpDialog.CloseButtonName, "Icon_Close", null, new Vector2(1, 1), new Vector2(-30, -30), 96);
-        cover.AddComponent(new PowerUpDialog
+        var dialog = cover.AddComponent(new PowerUpDialog
         {
+            PanelBackgroundImage = panel,
             DescriptionTxt = description,
             PowerUpImage = image,
             AmountTxt = amount,
@@ -44,6 +44,7 @@ public sealed partial class GameViewBuilder
             CloseButton = close.GetComponent<Button>(),
             InsufficientFundsPanel = insufficientFunds,
         });
+        dialog.UseQuickPop();
         return cover;
     }
 
@@ -52,10 +53,11 @@ public sealed partial class GameViewBuilder
         var cover = UiFactory.ModalCover(_screen, "InsufficientFunds", InsufficientFundsOrder);
         cover.SetActive(false);
         var (panel, _) = UiFactory.HeaderPanel(cover, "Panel", new Vector2(760, 460), InsufficientFundsTitle);
-        cover.AddComponent(new PanelAnimator { Target = panel });
+        var dialog = cover.AddComponent(new DialogPanelBase { PanelBackgroundImage = panel });
+        dialog.UseQuickPop();
         UiFactory.Centred(panel, "CoinStack", new Vector2(0, 40), new Vector2(170, 170), "CoinStack");
         var ok = UiFactory.PillButton(panel, "OkButton", "Button_Green", new Vector2(0, -140), new Vector2(260, 104), "OK");
-        ok.GetComponent<Button>()!.Clicked += () => cover.SetActive(false);
+        ok.GetComponent<Button>()!.Clicked += dialog.Close;
         return cover;
     }
 }

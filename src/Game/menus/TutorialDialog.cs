@@ -9,7 +9,7 @@ namespace Ferrok.Solitaire;
 /// taps are ignored while it is open. Showing it marks the tutorial as seen and saves at once, so
 /// it counts even if the player never closes it; a free item comes with the first showing only.
 /// </summary>
-public sealed partial class TutorialDialog : Component
+public sealed partial class TutorialDialog : Component, IDialog
 {
     public const float GrowDelay = 1f;
     public const float GrowTime = 1f;
@@ -17,7 +17,7 @@ public sealed partial class TutorialDialog : Component
     public const string FreeItemText = "+1 Free";
 
     private Coroutine? _pending;
-    private Scene? _listening;
+    private DialogStack? _stack;
 
     public SceneObject? TitleTxt { get; set; }
     public SceneObject? DescriptionTxt { get; set; }
@@ -35,16 +35,19 @@ public sealed partial class TutorialDialog : Component
     public TutorialTypes Showing { get; private set; }
     public bool IsOpen { get; private set; }
 
+    /// <summary>Shrinking away after <see cref="Close"/>.</summary>
+    public bool IsClosing => !IsOpen && Object.ActiveInHierarchy;
+
     /// <summary>Shows one tutorial (none for <see cref="TutorialTypes.UnInitialized"/>).</summary>
     public void ShowDialog(TutorialTypes tutorialType)
     {
         if (tutorialType == TutorialTypes.UnInitialized) return;
-        GameManager.IsDialogEnabled = true;
         StopCoroutine(_pending);
         Object.SetActive(true);
         IsOpen = true;
         Showing = tutorialType;
-        ListenForEscape();
+        _stack = Scene.Dialogs;
+        _stack.Push(this);
         var page = TutorialPages.Of(tutorialType);
         if (page != null) ShowPage(page, MarkSeen(page));
         if (BackgroundImage != null) BackgroundImage.LocalScale = Vector3.Zero;
@@ -56,8 +59,6 @@ public sealed partial class TutorialDialog : Component
     {
         if (!IsOpen) return;
         IsOpen = false;
-        GameManager.IsDialogEnabled = false;
-        StopListening();
         StopCoroutine(_pending);
         if (!Object.ActiveInHierarchy) return;
         if (BackgroundImage != null) Tweens.ScaleTo(BackgroundImage, Vector3.Zero, ShrinkTime);
@@ -67,12 +68,17 @@ public sealed partial class TutorialDialog : Component
     protected override void OnDisable()
     {
         // Hidden from outside (a view switch) while open: card taps must not stay blocked.
-        if (IsOpen) GameManager.IsDialogEnabled = false;
         IsOpen = false;
-        StopListening();
+        LeaveStack();
     }
 
-    protected override void OnDestroy() => StopListening();
+    protected override void OnDestroy() => LeaveStack();
+
+    /// <summary>Escape on top of the dialog stack closes the card.</summary>
+    public void OnKey(Key key)
+    {
+        if (key == Key.Escape && IsOpen) Close();
+    }
 
     /// <summary>Sets the seen bit; true when this is the first showing (the free item comes with it).</summary>
     private static bool MarkSeen(TutorialPage page)
@@ -107,24 +113,10 @@ public sealed partial class TutorialDialog : Component
         Object.SetActive(false);
     }
 
-    private void ListenForEscape()
+    private void LeaveStack()
     {
-        StopListening();
-        _listening = Scene;
-        _listening.KeyListeners.Add(OnKey);
-    }
-
-    private void StopListening()
-    {
-        _listening?.KeyListeners.Remove(OnKey);
-        _listening = null;
-    }
-
-    private bool OnKey(Key key)
-    {
-        if (key != Key.Escape || !IsOpen) return false;
-        Close();
-        return true;
+        _stack?.Remove(this);
+        _stack = null;
     }
 
     private static void SetText(SceneObject? target, string text)

@@ -10,7 +10,7 @@ namespace Ferrok.Solitaire;
 /// real seconds with a countdown. The close button is there from the start; closing before the end
 /// pays nothing. Runs in real time so a paused game does not hold it.
 /// </summary>
-public sealed class SponsorVideo : Component
+public sealed class SponsorVideo : Component, IDialog
 {
     public const float DefaultSeconds = 6f;
     public const string Tagline = "Ferrok Solitaire presents: the Monster Band tour!";
@@ -47,7 +47,18 @@ public sealed class SponsorVideo : Component
         root.SetAsLastSibling();
         var video = new SponsorVideo { Seconds = seconds };
         video.BuildParts(root);
-        return root.AddComponent(video);
+        root.AddComponent(video);
+        root.Scene?.Dialogs.Push(video);
+        return video;
+    }
+
+    /// <summary>The clip goes at once when closed.</summary>
+    public bool IsClosing => false;
+
+    /// <summary>Escape on top of the dialog stack does what the close button does.</summary>
+    public void OnKey(Key key)
+    {
+        if (key == Key.Escape) Close();
     }
 
     /// <summary>Closes the clip; the reward is the network's business (it was paid at the end or not at all).</summary>

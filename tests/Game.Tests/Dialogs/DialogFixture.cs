@@ -4,12 +4,12 @@ using Ferrok.Solitaire;
 
 namespace Ferrok.Game.Tests.Dialogs;
 
-/// <summary>Dialogs built on the shared frame in a headless scene; the play dialog's guard starts clear.</summary>
+/// <summary>Dialogs built on the shared frame in a headless scene; the game reads the guards from this scene's dialog stack.</summary>
 public sealed class DialogFixture : IDisposable
 {
     public DialogFixture()
     {
-        GameManager.PlayCanvasOpen = false;
+        GameManager.Dialogs = Scene.Dialogs;
         Log.ToConsole = false;
         Log.LineWritten += Catch;
     }
@@ -29,7 +29,7 @@ public sealed class DialogFixture : IDisposable
     public void Dispose()
     {
         Log.LineWritten -= Catch;
-        GameManager.PlayCanvasOpen = false;
+        GameManager.Dialogs = null;
     }
 
     private void Catch(string line, bool isError) => Lines.Add(line);

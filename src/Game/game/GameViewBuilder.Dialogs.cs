@@ -6,7 +6,7 @@ namespace Ferrok.Solitaire;
 // The power-up confirmation and the "Not enough coins" notice, both modal.
 public sealed partial class GameViewBuilder
 {
-    public const string InsufficientFundsTitle = "Not enough coins";
+    public const string InsufficientFundsTitle = NoticeDialog.InsufficientFundsTitle;
 
     private void BuildDialogs()
     {
@@ -48,16 +48,12 @@ public sealed partial class GameViewBuilder
         return cover;
     }
 
+    // The menu's notice, shown here by switching it on and gone at once on OK or Escape.
     private SceneObject BuildInsufficientFunds()
     {
-        var cover = UiFactory.ModalCover(_screen, "InsufficientFunds", InsufficientFundsOrder);
-        cover.SetActive(false);
-        var (panel, _) = UiFactory.HeaderPanel(cover, "Panel", new Vector2(760, 460), InsufficientFundsTitle);
-        var dialog = cover.AddComponent(new DialogPanelBase { PanelBackgroundImage = panel });
-        dialog.UseQuickPop();
-        UiFactory.Centred(panel, "CoinStack", new Vector2(0, 40), new Vector2(170, 170), "CoinStack");
-        var ok = UiFactory.PillButton(panel, "OkButton", "Button_Green", new Vector2(0, -140), new Vector2(260, 104), "OK");
-        ok.GetComponent<Button>()!.Clicked += dialog.Close;
-        return cover;
+        var notice = NoticeDialog.BuildInsufficientFunds(_screen, "InsufficientFunds");
+        notice.Object.SortOrder = InsufficientFundsOrder;
+        notice.UseQuickPop();
+        return notice.Object;
     }
 }

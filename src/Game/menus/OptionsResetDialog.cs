@@ -15,13 +15,12 @@ public static class OptionsResetDialog
     public static SceneObject Build(SceneObject canvas, OptionsManager options)
     {
         var frame = DialogFrame.Build(canvas, "ResetDialog", PanelSize, Title);
-        var dialog = frame.Root.AddComponent(new DialogPanelBase { PanelBackgroundImage = frame.Panel, CloseButton = frame.CloseButton.Object });
-        frame.CloseButton.Clicked += dialog.Close;
-        var text = CanvasParts.Label(frame.Panel, "Question", Question, 44, new Vector2(0, 50), new Vector2(PanelSize.X - 140, 200));
+        var dialog = frame.Attach(new DialogPanelBase());
+        var text = UiFactory.TextBlock(frame.Panel, "Question", Question, 44, new Vector2(0, 50), new Vector2(PanelSize.X - 140, 200));
         text.Color = OptionsPanelBuilder.TextColor;
-        var confirm = CanvasParts.Button(frame.Panel, "ConfirmButton", "Button_Red", new Vector2(-190, -160), new Vector2(320, 100), ConfirmText, 46);
+        var confirm = UiFactory.Button(frame.Panel, "ConfirmButton", "Button_Red", new Vector2(-190, -160), new Vector2(320, 100), ConfirmText, 46);
         confirm.Clicked += options.ResetPlayerInfo;
-        var cancel = CanvasParts.Button(frame.Panel, "CancelButton", "Button_Green", new Vector2(190, -160), new Vector2(320, 100), CancelText, 46);
+        var cancel = UiFactory.Button(frame.Panel, "CancelButton", "Button_Green", new Vector2(190, -160), new Vector2(320, 100), CancelText, 46);
         cancel.Clicked += dialog.Close;
         return frame.Root;
     }

@@ -21,9 +21,7 @@ public sealed class DialogFixture : IDisposable
     public T Make<T>(string name = "Dialog") where T : DialogPanelBase, new()
     {
         var frame = DialogFrame.Build(Scene.Canvas, name, new Vector2(800, 600), name);
-        var dialog = frame.Root.AddComponent(new T { PanelBackgroundImage = frame.Panel, CloseButton = frame.CloseButton.Object });
-        frame.CloseButton.Clicked += dialog.Close;
-        return dialog;
+        return frame.Attach(new T());
     }
 
     public void Dispose()

@@ -77,6 +77,12 @@ public class DialogPanelBase : Component, IDialog
     {
         if (GameManager.PlayCanvasOpen) return;
         Log.Info("Show Panel");
+        ShowRegardlessOfPlayDialog();
+    }
+
+    /// <summary>Shows the dialog even over the play dialog (the tutorials explain what it shows).</summary>
+    protected void ShowRegardlessOfPlayDialog()
+    {
         StopPending();
         _opening = true;
         Object.SetActive(true);

@@ -12,10 +12,10 @@ public sealed partial class TutorialDialog
     private static readonly Vector2 PictureCentre = new(-300, -30);
     private static readonly Vector2 CardSize = new(280, 392);
     private static readonly Vector2 IconSize = new(300, 300);
-    private static readonly Rgba TextColor = Rgba.Hex("#FFF4DC");
 
     public Button? OkButton { get; private set; }
-    public Button? CloseButton { get; private set; }
+    /// <summary>The frame's round close button, there from the start (the base's late one is not used).</summary>
+    public new Button? CloseButton { get; private set; }
 
     /// <summary>Builds the dialog, hidden, on top of what is under <paramref name="canvas"/> now.</summary>
     public static TutorialDialog Build(SceneObject canvas)
@@ -27,7 +27,7 @@ public sealed partial class TutorialDialog
         var item = UiFactory.Centred(panel, "ItemImage", PictureCentre, CardSize);
         var companion = UiFactory.Centred(panel, "CompanionImage", PictureCentre, CardSize);
         var text = UiFactory.TextBlock(panel, "Description", "", 44, new Vector2(240, 70), new Vector2(580, 280));
-        text.Color = TextColor;
+        text.Color = UiFactory.Cream;
         var badge = BuildBadge(panel);
         var ok = UiFactory.Button(panel, "OkButton", "Button_Green", new Vector2(240, -225), new Vector2(320, 110), OkText, 48);
         var dialog = frame.Root.AddComponent(new TutorialDialog

@@ -33,7 +33,7 @@ public static class OptionsPanelBuilder
         BuildVersion(frame.Panel, options);
         OptionsDeveloperItems.Build(frame.Panel, options);
         options.creditsCanvas = OptionsCredits.Build(canvas, options);
-        options.ResetDialog = OptionsResetDialog.Build(canvas, options);
+        options.ResetQuestion = new DialogSlot<ResetDialogView>(() => OptionsResetDialog.Build(canvas, options));
         return options;
     }
 

@@ -3,7 +3,11 @@ namespace Ferrok.Desktop;
 /// <summary>The launch options of the desktop program.</summary>
 public sealed record HostOptions
 {
+    /// <summary>Opens every dialog in each of its states, one after the other, and saves a picture of each.</summary>
     public bool Gallery { get; init; }
+
+    /// <summary>Shows every picture the game draws and plays every sound it makes.</summary>
+    public bool Pictures { get; init; }
     public int? Level { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = 1280;
@@ -24,7 +28,7 @@ public sealed record HostOptions
     public IReadOnlyList<string> Args { get; init; } = Array.Empty<string>();
 
     public const string Usage =
-        "usage: FerrokSolitaire [--data-dir DIR] [--size WxH] [--gallery] [--level N] [--seed S] [--export-art DIR] [--quit-after SECONDS] [--fast] [--language CODE]";
+        "usage: FerrokSolitaire [--data-dir DIR] [--size WxH] [--gallery] [--pictures] [--level N] [--seed S] [--export-art DIR] [--quit-after SECONDS] [--fast] [--language CODE]";
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -35,6 +39,7 @@ public sealed record HostOptions
             switch (args[i])
             {
                 case "--gallery": options = options with { Gallery = true }; break;
+                case "--pictures": options = options with { Pictures = true }; break;
                 case "--fast": options = options with { Fast = true }; break;
                 case "--language": options = options with { Language = Ferrok.Solitaire.LanguageChoice.Resolve(new[] { "--language", Next() }) }; break;
                 case "--level": options = options with { Level = PositiveInt(Next(), "--level") }; break;

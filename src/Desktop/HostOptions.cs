@@ -14,7 +14,12 @@ public sealed record HostOptions
 
     /// <summary>Print <see cref="Usage"/> and stop.</summary>
     public bool Help { get; init; }
+
+    /// <summary>Opens every dialog in each of its states, one after the other, and saves a picture of each.</summary>
     public bool Gallery { get; init; }
+
+    /// <summary>Shows every picture the game draws and plays every sound it makes.</summary>
+    public bool Pictures { get; init; }
     public int? Level { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = 1280;
@@ -44,7 +49,8 @@ public sealed record HostOptions
         $"  --level N             straight into level N (1 to {GameManager.TotalLevels})",
         "  --seed S              seed of the random source (a whole number)",
         "  --language CODE       language of the texts (en, de)",
-        "  --gallery             show every picture and sound",
+        "  --gallery             open every dialog in each state and save a picture of each",
+        "  --pictures            show every picture and sound",
         "  --export-art DIR      write the pictures as PNG and the sounds as WAV, then stop",
         "  --quit-after SECONDS  close the window after this many seconds",
         "  --fast                draw frames as fast as the machine can",
@@ -64,6 +70,7 @@ public sealed record HostOptions
             options = name switch
             {
                 "--gallery" => options with { Gallery = true },
+                "--pictures" => options with { Pictures = true },
                 "--fast" => options with { Fast = true },
                 "--verbose" => options with { Verbose = true },
                 "--language" => options with { Language = ReadLanguage(Next(), languageExists ?? PackagedLanguageExists) },

@@ -63,7 +63,12 @@ public static class Program
         try
         {
             var random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
-            IApp app = options.Gallery ? new GalleryApp() : new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language);
+            IApp app = options switch
+            {
+                { Pictures: true } => new GalleryApp(),
+                { Gallery: true } => DialogGalleryIn(dataDirectory),
+                _ => new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language),
+            };
             using var host = new GameHost(app, options, random);
             host.Run();
             return 0;
@@ -106,5 +111,15 @@ public static class Program
     {
         StartupNotice.Show($"Ferrok Solitaire cannot start: {message}");
         return BadLaunch;
+    }
+
+    // The gallery plays on a fresh profile of its own; its pictures go to the data directory's "gallery" folder.
+    private static Ferrok.Solitaire.DialogGallery DialogGalleryIn(string dataDirectory)
+    {
+        var profile = Path.Combine(Path.GetTempPath(), "ferrok-gallery-" + Environment.ProcessId);
+        if (Directory.Exists(profile)) Directory.Delete(profile, recursive: true);
+        var shots = Path.Combine(dataDirectory, "gallery");
+        Directory.CreateDirectory(shots);
+        return new Ferrok.Solitaire.DialogGallery(profile, shots);
     }
 }

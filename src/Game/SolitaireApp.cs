@@ -50,6 +50,8 @@ public sealed class SolitaireApp : IApp
             DataDirectory = _dataDirectory,
             SaveFileKey = settings.SaveFileKey,
         });
+        GameManager.Dialogs = scene.Dialogs;
+        scene.KeyListeners.Add(OnKey);
         // A broken level list stops the start here, with the file named, rather than in the menu.
         GameManager.LevelList.Load();
         Flow = SceneFlow.Install(scene);
@@ -57,7 +59,6 @@ public sealed class SolitaireApp : IApp
         Flow.Register(SceneFlow.LoadingScene, LoadingSceneManager.BuildScene);
         var menuOptions = new MenuSceneBuilder.Options(settings, _dataDirectory, _startLevel, OnMenuBuilt);
         Flow.Register(SceneFlow.MenuScene, roots => MenuSceneBuilder.Build(roots, menuOptions));
-        scene.KeyListeners.Add(OnKey);
         if (_startLevel != null) StartMenuDirectly();
         else Flow.LoadScene(SceneFlow.SplashScene);
     }
@@ -83,15 +84,13 @@ public sealed class SolitaireApp : IApp
     }
 
     /// <summary>
-    /// Escape closes the game's own dialogs first, and otherwise pauses a game that is on; the menu's
-    /// dialogs and the pause listen for themselves.
+    /// Escape pauses a game that is on. Open dialogs take Escape first through the dialog stack, so
+    /// this hears it only when none is up.
     /// </summary>
     private bool OnKey(Key key)
     {
         if (key != Key.Escape || View == null || !View.Screen.ActiveInHierarchy) return false;
-        if (View.InsufficientFundsPanel.ActiveSelf) View.InsufficientFundsPanel.SetActive(false);
-        else if (View.PowerUpDialogPanel.ActiveSelf) View.PowerUpDialogPanel.GetComponent<PowerUpDialog>()?.Close();
-        else Level.Pause();
+        Level.Pause();
         return true;
     }
 }

@@ -39,7 +39,7 @@ public sealed class InputRouter
     public void Press(Vector2 point)
     {
         PointerPosition = point;
-        var hit = HitTest(point);
+        var hit = DialogsAllow(HitTest(point));
         _pressed = hit == null ? null : HandlerOwner(hit);
         _dragCandidate = hit == null ? null : NearestInChain<IDragHandler>(hit);
         _dragging = false;
@@ -75,7 +75,7 @@ public sealed class InputRouter
         else if (_pressed != null && !_pressed.IsDestroyed)
         {
             var target = _pressed;
-            var hit = HitTest(point);
+            var hit = DialogsAllow(HitTest(point));
             var inside = hit != null && HandlerOwner(hit) == target;
             foreach (var handler in Handlers<IPressHandler>(target)) handler.OnRelease(point, inside);
             if (inside && target.ActiveInHierarchy)
@@ -88,7 +88,7 @@ public sealed class InputRouter
 
     public void Scroll(Vector2 point, float steps)
     {
-        var hit = HitTest(point);
+        var hit = DialogsAllow(HitTest(point));
         if (hit == null) return;
         NearestInChain<IScrollHandler>(hit)?.OnScroll(steps);
     }
@@ -130,6 +130,10 @@ public sealed class InputRouter
         hit = HitWorld(_scene.Camera.CanvasToWorld(point, _scene.CanvasSize));
         return hit ?? HitCanvas(_scene.BackCanvas, point);
     }
+
+    // While a dialog is up, only what lies inside the top one takes the pointer.
+    private SceneObject? DialogsAllow(SceneObject? hit) =>
+        hit != null && _scene.Dialogs.AllowsInputTo(hit) ? hit : null;
 
     private void CancelPress(Vector2 point)
     {

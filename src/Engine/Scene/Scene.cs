@@ -35,6 +35,9 @@ public sealed class Scene
     public Tweener Tweens { get; }
     public CoroutineRunner Coroutines { get; }
     public InputRouter Input { get; }
+
+    /// <summary>The dialogs that are up; the top one takes keys and taps before anything else.</summary>
+    public DialogStack Dialogs { get; } = new();
     public Camera Camera { get; } = new();
     public SceneObject World { get; }
     public SceneObject Canvas { get; }
@@ -57,7 +60,7 @@ public sealed class Scene
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Keys pressed this frame reach these listeners, last added first; one that returns true takes the key.</summary>
+    /// <summary>Keys pressed while no dialog is up reach these listeners, last added first; one that returns true takes the key.</summary>
     public List<Func<Key, bool>> KeyListeners { get; } = new();
 
     public void SetCanvasSize(Vector2 size)
@@ -282,9 +285,10 @@ public sealed class Scene
 
     internal void StopCoroutinesOf(SceneObject obj) => Coroutines.StopAll(c => c.Owner.Object == obj);
 
-    /// <summary>Hands a pressed key to the listeners, newest first.</summary>
+    /// <summary>Hands a pressed key to the top dialog, or when none is up to the listeners, newest first.</summary>
     public bool PressKey(Key key)
     {
+        if (Dialogs.PressKey(key)) return true;
         for (var i = KeyListeners.Count - 1; i >= 0; i--)
             if (KeyListeners[i](key)) return true;
         return false;

@@ -6,7 +6,7 @@ namespace Ferrok.Solitaire;
 // The power-up confirmation, the "Not enough coins" notice and the pause with its leave question, all modal.
 public sealed partial class GameViewBuilder
 {
-    public const string InsufficientFundsTitle = "Not enough coins";
+    public const string InsufficientFundsTitle = NoticeDialog.InsufficientFundsTitle;
     public const int PauseOrder = 460;
     public const int LeaveLevelOrder = 470;
     private static readonly Vector2 PauseSize = new(760, 660);
@@ -31,7 +31,6 @@ public sealed partial class GameViewBuilder
         var cover = UiFactory.ModalCover(_screen, "PowerUpDialog", DialogOrder);
         cover.SetActive(false);
         var (panel, _) = UiFactory.HeaderPanel(cover, "Panel", new Vector2(860, 640), "Power-Up");
-        cover.AddComponent(new PanelAnimator { Target = panel });
         var image = UiFactory.Centred(panel, PowerUpDialog.ImageName, new Vector2(0, 140), new Vector2(190, 190));
         var description = UiFactory.Label(panel, PowerUpDialog.DescriptionName, "", 44, new Vector2(0, -10), new Vector2(720, 120));
         description.Wrap = true;
@@ -42,8 +41,9 @@ public sealed partial class GameViewBuilder
         amount.Color = UiFactory.Gold;
         var buy = UiFactory.PillButton(panel, PowerUpDialog.BuyButtonName, "Button_Green", new Vector2(0, -225), new Vector2(320, 104), "Use");
         var close = UiFactory.RoundButton(panel, PowerUpDialog.CloseButtonName, "Icon_Close", null, new Vector2(1, 1), new Vector2(-30, -30), 96);
-        cover.AddComponent(new PowerUpDialog
+        var dialog = cover.AddComponent(new PowerUpDialog
         {
+            PanelBackgroundImage = panel,
             DescriptionTxt = description,
             PowerUpImage = image,
             AmountTxt = amount,
@@ -51,19 +51,17 @@ public sealed partial class GameViewBuilder
             CloseButton = close.GetComponent<Button>(),
             InsufficientFundsPanel = insufficientFunds,
         });
+        dialog.UseQuickPop();
         return cover;
     }
 
+    // The menu's notice, shown here by switching it on and gone at once on OK or Escape.
     private SceneObject BuildInsufficientFunds()
     {
-        var cover = UiFactory.ModalCover(_screen, "InsufficientFunds", InsufficientFundsOrder);
-        cover.SetActive(false);
-        var (panel, _) = UiFactory.HeaderPanel(cover, "Panel", new Vector2(760, 460), InsufficientFundsTitle);
-        cover.AddComponent(new PanelAnimator { Target = panel });
-        UiFactory.Centred(panel, "CoinStack", new Vector2(0, 40), new Vector2(170, 170), "CoinStack");
-        var ok = UiFactory.PillButton(panel, "OkButton", "Button_Green", new Vector2(0, -140), new Vector2(260, 104), "OK");
-        ok.GetComponent<Button>()!.Clicked += () => cover.SetActive(false);
-        return cover;
+        var notice = NoticeDialog.BuildInsufficientFunds(_screen, "InsufficientFunds");
+        notice.Object.SortOrder = InsufficientFundsOrder;
+        notice.UseQuickPop();
+        return notice.Object;
     }
 
     private static string Tr(string key) => TextHelper.GetTranslation(key) ?? key;

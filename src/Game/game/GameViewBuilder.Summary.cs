@@ -16,7 +16,10 @@ public sealed partial class GameViewBuilder
         glow.Color = new Rgba(1f, 0.85f, 0.4f, 0.85f);
         _view.WonBackground = glow;
         var (panel, title) = UiFactory.HeaderPanel(cover, "SummaryPanel", SummarySize, "");
-        panel.AddComponent<PanelAnimator>();
+        // Shown with its screen at the end of a game; Escape does nothing there.
+        var dialog = panel.AddComponent(new DialogPanelBase());
+        dialog.UseQuickPop();
+        dialog.EscapeClosesAtOnce = false;
         _view.SummaryPanel = panel;
         _view.SummaryLevelText = title;
         panel.AddComponent(new CopyTextOnEnable { Source = _view.LevelText, Target = title });

@@ -30,7 +30,11 @@ public sealed partial class GameViewBuilder
     private GameViewBuilder(Scene scene) => _scene = scene;
 
     /// <summary>Builds the view into the scene's three roots; the game screen starts shown, the dialogs hidden.</summary>
-    public static GameView Build(Scene scene) => new GameViewBuilder(scene).BuildAll();
+    public static GameView Build(Scene scene)
+    {
+        GameManager.Dialogs = scene.Dialogs;
+        return new GameViewBuilder(scene).BuildAll();
+    }
 
     public static string[] CardFaceNames() => Suits.SelectMany(s => Ranks.Select(r => s + "_" + r)).ToArray();
 

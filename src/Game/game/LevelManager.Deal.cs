@@ -35,7 +35,6 @@ public sealed partial class LevelManager
         SetStreakMeter(0);
         Show(View.SummaryConfetti, false);
         _delayGameUntil = Clock.Now.AddSeconds(3);
-        GameManager.IsDialogEnabled = false;
         ResetState();
         _undoHeldBySolo = false;
         _isFirstGame = !GameManager.Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && GameManager.Player.CurrentLevel == 1;

@@ -57,7 +57,6 @@ public sealed class PowerUpButton : Component
             Tweens.ShakeRotation(Object, Vector3.One, ShakeSeconds);
             return;
         }
-        GameManager.IsDialogEnabled = true;
         _dialog?.ShowDialog(powerupId, Sprite);
     }
 

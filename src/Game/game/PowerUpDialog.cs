@@ -6,8 +6,9 @@ namespace Ferrok.Solitaire;
 /// <summary>
 /// Confirms a power-up: shows its picture, description and price ("Free" from stock) and applies it
 /// on the buy button. A price the balance cannot pay shows the insufficient-funds panel instead.
+/// Its round close button is there from the start, so Escape closes it at once.
 /// </summary>
-public sealed class PowerUpDialog : Component
+public sealed class PowerUpDialog : DialogPanelBase
 {
     public const string DescriptionName = "Description";
     public const string ImageName = "Image";
@@ -27,7 +28,9 @@ public sealed class PowerUpDialog : Component
     public SceneObject? PowerUpImage { get; set; }
     public SceneObject? AmountTxt { get; set; }
     public Button? BuyButton { get; set; }
-    public Button? CloseButton { get; set; }
+    /// <summary>The round close button (always shown; the base's late close button is not used).</summary>
+    public new Button? CloseButton { get; set; }
+
     public SceneObject? InsufficientFundsPanel { get; set; }
 
     /// <summary>The power-up on show.</summary>
@@ -49,6 +52,7 @@ public sealed class PowerUpDialog : Component
             InsufficientFundsPanel = insufficientFundsPanel,
             _levelManager = levelManager,
         });
+        component.UseQuickPop();
         component.WireButtons();
         dialog.SetActive(false);
         return component;
@@ -81,12 +85,6 @@ public sealed class PowerUpDialog : Component
         Close();
     }
 
-    public void Close()
-    {
-        Object.SetActive(false);
-        GameManager.IsDialogEnabled = false;
-    }
-
     public void PowerUpButtonHandler(int index)
     {
         if (_levelManager == null || !CanPay()) return;
@@ -102,6 +100,7 @@ public sealed class PowerUpDialog : Component
 
     protected override void OnCloned(ReferenceMap map)
     {
+        base.OnCloned(map);
         DescriptionTxt = map.Get(DescriptionTxt);
         PowerUpImage = map.Get(PowerUpImage);
         AmountTxt = map.Get(AmountTxt);

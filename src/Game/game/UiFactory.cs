@@ -4,8 +4,9 @@ using Ferrok.Engine;
 namespace Ferrok.Solitaire;
 
 /// <summary>
-/// Builders for the card game's canvas pieces: anchored pictures, labels, pill and round buttons
-/// and modal covers, all in one look (bold white captions with a dark outline).
+/// The one builder of canvas pieces for menus, dialogs and the card game: anchored pictures,
+/// labels and wrapped texts, pill, round and picture buttons (every caption on a child named
+/// "Label"), modal covers and header panels, all from one palette.
 /// </summary>
 public static class UiFactory
 {
@@ -13,6 +14,15 @@ public static class UiFactory
     public static readonly Rgba Gold = Rgba.Hex("#FFD75E");
     public static readonly Rgba Cream = Rgba.Hex("#FFF4DC");
     public static readonly Rgba CoverColor = new(0.05f, 0.02f, 0.12f, 0.72f);
+
+    /// <summary>The outline of a dialog frame's title.</summary>
+    public static readonly Rgba TitleOutline = new(0.15f, 0.05f, 0.25f, 0.8f);
+
+    /// <summary>The soft shadow of a picture button's caption.</summary>
+    public static readonly Rgba CaptionShadow = new(0, 0, 0, 0.6f);
+
+    /// <summary>The name of every button's caption child.</summary>
+    public const string CaptionName = "Label";
 
     /// <summary>A rectangle anchored at <paramref name="anchor"/> of its parent, its pivot at its centre.</summary>
     public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? picture = null)
@@ -46,6 +56,32 @@ public static class UiFactory
         return obj;
     }
 
+    /// <summary>A plain wrapped text (not bold unless asked, no outline): dialog messages and lines.</summary>
+    public static SceneObject TextBlock(SceneObject parent, string name, string text, float fontSize, Vector2 position, Vector2 size, bool bold = false)
+    {
+        var obj = Centred(parent, name, position, size);
+        obj.Text = text;
+        obj.FontSize = fontSize;
+        obj.Bold = bold;
+        obj.Wrap = true;
+        return obj;
+    }
+
+    /// <summary>A pressable picture with an optional caption child (bold, softly shadowed).</summary>
+    public static Button Button(SceneObject parent, string name, string picture, Vector2 position, Vector2 size, string? caption = null, float fontSize = 40)
+    {
+        var obj = Centred(parent, name, position, size, picture);
+        if (caption != null)
+        {
+            var text = Stretch(obj, CaptionName);
+            text.Text = caption;
+            text.FontSize = fontSize;
+            text.Bold = true;
+            text.Outline = CaptionShadow;
+        }
+        return obj.AddComponent<Button>();
+    }
+
     /// <summary>Gives an object the caption look: bold white text with a dark outline.</summary>
     public static SceneObject Style(SceneObject obj, string text, float fontSize, bool bold = true)
     {
@@ -56,11 +92,11 @@ public static class UiFactory
         return obj;
     }
 
-    /// <summary>A pill button with its caption on a child named "Label" (the controller writes captions there).</summary>
+    /// <summary>A pill button; the controller writes captions on its caption child.</summary>
     public static SceneObject PillButton(SceneObject parent, string name, string picture, Vector2 position, Vector2 size, string caption, float fontSize = 38)
     {
         var obj = Centred(parent, name, position, size, picture);
-        var label = Stretch(obj, "Label");
+        var label = Stretch(obj, CaptionName);
         label.Size = new Vector2(-24, 0);
         Style(label, caption, fontSize);
         obj.AddComponent<Button>();
@@ -73,7 +109,7 @@ public static class UiFactory
         var obj = PillButton(parent, name, picture, position, size, caption, fontSize);
         var iconSize = size.Y - 22;
         var iconObj = Rect(obj, "Icon", new Vector2(0, 0.5f), new Vector2(iconSize / 2 + 14, 0), new Vector2(iconSize, iconSize), icon);
-        var label = obj.Find("Label")!;
+        var label = obj.Find(CaptionName)!;
         label.LocalPosition = new Vector3(iconSize / 2 + 6, 0, 0);
         label.Size = new Vector2(-iconSize - 36, 0);
         _ = iconObj;
@@ -103,9 +139,18 @@ public static class UiFactory
     /// <summary>A rounded panel with a header ribbon carrying a title; returns the panel and the title text.</summary>
     public static (SceneObject Panel, SceneObject Title) HeaderPanel(SceneObject parent, string name, Vector2 size, string title)
     {
-        var panel = Centred(parent, name, Vector2.Zero, size, "Panel");
-        var header = Centred(panel, "Panel_Header", new Vector2(0, size.Y / 2 - 6), new Vector2(size.X * 0.82f, 120), "Panel_Header");
-        var titleText = Label(header, "Title", title, 52, new Vector2(0, 4), new Vector2(size.X * 0.74f, 90));
+        var (panel, _, titleText) = HeaderPanel(parent, name, size, title, RibbonLook.Game);
         return (panel, titleText);
+    }
+
+    /// <summary>A rounded panel with a header ribbon of the given look; returns the panel, the ribbon and the title text.</summary>
+    public static (SceneObject Panel, SceneObject Header, SceneObject Title) HeaderPanel(SceneObject parent, string name, Vector2 size, string title, RibbonLook look)
+    {
+        var panel = Centred(parent, name, Vector2.Zero, size, "Panel");
+        var header = Centred(panel, "Panel_Header", new Vector2(0, size.Y / 2 - look.Drop), new Vector2(size.X * look.WidthRatio, look.Height), "Panel_Header");
+        var titleText = Label(header, "Title", title, look.TitleSize, new Vector2(0, look.TitleRise), new Vector2(size.X * look.TitleWidthRatio, 90));
+        titleText.Outline = look.TitleOutline;
+        titleText.Wrap = look.WrapTitle;
+        return (panel, header, titleText);
     }
 }

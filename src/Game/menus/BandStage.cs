@@ -43,8 +43,8 @@ public static class BandStage
         var (size, belowFeet, period) = Looks[place.Member];
         var scaled = size * place.Scale;
         var centreY = place.Floor - belowFeet * place.Scale + scaled.Y / 2;
-        var member = CanvasParts.Rect(parent, place.Member, new Vector2(place.X, centreY), scaled, "Band_" + place.Member);
-        var lids = CanvasParts.Stretch(member, "Lids", "Band_" + place.Member + "_Blink");
+        var member = UiFactory.Centred(parent, place.Member, new Vector2(place.X, centreY), scaled, "Band_" + place.Member);
+        var lids = UiFactory.Stretch(member, "Lids", "Band_" + place.Member + "_Blink");
         member.AddComponent(new Bob { Amplitude = 6f * place.Scale, PeriodSeconds = period });
         member.AddComponent(new Blink { Lids = lids });
         return member;

@@ -20,7 +20,7 @@ public sealed class FPSDisplay : Component
 
     public static FPSDisplay Build(SceneObject canvas)
     {
-        var root = CanvasParts.Stretch(canvas, "FPSDisplay");
+        var root = UiFactory.Stretch(canvas, "FPSDisplay");
         root.SortOrder = SponsorVideo.CoverSortOrder + 1;
         return root.AddComponent<FPSDisplay>();
     }
@@ -47,7 +47,7 @@ public sealed class FPSDisplay : Component
 
     private SceneObject TopLeftText(string name, float x)
     {
-        var text = CanvasParts.Label(Object, name, "", 21.6f, Vector2.Zero, new Vector2(600, 40));
+        var text = UiFactory.TextBlock(Object, name, "", 21.6f, Vector2.Zero, new Vector2(600, 40));
         text.Wrap = false;
         text.AnchorMin = text.AnchorMax = new Vector2(0, 1);
         text.Pivot = new Vector2(0, 1);

@@ -28,14 +28,14 @@ public static class InfoPage
         var dialog = frame.Root.AddComponent(new DialogPanelBase { PanelBackgroundImage = frame.Panel, CloseButton = frame.CloseButton.Object });
         frame.CloseButton.Clicked += dialog.Close;
         var viewSize = new Vector2(TextWidth + 60, ViewTop - ViewBottom);
-        var view = CanvasParts.Rect(frame.Panel, "Page", new Vector2(0, (ViewTop + ViewBottom) / 2), viewSize);
+        var view = UiFactory.Centred(frame.Panel, "Page", new Vector2(0, (ViewTop + ViewBottom) / 2), viewSize);
         var content = view.AddChild("PageContent");
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
         var height = Fill(content, sections);
         content.Size = new Vector2(viewSize.X, Math.Max(height, viewSize.Y));
         foreach (var child in content.Children) child.LocalPosition += new Vector3(0, content.Size.Y / 2, 0);
         view.AddComponent(new ScrollView { Content = content, Vertical = true });
-        var ok = CanvasParts.Button(frame.Panel, "OkButton", "Button_Green", new Vector2(0, -PanelSize.Y / 2 + 85), new Vector2(300, 100), "OK", 46);
+        var ok = UiFactory.Button(frame.Panel, "OkButton", "Button_Green", new Vector2(0, -PanelSize.Y / 2 + 85), new Vector2(300, 100), "OK", 46);
         ok.Clicked += dialog.Close;
         return dialog;
     }
@@ -64,7 +64,7 @@ public static class InfoPage
     private static float Place(SceneObject content, string name, string text, float fontSize, bool bold, float top, Rgba color)
     {
         var height = HeightOf(text, fontSize);
-        var label = CanvasParts.Label(content, name, text, fontSize, new Vector2(0, -top - height / 2), new Vector2(TextWidth, height), bold);
+        var label = UiFactory.TextBlock(content, name, text, fontSize, new Vector2(0, -top - height / 2), new Vector2(TextWidth, height), bold);
         label.Align = TextAlign.Left;
         label.Color = color;
         return top + height + 8;

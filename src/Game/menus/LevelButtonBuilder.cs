@@ -15,11 +15,11 @@ public static class LevelButtonBuilder
         var root = mapPicture.AddChild("Level" + (index + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture));
         root.AnchorMin = root.AnchorMax = new Vector2(0.5f, 0f);
         root.Size = BadgeSize;
-        var glow = CanvasParts.Rect(root, "Glow", Vector2.Zero, new Vector2(250, 250), "Glow");
+        var glow = UiFactory.Centred(root, "Glow", Vector2.Zero, new Vector2(250, 250), "Glow");
         glow.Color = GlowColor;
         glow.SetActive(false);
-        var face = CanvasParts.Rect(root, "Face", Vector2.Zero, BadgeSize, "LevelBadge");
-        var number = CanvasParts.Label(face, "Number", "", 50, new Vector2(0, 3), new Vector2(110, 70), bold: true);
+        var face = UiFactory.Centred(root, "Face", Vector2.Zero, BadgeSize, "LevelBadge");
+        var number = UiFactory.TextBlock(face, "Number", "", 50, new Vector2(0, 3), new Vector2(110, 70), bold: true);
         number.Wrap = false;
         number.Outline = new Rgba(0.1f, 0.03f, 0.2f, 0.85f);
         var button = root.AddComponent<Button>();
@@ -42,7 +42,7 @@ public static class LevelButtonBuilder
     }
 
     private static SceneObject Star(SceneObject parent, string name, Vector2 at, float size) =>
-        CanvasParts.Rect(parent, name, at, new Vector2(size, size), "StarEmpty");
+        UiFactory.Centred(parent, name, at, new Vector2(size, size), "StarEmpty");
 
     private static SceneObject LeaderboardStar(SceneObject parent, string name, Vector2 at)
     {

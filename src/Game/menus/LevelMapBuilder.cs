@@ -14,17 +14,17 @@ public static class LevelMapBuilder
 
     public static LevelMapManager Build(SceneObject parent)
     {
-        var root = CanvasParts.Stretch(parent, "LevelMap");
-        var backdrop = CanvasParts.Stretch(root, "Backdrop", "Pixel");
+        var root = UiFactory.Stretch(parent, "LevelMap");
+        var backdrop = UiFactory.Stretch(root, "Backdrop", "Pixel");
         backdrop.Color = Rgba.Hex("#0B0720");
         var refuse = Sound(root, "RefuseAudio", "Punch");
 
-        var view = CanvasParts.Stretch(root, "MapScroll");
+        var view = UiFactory.Stretch(root, "MapScroll");
         var content = view.AddChild("MapContent");
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 0f);
         content.Size = MapSize;
         var scroll = view.AddComponent(new ScrollView { Content = content, Vertical = true });
-        var picture = CanvasParts.Stretch(content, "MapBackground", "World001\\MapBackgrounds\\Map01");
+        var picture = UiFactory.Stretch(content, "MapBackground", "World001\\MapBackgrounds\\Map01");
 
         AddClouds(picture);
         var roadObject = picture.AddChild("Road");
@@ -56,7 +56,7 @@ public static class LevelMapBuilder
         (float X, float Y, float Scale)[] clouds = { (-700, 1850, 1.3f), (150, 2010, 1f), (650, 1560, 1.5f), (-300, 1180, 1.1f), (420, 720, 1.2f), (-620, 380, 1f) };
         foreach (var (x, y, scale) in clouds)
         {
-            var cloud = CanvasParts.Rect(layer, "Cloud", new Vector2(x, y), new Vector2(256, 128) * scale, "Cloud");
+            var cloud = UiFactory.Centred(layer, "Cloud", new Vector2(x, y), new Vector2(256, 128) * scale, "Cloud");
             cloud.Alpha = 0.35f;
             cloud.AddComponent(new CloudMovement { move = 22f, TriggerX = 1120, ResetX = -1120, MinHeight = y - 120, MaxHeight = y + 120 });
         }

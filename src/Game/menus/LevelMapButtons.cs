@@ -9,10 +9,10 @@ public static class LevelMapButtons
     /// <summary>A round back button in the top-left corner, clear of the edge.</summary>
     public static Button Back(SceneObject root, Action pressed)
     {
-        var button = CanvasParts.Button(root, "BackButton", "ButtonRound_Magenta", Vector2.Zero, new Vector2(120, 120));
+        var button = UiFactory.Button(root, "BackButton", "ButtonRound_Magenta", Vector2.Zero, new Vector2(120, 120));
         button.Object.AnchorMin = button.Object.AnchorMax = new Vector2(0f, 1f);
         button.Object.LocalPosition = new Vector3(110, -100, 0);
-        CanvasParts.Rect(button.Object, "Icon", Vector2.Zero, new Vector2(70, 70), "Icon_Back");
+        UiFactory.Centred(button.Object, "Icon", Vector2.Zero, new Vector2(70, 70), "Icon_Back");
         button.Clicked += pressed;
         return button;
     }
@@ -20,7 +20,7 @@ public static class LevelMapButtons
     /// <summary>A pill with a caption in the bottom-left corner.</summary>
     public static Button Pill(SceneObject root, string name, string caption, Vector2 offset, Vector2 size, Action pressed)
     {
-        var button = CanvasParts.Button(root, name, "Button_Cyan", Vector2.Zero, size, caption, 38);
+        var button = UiFactory.Button(root, name, "Button_Cyan", Vector2.Zero, size, caption, 38);
         button.Object.AnchorMin = button.Object.AnchorMax = new Vector2(0f, 0f);
         button.Object.LocalPosition = new Vector3(190 + offset.X, 100 + offset.Y, 0);
         button.Clicked += pressed;

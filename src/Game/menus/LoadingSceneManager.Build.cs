@@ -20,27 +20,27 @@ public sealed partial class LoadingSceneManager
     public static IEnumerable<float> BuildScene(SceneRoots roots)
     {
         var canvas = roots.Canvas;
-        var backdrop = CanvasParts.Stretch(canvas, "Background", "MenuStage");
+        var backdrop = UiFactory.Stretch(canvas, "Background", "MenuStage");
         backdrop.Color = new Rgba(0.55f, 0.5f, 0.7f);
         BandStage.Build(canvas, LoadingBand);
-        CanvasParts.Rect(canvas, "Logo", new Vector2(0, 170), new Vector2(1000, 390), "Logo");
+        UiFactory.Centred(canvas, "Logo", new Vector2(0, 170), new Vector2(1000, 390), "Logo");
 
-        var bar = CanvasParts.Rect(canvas, "LoadingProgressBar", new Vector2(0, -200), BarSize, "Bar_Back");
+        var bar = UiFactory.Centred(canvas, "LoadingProgressBar", new Vector2(0, -200), BarSize, "Bar_Back");
         var fill = bar.AddChild("Fill");
         fill.Picture = "Bar_Fill";
         var slider = bar.AddComponent(new Slider { Fill = fill });
 
-        var word = CanvasParts.Label(canvas, "LoadingText", "", 52, new Vector2(30, -290), new Vector2(600, 80), bold: true);
+        var word = UiFactory.TextBlock(canvas, "LoadingText", "", 52, new Vector2(30, -290), new Vector2(600, 80), bold: true);
         word.Align = TextAlign.Left;
         word.Color = UiFactory.Cream;
         word.Outline = UiFactory.Ink;
         word.AddComponent<Loading>();
 
-        var spinner = CanvasParts.Rect(canvas, "LoadingAnimation", new Vector2(-340, -290), new Vector2(80, 80), "Coin");
+        var spinner = UiFactory.Centred(canvas, "LoadingAnimation", new Vector2(-340, -290), new Vector2(80, 80), "Coin");
         spinner.AddComponent(new RoateContinuously { rotationsPerMinute = 40, IsClockwise = true });
 
-        var complete = CanvasParts.Rect(canvas, "LoadingCompleteAnimation", new Vector2(0, -200), new Vector2(220, 220), "Star");
-        CanvasParts.Rect(complete, "Glow", Vector2.Zero, new Vector2(420, 420), "Glow").Color = UiFactory.Gold.WithAlpha(0.6f);
+        var complete = UiFactory.Centred(canvas, "LoadingCompleteAnimation", new Vector2(0, -200), new Vector2(220, 220), "Star");
+        UiFactory.Centred(complete, "Glow", Vector2.Zero, new Vector2(420, 420), "Glow").Color = UiFactory.Gold.WithAlpha(0.6f);
         complete.Find("Glow")!.SetSiblingIndex(0);
 
         canvas.AddComponent(new LoadingSceneManager

@@ -14,11 +14,11 @@ public sealed class LogPanel : Component
 
     public static SceneObject Build(SceneObject canvas, int sortOrder)
     {
-        var root = CanvasParts.Stretch(canvas, "LogPanel", "Pixel");
+        var root = UiFactory.Stretch(canvas, "LogPanel", "Pixel");
         root.Color = new Rgba(0, 0, 0, 0.8f);
         root.SortOrder = sortOrder;
         root.TapTarget = true;
-        var text = CanvasParts.Stretch(root, "Lines");
+        var text = UiFactory.Stretch(root, "Lines");
         text.Size = new Vector2(-80, -80);
         text.FontSize = 26;
         text.Align = TextAlign.Left;

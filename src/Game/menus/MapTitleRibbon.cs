@@ -15,7 +15,7 @@ public static class MapTitleRibbon
         ribbon.Size = new Vector2(width, 110);
         ribbon.LocalPosition = new Vector3(0, -30, 0);
         ribbon.Picture = "Panel_Header";
-        var text = CanvasParts.Label(ribbon, "Title", title, fontSize, new Vector2(0, 4), new Vector2(width - 40, 80), bold: true);
+        var text = UiFactory.TextBlock(ribbon, "Title", title, fontSize, new Vector2(0, 4), new Vector2(width - 40, 80), bold: true);
         text.Wrap = false;
         text.Outline = new Rgba(0.15f, 0.02f, 0.25f, 0.8f);
         return text;

@@ -40,7 +40,7 @@ public sealed partial class MenuManager
         if (state)
         {
             AudioHelper.PlaySoundFX(mainMenuButtonPress);
-            InsufficientFundsDialog?.Show("Not enough coins", "You need more coins to play this level.", () => ShowInsufficientFundDialog(false));
+            InsufficientFundsDialog?.Show(NoticeDialog.InsufficientFundsTitle, "You need more coins to play this level.", () => ShowInsufficientFundDialog(false));
             return;
         }
         AudioHelper.PlaySoundFX(tombStoneClickAudio);

@@ -67,8 +67,8 @@ public sealed partial class MenuManager
         GameManager.Save();
         var player = GameManager.Player;
         var delay = player.CompletedLevel == 0 ? 0f : player.IsSoundFxAudioOn ? 1f : 0.5f;
+        CancelLevel();
         StartCoroutine(StartLevelAfter(delay));
-        GameManager.PlayCanvasOpen = false;
         Show(buyButton, false);
     }
 

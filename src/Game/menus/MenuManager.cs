@@ -48,7 +48,7 @@ public sealed partial class MenuManager : Component
     /// <summary>The menu's set-up at the scene's start and after every game.</summary>
     public void InitMenu()
     {
-        GameManager.PlayCanvasOpen = false;
+        CancelLevel();
         var player = GameManager.Player;
         if (Options != null)
         {

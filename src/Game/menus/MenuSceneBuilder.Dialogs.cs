@@ -14,7 +14,7 @@ public static partial class MenuSceneBuilder
     {
         BuildPlayDialog(canvas, menu);
         menu.ComingSoonDialog = NoticeDialog.Build(canvas, "ComingSoonDialog", "");
-        menu.InsufficientFundsDialog = NoticeDialog.Build(canvas, "InsufficientFundsDialog", "");
+        menu.InsufficientFundsDialog = NoticeDialog.BuildInsufficientFunds(canvas, "InsufficientFundsDialog");
         menu.MessageDialog = NoticeDialog.Build(canvas, "MessageDialog", "", size: new Vector2(1300, 700));
         menu.MessageDialog.MessageText!.FontSize = 36;
         BuildRatePrompt(canvas, menu);
@@ -34,7 +34,7 @@ public static partial class MenuSceneBuilder
         menu.playGamePanel = dialog;
         menu.levelText = frame.Title;
 
-        var cost = CanvasParts.Rect(panel, "Cost", new Vector2(0, 200), new Vector2(520, 130), "Panel_Dark");
+        var cost = UiFactory.Centred(panel, "Cost", new Vector2(0, 200), new Vector2(520, 130), "Panel_Dark");
         UiFactory.Centred(cost, "Coin", new Vector2(-175, 0), new Vector2(100, 100), "Coin");
         var costText = UiFactory.Label(cost, "CostText", "", 76, new Vector2(50, 0), new Vector2(360, 110));
         menu.costText = costText;
@@ -73,13 +73,13 @@ public static partial class MenuSceneBuilder
     /// <summary>The stage and a spinning coin, shown from the play press until the game shows.</summary>
     private static void BuildLoadingImage(SceneObject canvas, MenuManager menu)
     {
-        var image = CanvasParts.Stretch(canvas, "LoadingImage", "Menu");
+        var image = UiFactory.Stretch(canvas, "LoadingImage", "Menu");
         image.SortOrder = LoadingImageOrder;
         image.TapTarget = true;
-        CanvasParts.Rect(image, "Logo", new Vector2(0, 150), new Vector2(1024, 400), "Logo");
-        var coin = CanvasParts.Rect(image, "Coin", new Vector2(0, -180), new Vector2(120, 120), "Coin");
+        UiFactory.Centred(image, "Logo", new Vector2(0, 150), new Vector2(1024, 400), "Logo");
+        var coin = UiFactory.Centred(image, "Coin", new Vector2(0, -180), new Vector2(120, 120), "Coin");
         coin.AddComponent(new RoateContinuously { rotationsPerMinute = 45, IsClockwise = true });
-        var word = CanvasParts.Label(image, "LoadingText", "", 52, new Vector2(0, -300), new Vector2(600, 80), bold: true);
+        var word = UiFactory.TextBlock(image, "LoadingText", "", 52, new Vector2(0, -300), new Vector2(600, 80), bold: true);
         word.Color = UiFactory.Cream;
         word.Outline = UiFactory.Ink;
         word.AddComponent<Loading>();

@@ -23,9 +23,9 @@ public static partial class MenuSceneBuilder
     {
         var main = Layer(canvas, "MainMenu");
         menu.mainMenu = main;
-        CanvasParts.Stretch(main, "Background", "MenuStage");
+        UiFactory.Stretch(main, "Background", "MenuStage");
         BandStage.Build(main, MenuBand);
-        var logo = CanvasParts.Rect(main, "Logo", new Vector2(0, 250), new Vector2(1024, 400), "Logo");
+        var logo = UiFactory.Centred(main, "Logo", new Vector2(0, 250), new Vector2(1024, 400), "Logo");
         logo.AddComponent<Bob>();
 
         var play = UiFactory.PillButton(main, "PlayButton", "Button_Green", new Vector2(0, -130), new Vector2(600, 180), TextHelper.GetTranslation("txtPlay") ?? "Play", 84);

@@ -88,5 +88,5 @@ public static partial class MenuSceneBuilder
         menu.buttonPressAudio = Sound("ButtonPress", "ButtonPress");
     }
 
-    private static SceneObject Layer(SceneObject canvas, string name) => CanvasParts.Stretch(canvas, name);
+    private static SceneObject Layer(SceneObject canvas, string name) => UiFactory.Stretch(canvas, name);
 }

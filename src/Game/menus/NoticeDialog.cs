@@ -11,6 +11,8 @@ namespace Ferrok.Solitaire;
 public sealed class NoticeDialog : DialogPanelBase
 {
     public const string ComingSoonText = "Coming soon";
+    public const string InsufficientFundsTitle = "Not enough coins";
+    public static readonly Vector2 InsufficientFundsSize = new(760, 460);
     public static readonly Vector2 DefaultSize = new(1000, 560);
 
     public SceneObject? TitleText { get; set; }
@@ -25,7 +27,7 @@ public sealed class NoticeDialog : DialogPanelBase
     {
         var panelSize = size ?? DefaultSize;
         var frame = DialogFrame.Build(canvas, name, panelSize, title);
-        var message = CanvasParts.Label(frame.Panel, "Message", "", 44, new Vector2(0, 20), new Vector2(panelSize.X - 140, panelSize.Y - 300));
+        var message = UiFactory.TextBlock(frame.Panel, "Message", "", 44, new Vector2(0, 20), new Vector2(panelSize.X - 140, panelSize.Y - 300));
         message.Color = UiFactory.Cream;
         var buttonY = -panelSize.Y / 2 + 100;
         var okX = secondCaption == null ? 0 : 200;
@@ -44,6 +46,20 @@ public sealed class NoticeDialog : DialogPanelBase
         });
         dialog.OkButton!.Clicked += dialog.CloseFromOk;
         frame.CloseButton.Clicked += dialog.Close;
+        return dialog;
+    }
+
+    /// <summary>
+    /// The one notice that coins are missing, in the menu and in the card game: a coin stack under
+    /// the title and an OK button; the message, when there is one, is set when it shows.
+    /// </summary>
+    public static NoticeDialog BuildInsufficientFunds(SceneObject canvas, string name)
+    {
+        var dialog = Build(canvas, name, InsufficientFundsTitle, size: InsufficientFundsSize);
+        UiFactory.Centred(dialog.PanelBackgroundImage!, "CoinStack", new Vector2(0, 60), new Vector2(130, 130), "CoinStack");
+        dialog.MessageText!.LocalPosition = new Vector3(0, -40, 0);
+        dialog.MessageText.Size = new Vector2(InsufficientFundsSize.X - 140, 70);
+        dialog.MessageText.FontSize = 36;
         return dialog;
     }
 

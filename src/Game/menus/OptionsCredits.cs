@@ -16,8 +16,7 @@ public static class OptionsCredits
     public static SceneObject Build(SceneObject canvas, OptionsManager options)
     {
         var frame = DialogFrame.Build(canvas, "CreditsPanel", PanelSize, Title);
-        var dialog = frame.Root.AddComponent(new DialogPanelBase { PanelBackgroundImage = frame.Panel, CloseButton = frame.CloseButton.Object });
-        frame.CloseButton.Clicked += dialog.Close;
+        var dialog = frame.Attach(new DialogPanelBase());
         var panel = frame.Panel;
         Line(panel, "GameName", GameName, 64, 175, bold: true).Color = Rgba.Hex("#FFD45C");
         Line(panel, "MadeBy", MadeBy, 42, 95);
@@ -25,14 +24,14 @@ public static class OptionsCredits
         Line(panel, "Font", Font, 38, -85);
         options.AdNetworkId = Line(panel, "VersionLine", OptionsManager.VersionLine(options.Settings), 30, -150);
         options.AdNetworkId.Alpha = 0.7f;
-        var ok = CanvasParts.Button(panel, "OkButton", "Button_Green", new Vector2(0, -245), new Vector2(300, 100), "OK", 46);
+        var ok = UiFactory.Button(panel, "OkButton", "Button_Green", new Vector2(0, -245), new Vector2(300, 100), "OK", 46);
         ok.Clicked += dialog.Close;
         return frame.Root;
     }
 
     private static SceneObject Line(SceneObject panel, string name, string text, float size, float y, bool bold = false, float height = 64)
     {
-        var line = CanvasParts.Label(panel, name, text, size, new Vector2(0, y), new Vector2(PanelSize.X - 140, height), bold);
+        var line = UiFactory.TextBlock(panel, name, text, size, new Vector2(0, y), new Vector2(PanelSize.X - 140, height), bold);
         line.Color = OptionsPanelBuilder.TextColor;
         return line;
     }

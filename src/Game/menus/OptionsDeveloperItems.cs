@@ -12,8 +12,8 @@ public static class OptionsDeveloperItems
     public static SceneObject Build(SceneObject panel, OptionsManager options)
     {
         var x = OptionsPanelBuilder.PanelSize.X / 2 + 160;
-        var column = CanvasParts.Rect(panel, "DeveloperItems", new Vector2(x, 0), new Vector2(290, 480), "Panel_Dark");
-        var title = CanvasParts.Label(column, "Title", Title, 34, new Vector2(0, 185), new Vector2(260, 50), bold: true);
+        var column = UiFactory.Centred(panel, "DeveloperItems", new Vector2(x, 0), new Vector2(290, 480), "Panel_Dark");
+        var title = UiFactory.TextBlock(column, "Title", Title, 34, new Vector2(0, 185), new Vector2(260, 50), bold: true);
         title.Color = OptionsPanelBuilder.TextColor;
         Item(column, "MoreMoneyButton", "+10000", "Button_Gold", 80).Clicked += options.MoreMoney;
         Item(column, "UnlockButton", "Unlock map", "Button_Green", -30).Clicked += options.UnlockNextMap;
@@ -24,5 +24,5 @@ public static class OptionsDeveloperItems
     }
 
     private static Button Item(SceneObject column, string name, string caption, string picture, float y) =>
-        CanvasParts.Button(column, name, picture, new Vector2(0, y), ButtonSize, caption, 36);
+        UiFactory.Button(column, name, picture, new Vector2(0, y), ButtonSize, caption, 36);
 }

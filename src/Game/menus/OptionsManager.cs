@@ -16,8 +16,11 @@ public sealed partial class OptionsManager : Component
 
     public SceneObject? creditsCanvas { get; set; }
 
-    /// <summary>The confirmation asked before the profile is wiped.</summary>
-    public SceneObject? ResetDialog { get; set; }
+    /// <summary>The reset question, built the first time it opens.</summary>
+    public DialogSlot<ResetDialogView>? ResetQuestion { get; set; }
+
+    /// <summary>The reset question's object once it has been built.</summary>
+    public SceneObject? ResetDialog => ResetQuestion?.Built?.Object;
 
     /// <summary>The reset button; hidden during a game, whose entry was paid from the profile being wiped.</summary>
     public SceneObject? ResetButton { get; set; }
@@ -88,9 +91,9 @@ public sealed partial class OptionsManager : Component
         Scene.RequestQuit();
     }
 
-    public void ShowResetDialog() => DialogOf(ResetDialog)?.Show();
+    public void ShowResetDialog() => ResetQuestion?.Show();
 
-    public void CloseResetDialog() => DialogOf(ResetDialog)?.Close();
+    public void CloseResetDialog() => ResetQuestion?.Close();
 
     /// <summary>Wipes the profile (a new one with the starting coins) and goes back to the main menu.</summary>
     public void ResetPlayerInfo()

@@ -35,7 +35,7 @@ public static class OptionsPanelBuilder
         options.creditsCanvas = OptionsCredits.Build(canvas, options);
         options.HelpPage = InfoPage.Build(canvas, "HelpPage", InfoPageTexts.HelpTitle, InfoPageTexts.Help);
         options.PrivacyPage = InfoPage.Build(canvas, "PrivacyPage", InfoPageTexts.PrivacyTitle, InfoPageTexts.Privacy);
-        options.ResetDialog = OptionsResetDialog.Build(canvas, options);
+        options.ResetQuestion = new DialogSlot<ResetDialogView>(() => OptionsResetDialog.Build(canvas, options));
         return options;
     }
 
@@ -53,15 +53,15 @@ public static class OptionsPanelBuilder
 
     private static Button Switch(SceneObject panel, string name, string caption, string icon, string picture, float x)
     {
-        var button = CanvasParts.Button(panel, name, picture, new Vector2(x, 215), new Vector2(170, 170));
-        var iconObj = CanvasParts.Rect(button.Object, "Icon", Vector2.Zero, new Vector2(100, 100), icon);
-        var strike = CanvasParts.Rect(button.Object, "Strike", Vector2.Zero, new Vector2(150, 14), "Pixel");
+        var button = UiFactory.Button(panel, name, picture, new Vector2(x, 215), new Vector2(170, 170));
+        var iconObj = UiFactory.Centred(button.Object, "Icon", Vector2.Zero, new Vector2(100, 100), icon);
+        var strike = UiFactory.Centred(button.Object, "Strike", Vector2.Zero, new Vector2(150, 14), "Pixel");
         strike.Color = Rgba.Hex("#FF4D6A");
         strike.LocalEuler = new Vector3(0, 0, -45);
         strike.SetActive(false);
-        var label = CanvasParts.Label(panel, name + "Caption", caption, 44, new Vector2(x, 100), new Vector2(300, 56), bold: true);
+        var label = UiFactory.TextBlock(panel, name + "Caption", caption, 44, new Vector2(x, 100), new Vector2(300, 56), bold: true);
         label.Color = TextColor;
-        var state = CanvasParts.Label(panel, name + "State", OptionsToggle.OnText, 34, new Vector2(x, 52), new Vector2(300, 44), bold: true);
+        var state = UiFactory.TextBlock(panel, name + "State", OptionsToggle.OnText, 34, new Vector2(x, 52), new Vector2(300, 44), bold: true);
         button.Object.AddComponent(new OptionsToggle { Icon = iconObj, Strike = strike, StateLabel = state });
         return button;
     }
@@ -79,11 +79,11 @@ public static class OptionsPanelBuilder
     }
 
     private static Button Pill(SceneObject panel, string name, string caption, string picture, int row, int side) =>
-        CanvasParts.Button(panel, name, picture, new Vector2(side * PillColumn, PillRows[row]), PillSize, caption, 46);
+        UiFactory.Button(panel, name, picture, new Vector2(side * PillColumn, PillRows[row]), PillSize, caption, 46);
 
     private static void BuildVersion(SceneObject panel, OptionsManager options)
     {
-        var version = CanvasParts.Label(panel, "Version", OptionsManager.VersionLine(options.Settings), 30, new Vector2(0, -370), new Vector2(400, 44));
+        var version = UiFactory.TextBlock(panel, "Version", OptionsManager.VersionLine(options.Settings), 30, new Vector2(0, -370), new Vector2(400, 44));
         version.Color = TextColor.WithAlpha(0.7f);
         version.AddComponent(new TapArea { Tapped = options.SecretSpotTapped });
         options.VersionText = version;

@@ -3,7 +3,7 @@ using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
-/// <summary>The question asked before the profile is wiped; only its red button goes through with it.</summary>
+/// <summary>The look of the question asked before the profile is wiped (its rules: <see cref="ResetConfirmation"/>).</summary>
 public static class OptionsResetDialog
 {
     public const string Title = "Reset";
@@ -12,17 +12,26 @@ public static class OptionsResetDialog
     public const string CancelText = "Cancel";
     public static readonly Vector2 PanelSize = new(900, 540);
 
-    public static SceneObject Build(SceneObject canvas, OptionsManager options)
+    /// <summary>Builds the question's view (inactive) over what is under <paramref name="canvas"/> now.</summary>
+    public static ResetDialogView Build(SceneObject canvas, OptionsManager options)
     {
         var frame = DialogFrame.Build(canvas, "ResetDialog", PanelSize, Title);
-        var dialog = frame.Root.AddComponent(new DialogPanelBase { PanelBackgroundImage = frame.Panel, CloseButton = frame.CloseButton.Object });
-        frame.CloseButton.Clicked += dialog.Close;
-        var text = CanvasParts.Label(frame.Panel, "Question", Question, 44, new Vector2(0, 50), new Vector2(PanelSize.X - 140, 200));
+        var text = UiFactory.TextBlock(frame.Panel, "Question", "", 44, new Vector2(0, 50), new Vector2(PanelSize.X - 140, 200));
         text.Color = OptionsPanelBuilder.TextColor;
-        var confirm = CanvasParts.Button(frame.Panel, "ConfirmButton", "Button_Red", new Vector2(-190, -160), new Vector2(320, 100), ConfirmText, 46);
-        confirm.Clicked += options.ResetPlayerInfo;
-        var cancel = CanvasParts.Button(frame.Panel, "CancelButton", "Button_Green", new Vector2(190, -160), new Vector2(320, 100), CancelText, 46);
-        cancel.Clicked += dialog.Close;
-        return frame.Root;
+        var confirm = UiFactory.Button(frame.Panel, "ConfirmButton", "Button_Red", new Vector2(-190, -160), new Vector2(320, 100), "", 46);
+        var cancel = UiFactory.Button(frame.Panel, "CancelButton", "Button_Green", new Vector2(190, -160), new Vector2(320, 100), "", 46);
+        var view = frame.Root.AddComponent(new ResetDialogView
+        {
+            PanelBackgroundImage = frame.Panel,
+            CloseButton = frame.CloseButton.Object,
+            QuestionText = text,
+            ConfirmButton = confirm,
+            CancelButton = cancel,
+            Logic = new ResetConfirmation(options.ResetPlayerInfo),
+        });
+        confirm.Clicked += () => view.Send(ResetIntent.Confirm);
+        cancel.Clicked += () => view.Send(ResetIntent.Cancel);
+        frame.CloseButton.Clicked += () => view.Send(ResetIntent.Cancel);
+        return view;
     }
 }

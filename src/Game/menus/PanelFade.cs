@@ -21,7 +21,7 @@ public sealed class PanelFade : Component
     /// <summary>A black cover over the whole of <paramref name="canvas"/>, on top of what is there now.</summary>
     public static PanelFade Build(SceneObject canvas)
     {
-        var cover = CanvasParts.Stretch(canvas, "PanelFade", "Pixel");
+        var cover = UiFactory.Stretch(canvas, "PanelFade", "Pixel");
         cover.Color = Rgba.Black;
         cover.SortOrder = SponsorVideo.CoverSortOrder - 1;
         return cover.AddComponent<PanelFade>();

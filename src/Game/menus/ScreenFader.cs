@@ -18,7 +18,7 @@ public sealed class ScreenFader : Component
     /// <summary>A black full-screen cover on <paramref name="canvas"/>, starting fully covered.</summary>
     public static ScreenFader Build(SceneObject canvas)
     {
-        var cover = CanvasParts.Stretch(canvas, "ScreenFader", "Pixel");
+        var cover = UiFactory.Stretch(canvas, "ScreenFader", "Pixel");
         cover.Color = Rgba.Black;
         cover.SortOrder = SortOrder;
         cover.TapTarget = true;

@@ -20,9 +20,9 @@ public sealed class SplashScreen : Component
     /// <summary>The splash scene's objects: the picture over a dark stage and the component.</summary>
     public static IEnumerable<float> BuildScene(SceneRoots roots, float autoSkipDelay = StandardDelay)
     {
-        var backdrop = CanvasParts.Stretch(roots.Canvas, "Backdrop", "Pixel");
+        var backdrop = UiFactory.Stretch(roots.Canvas, "Backdrop", "Pixel");
         backdrop.Color = Rgba.Hex("#120A26");
-        CanvasParts.Stretch(roots.Canvas, "Splash", "Splash");
+        UiFactory.Stretch(roots.Canvas, "Splash", "Splash");
         roots.Canvas.AddComponent(new SplashScreen { AutoSkipDelay = autoSkipDelay });
         yield return 1f;
     }

@@ -16,13 +16,13 @@ public static class TourMapBuilder
 
     public static TourMapManager Build(SceneObject parent)
     {
-        var root = CanvasParts.Stretch(parent, "TourMap");
-        var backdrop = CanvasParts.Stretch(root, "Backdrop", "Pixel");
+        var root = UiFactory.Stretch(parent, "TourMap");
+        var backdrop = UiFactory.Stretch(root, "Backdrop", "Pixel");
         backdrop.Color = Rgba.Hex("#06102A");
         var refuse = LevelMapBuilder.Sound(root, "RefuseAudio", "Punch");
 
-        var view = CanvasParts.Stretch(root, "MapScroll");
-        var content = CanvasParts.Rect(view, "MapContent", Vector2.Zero, MapSize, "TourMap");
+        var view = UiFactory.Stretch(root, "MapScroll");
+        var content = UiFactory.Centred(view, "MapContent", Vector2.Zero, MapSize, "TourMap");
         var scroll = view.AddComponent(new ScrollView { Content = content, Vertical = true, Horizontal = true });
 
         AddClouds(content);
@@ -42,12 +42,12 @@ public static class TourMapBuilder
     private static TourMapIcon BuildStop(SceneObject content, int mapNumber, SoundSource refuse)
     {
         var at = TourStopPlaces.PositionOf(mapNumber) - MapSize / 2;
-        var stop = CanvasParts.Rect(content, "Stop" + mapNumber.ToString(CultureInfo.InvariantCulture), at, StopSize);
+        var stop = UiFactory.Centred(content, "Stop" + mapNumber.ToString(CultureInfo.InvariantCulture), at, StopSize);
         var sign = SignPost(stop, mapNumber);
-        var face = CanvasParts.Rect(stop, "Face", Vector2.Zero, StopSize, "LevelBadge");
-        var number = CanvasParts.Label(face, "Number", mapNumber.ToString(CultureInfo.InvariantCulture), 48, new Vector2(0, 3), new Vector2(100, 70), bold: true);
+        var face = UiFactory.Centred(stop, "Face", Vector2.Zero, StopSize, "LevelBadge");
+        var number = UiFactory.TextBlock(face, "Number", mapNumber.ToString(CultureInfo.InvariantCulture), 48, new Vector2(0, 3), new Vector2(100, 70), bold: true);
         number.Outline = new Rgba(0.1f, 0.03f, 0.2f, 0.85f);
-        var padlock = CanvasParts.Rect(stop, "Lock", new Vector2(0, -4), new Vector2(72, 72), "Icon_Lock");
+        var padlock = UiFactory.Centred(stop, "Lock", new Vector2(0, -4), new Vector2(72, 72), "Icon_Lock");
         var button = stop.AddComponent<Button>();
         return stop.AddComponent(new TourMapIcon
         {
@@ -67,12 +67,12 @@ public static class TourMapBuilder
     {
         // Stops near the right edge carry their sign on the left so it stays on the map.
         var side = TourStopPlaces.PositionOf(mapNumber).X > 1500 ? -1f : 1f;
-        var post = CanvasParts.Rect(stop, "SignPost", new Vector2(side * 172, 40), new Vector2(160, 200), "SignPost");
-        var city = CanvasParts.Label(post, "City", TourStopPlaces.CityOf(mapNumber), 22, new Vector2(0, 66), new Vector2(138, 34), bold: true);
+        var post = UiFactory.Centred(stop, "SignPost", new Vector2(side * 172, 40), new Vector2(160, 200), "SignPost");
+        var city = UiFactory.TextBlock(post, "City", TourStopPlaces.CityOf(mapNumber), 22, new Vector2(0, 66), new Vector2(138, 34), bold: true);
         city.Wrap = false;
         city.Color = Rgba.Hex("#3A1E08");
-        CanvasParts.Rect(post, "Star", new Vector2(-40, 30), new Vector2(34, 34), "Star");
-        var goals = CanvasParts.Label(post, "Goals", "0/0", 26, new Vector2(16, 30), new Vector2(96, 34), bold: true);
+        UiFactory.Centred(post, "Star", new Vector2(-40, 30), new Vector2(34, 34), "Star");
+        var goals = UiFactory.TextBlock(post, "Goals", "0/0", 26, new Vector2(16, 30), new Vector2(96, 34), bold: true);
         goals.Wrap = false;
         goals.Color = Rgba.Hex("#FFF4D8");
         goals.Outline = new Rgba(0.23f, 0.12f, 0.03f, 0.9f);
@@ -82,8 +82,8 @@ public static class TourMapBuilder
     /// <summary>The bus stands on its stop's point; the picture rides above it so the badge stays readable.</summary>
     private static SceneObject BuildBus(SceneObject content)
     {
-        var bus = CanvasParts.Rect(content, "Bus", Vector2.Zero, Vector2.Zero);
-        var body = CanvasParts.Rect(bus, "Body", new Vector2(0, 100), new Vector2(176, 96), "Bus");
+        var bus = UiFactory.Centred(content, "Bus", Vector2.Zero, Vector2.Zero);
+        var body = UiFactory.Centred(bus, "Body", new Vector2(0, 100), new Vector2(176, 96), "Bus");
         // A bus turned about the vertical axis shows its rear picture: a left-facing one when drawn.
         body.RearPicture = ResourceHelper.PictureExists("Bus_Left") ? "Bus_Left" : "Bus";
         return bus;
@@ -96,7 +96,7 @@ public static class TourMapBuilder
         (float X, float Y, float Scale)[] clouds = { (-760, 300, 1.2f), (-120, 420, 0.9f), (520, 330, 1.3f), (-420, -260, 1f), (330, -380, 1.1f) };
         foreach (var (x, y, scale) in clouds)
         {
-            var cloud = CanvasParts.Rect(layer, "Cloud", new Vector2(x, y), new Vector2(256, 128) * scale, "Cloud");
+            var cloud = UiFactory.Centred(layer, "Cloud", new Vector2(x, y), new Vector2(256, 128) * scale, "Cloud");
             cloud.Alpha = 0.3f;
             cloud.AddComponent(new CloudMovement { move = 18f, TriggerX = 1120, ResetX = -1120, MinHeight = y - 80, MaxHeight = y + 80 });
         }

@@ -12,24 +12,24 @@ public sealed partial class TutorialDialog
     private static readonly Vector2 PictureCentre = new(-300, -30);
     private static readonly Vector2 CardSize = new(280, 392);
     private static readonly Vector2 IconSize = new(300, 300);
-    private static readonly Rgba TextColor = Rgba.Hex("#FFF4DC");
 
     public Button? OkButton { get; private set; }
-    public Button? CloseButton { get; private set; }
+    /// <summary>The frame's round close button, there from the start (the base's late one is not used).</summary>
+    public new Button? CloseButton { get; private set; }
 
     /// <summary>Builds the dialog, hidden, on top of what is under <paramref name="canvas"/> now.</summary>
     public static TutorialDialog Build(SceneObject canvas)
     {
         var frame = DialogFrame.Build(canvas, "TutorialDialog", PanelSize, "");
         var panel = frame.Panel;
-        var glow = CanvasParts.Rect(panel, "Glow", PictureCentre, new Vector2(560, 560), "Glow");
+        var glow = UiFactory.Centred(panel, "Glow", PictureCentre, new Vector2(560, 560), "Glow");
         glow.Color = Rgba.Hex("#5AF0FF").WithAlpha(0.35f);
-        var item = CanvasParts.Rect(panel, "ItemImage", PictureCentre, CardSize);
-        var companion = CanvasParts.Rect(panel, "CompanionImage", PictureCentre, CardSize);
-        var text = CanvasParts.Label(panel, "Description", "", 44, new Vector2(240, 70), new Vector2(580, 280));
-        text.Color = TextColor;
+        var item = UiFactory.Centred(panel, "ItemImage", PictureCentre, CardSize);
+        var companion = UiFactory.Centred(panel, "CompanionImage", PictureCentre, CardSize);
+        var text = UiFactory.TextBlock(panel, "Description", "", 44, new Vector2(240, 70), new Vector2(580, 280));
+        text.Color = UiFactory.Cream;
         var badge = BuildBadge(panel);
-        var ok = CanvasParts.Button(panel, "OkButton", "Button_Green", new Vector2(240, -225), new Vector2(320, 110), OkText, 48);
+        var ok = UiFactory.Button(panel, "OkButton", "Button_Green", new Vector2(240, -225), new Vector2(320, 110), OkText, 48);
         var dialog = frame.Root.AddComponent(new TutorialDialog
         {
             TitleTxt = frame.Title,
@@ -48,9 +48,9 @@ public sealed partial class TutorialDialog
 
     private static SceneObject BuildBadge(SceneObject panel)
     {
-        var badge = CanvasParts.Rect(panel, "FreeItem", new Vector2(240, -95), new Vector2(300, 80));
-        CanvasParts.Rect(badge, "Gift", new Vector2(-95, 0), new Vector2(80, 80), "Icon_Gift");
-        var label = CanvasParts.Label(badge, "Text", FreeItemText, 44, new Vector2(40, 0), new Vector2(200, 70), bold: true);
+        var badge = UiFactory.Centred(panel, "FreeItem", new Vector2(240, -95), new Vector2(300, 80));
+        UiFactory.Centred(badge, "Gift", new Vector2(-95, 0), new Vector2(80, 80), "Icon_Gift");
+        var label = UiFactory.TextBlock(badge, "Text", FreeItemText, 44, new Vector2(40, 0), new Vector2(200, 70), bold: true);
         label.Color = Rgba.Hex("#FFD45C");
         label.Outline = new Rgba(0.2f, 0.08f, 0, 0.8f);
         badge.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ferrok.Engine;
 
@@ -9,15 +8,20 @@ namespace Ferrok.Solitaire;
 /// taps are ignored while it is open. Showing it marks the tutorial as seen and saves at once, so
 /// it counts even if the player never closes it; a free item comes with the first showing only.
 /// </summary>
-public sealed partial class TutorialDialog : Component
+public sealed partial class TutorialDialog : DialogPanelBase
 {
     public const float GrowDelay = 1f;
     public const float GrowTime = 1f;
     public const float ShrinkTime = 0.5f;
     public const string FreeItemText = "+1 Free";
 
-    private Coroutine? _pending;
-    private Scene? _listening;
+    public TutorialDialog()
+    {
+        ShowEffectTime = GrowTime;
+        CloseEffectTime = ShrinkTime;
+        HideCloseButton = true;
+        EscapeClosesAtOnce = true;
+    }
 
     public SceneObject? TitleTxt { get; set; }
     public SceneObject? DescriptionTxt { get; set; }
@@ -30,49 +34,41 @@ public sealed partial class TutorialDialog : Component
     public SceneObject? FreeItemBadge { get; set; }
 
     /// <summary>The card that pops in and out.</summary>
-    public SceneObject? BackgroundImage { get; set; }
+    public SceneObject? BackgroundImage
+    {
+        get => PanelBackgroundImage;
+        set => PanelBackgroundImage = value;
+    }
 
     public TutorialTypes Showing { get; private set; }
-    public bool IsOpen { get; private set; }
 
-    /// <summary>Shows one tutorial (none for <see cref="TutorialTypes.UnInitialized"/>).</summary>
+    /// <summary>Shown and not yet closing.</summary>
+    public bool IsOpen => IsShowing && !IsClosing;
+
+    /// <summary>Shows one tutorial (none for <see cref="TutorialTypes.UnInitialized"/>), over the play dialog too.</summary>
     public void ShowDialog(TutorialTypes tutorialType)
     {
         if (tutorialType == TutorialTypes.UnInitialized) return;
-        GameManager.IsDialogEnabled = true;
-        StopCoroutine(_pending);
-        Object.SetActive(true);
-        IsOpen = true;
         Showing = tutorialType;
-        ListenForEscape();
         var page = TutorialPages.Of(tutorialType);
         if (page != null) ShowPage(page, MarkSeen(page));
-        if (BackgroundImage != null) BackgroundImage.LocalScale = Vector3.Zero;
-        _pending = StartCoroutine(GrowIn());
+        ShowRegardlessOfPlayDialog();
         GameManager.Save();
     }
 
-    public void Close()
+    public override void Close()
     {
-        if (!IsOpen) return;
-        IsOpen = false;
-        GameManager.IsDialogEnabled = false;
-        StopListening();
-        StopCoroutine(_pending);
-        if (!Object.ActiveInHierarchy) return;
-        if (BackgroundImage != null) Tweens.ScaleTo(BackgroundImage, Vector3.Zero, ShrinkTime);
-        _pending = StartCoroutine(HideAfterShrink());
+        if (IsOpen) base.Close();
     }
 
-    protected override void OnDisable()
+    // The card waits a moment, then grows from a point.
+    protected override void PlayShowEffect(SceneObject body)
     {
-        // Hidden from outside (a view switch) while open: card taps must not stay blocked.
-        if (IsOpen) GameManager.IsDialogEnabled = false;
-        IsOpen = false;
-        StopListening();
+        body.LocalScale = Vector3.Zero;
+        Tweens.ScaleTo(body, Vector3.One, GrowTime, delay: GrowDelay);
     }
 
-    protected override void OnDestroy() => StopListening();
+    protected override void PlayCloseEffect(SceneObject body) => Tweens.ScaleTo(body, Vector3.Zero, ShrinkTime);
 
     /// <summary>Sets the seen bit; true when this is the first showing (the free item comes with it).</summary>
     private static bool MarkSeen(TutorialPage page)
@@ -91,40 +87,6 @@ public sealed partial class TutorialDialog : Component
         SetText(DescriptionTxt, TextHelper.GetTranslation(page.TextKey) ?? page.Text);
         PlacePictures(page.Kind, SpriteOf(page.Type), page.Companion);
         FreeItemBadge?.SetActive(firstShowing && page.HasFreeItem);
-    }
-
-    private IEnumerator GrowIn()
-    {
-        yield return Wait.Seconds(GrowDelay);
-        if (BackgroundImage != null) Tweens.ScaleTo(BackgroundImage, Vector3.One, GrowTime);
-        _pending = null;
-    }
-
-    private IEnumerator HideAfterShrink()
-    {
-        yield return Wait.Seconds(ShrinkTime);
-        _pending = null;
-        Object.SetActive(false);
-    }
-
-    private void ListenForEscape()
-    {
-        StopListening();
-        _listening = Scene;
-        _listening.KeyListeners.Add(OnKey);
-    }
-
-    private void StopListening()
-    {
-        _listening?.KeyListeners.Remove(OnKey);
-        _listening = null;
-    }
-
-    private bool OnKey(Key key)
-    {
-        if (key != Key.Escape || !IsOpen) return false;
-        Close();
-        return true;
     }
 
     private static void SetText(SceneObject? target, string text)

@@ -10,7 +10,7 @@ namespace Ferrok.Solitaire;
 /// real seconds with a countdown. The close button is there from the start; closing before the end
 /// pays nothing. Runs in real time so a paused game does not hold it.
 /// </summary>
-public sealed class SponsorVideo : Component
+public sealed class SponsorVideo : Component, IDialog
 {
     public const float DefaultSeconds = 6f;
     public const string Tagline = "Ferrok Solitaire presents: the Monster Band tour!";
@@ -40,14 +40,25 @@ public sealed class SponsorVideo : Component
     /// <summary>Builds the clip on top of everything under <paramref name="canvas"/>; it starts on the next frame.</summary>
     public static SponsorVideo Build(SceneObject canvas, float seconds = DefaultSeconds)
     {
-        var root = CanvasParts.Stretch(canvas, "SponsorVideo", "Pixel");
+        var root = UiFactory.Stretch(canvas, "SponsorVideo", "Pixel");
         root.Color = Rgba.Hex("#160C2E");
         root.TapTarget = true;
         root.SortOrder = CoverSortOrder;
         root.SetAsLastSibling();
         var video = new SponsorVideo { Seconds = seconds };
         video.BuildParts(root);
-        return root.AddComponent(video);
+        root.AddComponent(video);
+        root.Scene?.Dialogs.Push(video);
+        return video;
+    }
+
+    /// <summary>The clip goes at once when closed.</summary>
+    public bool IsClosing => false;
+
+    /// <summary>Escape on top of the dialog stack does what the close button does.</summary>
+    public void OnKey(Key key)
+    {
+        if (key == Key.Escape) Close();
     }
 
     /// <summary>Closes the clip; the reward is the network's business (it was paid at the end or not at all).</summary>
@@ -71,15 +82,15 @@ public sealed class SponsorVideo : Component
 
     private void BuildParts(SceneObject root)
     {
-        Stage = CanvasParts.Stretch(root, "Stage");
-        Glow = CanvasParts.Rect(root, "Glow", new Vector2(0, 170), new Vector2(900, 900), "Glow");
+        Stage = UiFactory.Stretch(root, "Stage");
+        Glow = UiFactory.Centred(root, "Glow", new Vector2(0, 170), new Vector2(900, 900), "Glow");
         Glow.Color = Rgba.Hex("#C23BD4").WithAlpha(0.55f);
-        Logo = CanvasParts.Rect(root, "Logo", new Vector2(0, 170), new Vector2(640, 320), "Logo");
-        TaglineText = CanvasParts.Label(root, "Tagline", Tagline, 64, new Vector2(0, -120), new Vector2(1500, 100), bold: true);
+        Logo = UiFactory.Centred(root, "Logo", new Vector2(0, 170), new Vector2(640, 320), "Logo");
+        TaglineText = UiFactory.TextBlock(root, "Tagline", Tagline, 64, new Vector2(0, -120), new Vector2(1500, 100), bold: true);
         TaglineText.Color = Rgba.Hex("#FFD45C");
         TaglineText.Outline = Rgba.Hex("#3A1450");
         TaglineText.LocalScale = Vector3.Zero;
-        var sub = CanvasParts.Label(root, "SubLine", SubLine, 38, new Vector2(0, -215), new Vector2(1400, 60));
+        var sub = UiFactory.TextBlock(root, "SubLine", SubLine, 38, new Vector2(0, -215), new Vector2(1400, 60));
         sub.Color = Rgba.Hex("#7FE8F0");
         BuildCountdown(root);
         BuildCorners(root);
@@ -87,17 +98,17 @@ public sealed class SponsorVideo : Component
 
     private void BuildCountdown(SceneObject root)
     {
-        var pill = CanvasParts.Rect(root, "CountdownPanel", new Vector2(0, -380), new Vector2(520, 96), "Panel_Dark");
-        CountdownText = CanvasParts.Label(pill, "Countdown", Format(Seconds), 44, Vector2.Zero, new Vector2(500, 80), bold: true);
+        var pill = UiFactory.Centred(root, "CountdownPanel", new Vector2(0, -380), new Vector2(520, 96), "Panel_Dark");
+        CountdownText = UiFactory.TextBlock(pill, "Countdown", Format(Seconds), 44, Vector2.Zero, new Vector2(500, 80), bold: true);
     }
 
     private void BuildCorners(SceneObject root)
     {
-        var sponsored = CanvasParts.Label(root, "Sponsored", SponsoredText, 30, Vector2.Zero, new Vector2(260, 50));
+        var sponsored = UiFactory.TextBlock(root, "Sponsored", SponsoredText, 30, Vector2.Zero, new Vector2(260, 50));
         sponsored.AnchorMin = sponsored.AnchorMax = new Vector2(0, 1);
         sponsored.LocalPosition = new Vector3(180, -70, 0);
         sponsored.Color = Rgba.White.WithAlpha(0.7f);
-        CloseButton = CanvasParts.Button(root, "CloseButton", "Icon_Close", Vector2.Zero, new Vector2(110, 110));
+        CloseButton = UiFactory.Button(root, "CloseButton", "Icon_Close", Vector2.Zero, new Vector2(110, 110));
         CloseButton.Object.AnchorMin = CloseButton.Object.AnchorMax = Vector2.One;
         CloseButton.Object.LocalPosition = new Vector3(-100, -100, 0);
         CloseButton.Clicked += Close;
@@ -148,7 +159,7 @@ public sealed class SponsorVideo : Component
     {
         var size = Random.Range(44f, 80f);
         var start = new Vector2(Random.Range(-900f, 900f), 600);
-        var coin = CanvasParts.Rect(Stage, "Coin", start, new Vector2(size, size), "Coin");
+        var coin = UiFactory.Centred(Stage, "Coin", start, new Vector2(size, size), "Coin");
         var fall = Random.Range(1.6f, 2.6f);
         Tweens.RotateBy(coin, new Vector3(0, 0, Random.Range(-360f, 360f)), fall, realTime: true);
         Tweens.MoveLocalTo(coin, new Vector3(start.X + Random.Range(-80f, 80f), -600, 0), fall, Ease.InQuad, realTime: true)
@@ -160,7 +171,7 @@ public sealed class SponsorVideo : Component
         while (true)
         {
             var at = new Vector2(Random.Range(-420f, 420f), Random.Range(20f, 330f));
-            var spark = CanvasParts.Rect(Stage, "Spark", at, new Vector2(64, 64), "Spark");
+            var spark = UiFactory.Centred(Stage, "Spark", at, new Vector2(64, 64), "Spark");
             spark.Color = Random.Range(0, 2) == 0 ? Rgba.Hex("#FF5AD2") : Rgba.Hex("#5AF0FF");
             spark.LocalScale = Vector3.Zero;
             Tweens.ScaleTo(spark, Vector3.One * Random.Range(0.8f, 1.8f), 0.25f, Ease.OutBack, realTime: true);

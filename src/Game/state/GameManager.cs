@@ -21,12 +21,19 @@ public static class GameManager
     public static GameInfo Game { get; set; } = null!;
     public static bool IsAmazonBuild { get; set; }
     public static bool LeaderboardIsEnabled { get; set; }
-    public static bool PlayCanvasOpen { get; set; }
+
+    /// <summary>The play dialog is up (and not shrinking away): no other dialog opens.</summary>
+    public static bool PlayCanvasOpen => Dialogs?.AnyOpen(d => d is DialogPanelBase { BlocksOtherDialogs: true }) == true;
+
+    /// <summary>A dialog shows or hides over the game: card taps are ignored.</summary>
+    public static bool IsDialogEnabled => Dialogs?.Count > 0;
+
+    /// <summary>The dialog stack of the scene the game runs in; the scene's builders set it.</summary>
+    public static DialogStack? Dialogs { get; set; }
     public static bool LevelCompleted { get; set; }
     public static LevelCompletionType LevelCompletionType { get; set; }
     public static bool ReturnPrizeMissed { get; set; }
     public static AdNetworkType AdNetwork { get; set; }
-    public static bool IsDialogEnabled { get; set; }
     public static bool IsShowFreeStuffBuyButtonEnabled { get; set; }
     public static int TotalLevels => 200;
 
@@ -60,6 +67,7 @@ public static class GameManager
         Player = null!;
         Game = null!;
         ResetFlags();
+        Dialogs = null;
     }
 
     // ---- scene events ----
@@ -265,12 +273,10 @@ public static class GameManager
     {
         IsAmazonBuild = false;
         LeaderboardIsEnabled = false;
-        PlayCanvasOpen = false;
         LevelCompleted = false;
         LevelCompletionType = LevelCompletionType.Uninitialized;
         ReturnPrizeMissed = false;
         AdNetwork = AdNetworkType.None;
-        IsDialogEnabled = false;
         IsShowFreeStuffBuyButtonEnabled = false;
     }
 

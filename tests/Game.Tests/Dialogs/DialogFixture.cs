@@ -4,12 +4,12 @@ using Ferrok.Solitaire;
 
 namespace Ferrok.Game.Tests.Dialogs;
 
-/// <summary>Dialogs built on the shared frame in a headless scene; the play dialog's guard starts clear.</summary>
+/// <summary>Dialogs built on the shared frame in a headless scene; the game reads the guards from this scene's dialog stack.</summary>
 public sealed class DialogFixture : IDisposable
 {
     public DialogFixture()
     {
-        GameManager.PlayCanvasOpen = false;
+        GameManager.Dialogs = Scene.Dialogs;
         Log.ToConsole = false;
         Log.LineWritten += Catch;
     }
@@ -21,15 +21,13 @@ public sealed class DialogFixture : IDisposable
     public T Make<T>(string name = "Dialog") where T : DialogPanelBase, new()
     {
         var frame = DialogFrame.Build(Scene.Canvas, name, new Vector2(800, 600), name);
-        var dialog = frame.Root.AddComponent(new T { PanelBackgroundImage = frame.Panel, CloseButton = frame.CloseButton.Object });
-        frame.CloseButton.Clicked += dialog.Close;
-        return dialog;
+        return frame.Attach(new T());
     }
 
     public void Dispose()
     {
         Log.LineWritten -= Catch;
-        GameManager.PlayCanvasOpen = false;
+        GameManager.Dialogs = null;
     }
 
     private void Catch(string line, bool isError) => Lines.Add(line);

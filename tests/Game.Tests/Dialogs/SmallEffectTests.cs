@@ -77,7 +77,7 @@ public class SmallEffectTests
     [Fact]
     public void TheCrossFadeCoversThenRevealsAndBlocksTapsMeanwhile()
     {
-        var button = CanvasParts.Button(_host.Scene.Canvas, "Beneath", "Button_Green", Vector2.Zero, new Vector2(200, 100));
+        var button = UiFactory.Button(_host.Scene.Canvas, "Beneath", "Button_Green", Vector2.Zero, new Vector2(200, 100));
         var taps = 0;
         button.Clicked += () => taps++;
         var fade = PanelFade.Build(_host.Scene.Canvas);
@@ -99,8 +99,8 @@ public class SmallEffectTests
     [Fact]
     public void TheTombstoneHidesItsPanelHalfASecondAfterItIsTapped()
     {
-        var panel = CanvasParts.Stretch(_host.Scene.Canvas, "Popup");
-        var tombstone = CanvasParts.Button(panel, "Tombstone", "Button_Gray", new Vector2(0, -600), new Vector2(200, 200));
+        var panel = UiFactory.Stretch(_host.Scene.Canvas, "Popup");
+        var tombstone = UiFactory.Button(panel, "Tombstone", "Button_Gray", new Vector2(0, -600), new Vector2(200, 200));
         var freeStuffHidden = false;
         tombstone.Object.AddComponent(new PopTombstone { canvasObj = panel, hideFreeStuffButton = true, HideFreeStuffButton = () => freeStuffHidden = true });
         _host.Step();

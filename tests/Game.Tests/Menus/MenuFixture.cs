@@ -67,7 +67,7 @@ public sealed class MenuFixture : IDisposable
         Host.Step();
         NetworkReachability.Probe = NetworkReachability.SystemProbe;
         GameManager.UnsubscribePush();
-        GameManager.PlayCanvasOpen = false;
+        GameManager.Dialogs = null;
         Folder.Dispose();
     }
 

@@ -36,8 +36,8 @@ public sealed class OptionsFixture : IDisposable
             GameManager.LoadPlayerInfo();
             GameManager.LoadGameInfo();
         }
-        GameManager.PlayCanvasOpen = false;
         Host = host ?? new HeadlessHost(1, _state!.Clock);
+        GameManager.Dialogs = Host.Scene.Dialogs;
         var menu = Scene.Canvas.AddChild("Menu");
         MapScreen = Scene.Canvas.AddChild("LevelMap");
         TourScreen = Scene.Canvas.AddChild("TourMap");
@@ -88,7 +88,7 @@ public sealed class OptionsFixture : IDisposable
 
     public void Dispose()
     {
-        GameManager.PlayCanvasOpen = false;
+        GameManager.Dialogs = null;
         _state?.Dispose();
     }
 }

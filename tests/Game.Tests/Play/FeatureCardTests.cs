@@ -1,3 +1,4 @@
+using Ferrok.Engine;
 using Ferrok.Solitaire;
 
 namespace Ferrok.Game.Tests.Play;
@@ -40,14 +41,16 @@ public sealed class FeatureCardTests
         game.Start(10);
         game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
         game.Host.RunFor(openAt);
-        GameManager.IsDialogEnabled = true;
+        var dialog = new HeldDialog(game.Host.Scene.World.AddChild("HeldDialog"));
+        game.Host.Scene.Dialogs.Push(dialog);
+        Assert.True(GameManager.IsDialogEnabled);
         var left = game.Level._tableau.Count;
 
         game.Host.RunFor(5);
         Assert.Equal(left, game.Level._tableau.Count);
         Assert.True(game.Level._autoCount > 0);
 
-        GameManager.IsDialogEnabled = false;
+        game.Host.Scene.Dialogs.Remove(dialog);
         game.Host.RunFor(14);
         Assert.Equal(2, game.Level._tableau.Count);
         Assert.True(game.Level._autoCount <= 0);
@@ -234,5 +237,12 @@ public sealed class FeatureCardTests
         var slot = GameFixture.SlotAt(id, x);
         slot.IsBombCard = true;
         return slot;
+    }
+
+    // A dialog that stays up until the test takes it away, and ignores keys.
+    private sealed record HeldDialog(SceneObject Object) : IDialog
+    {
+        public bool IsClosing => false;
+        public void OnKey(Key key) { }
     }
 }

@@ -16,6 +16,7 @@ public sealed class GameFixture : IDisposable
     {
         Manager = new GameManagerFixture();
         Host = new HeadlessHost(seed, Manager.Clock);
+        GameManager.Dialogs = Host.Scene.Dialogs;
         GameManager.LoadPlayerInfo();
         GameManager.LoadGameInfo();
         GameManager.AdNetwork = AdNetworkType.SponsorVideo;
@@ -81,7 +82,11 @@ public sealed class GameFixture : IDisposable
     public List<CardBehaviour> StockCards(SuitType suit) =>
         Level.CardObjects.Where(c => c.CardInfo.Suit == suit && c.CardState == CardStateType.Tableau).ToList();
 
-    public void Dispose() => Manager.Dispose();
+    public void Dispose()
+    {
+        GameManager.Dialogs = null;
+        Manager.Dispose();
+    }
 
     // ---- layouts ----
 

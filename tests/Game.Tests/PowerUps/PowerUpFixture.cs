@@ -23,6 +23,7 @@ public sealed class PowerUpFixture : IDisposable
     public PowerUpFixture(int score = 100_000, int completedLevel = 20, int currentLevel = 21)
     {
         Scene = new Scene(Clock, Random) { RethrowErrors = true };
+        GameManager.Dialogs = Scene.Dialogs;
         Audio = new SilentAudio(Clock);
         Scene.Audio = Audio;
         GameManager.Player = new PlayerInfo { Score = score, CompletedLevel = completedLevel, CurrentLevel = currentLevel, IsSoundFxAudioOn = true };
@@ -143,7 +144,7 @@ public sealed class PowerUpFixture : IDisposable
 
     public void Dispose()
     {
-        GameManager.IsDialogEnabled = false;
+        GameManager.Dialogs = null;
         _manager.Dispose();
     }
 

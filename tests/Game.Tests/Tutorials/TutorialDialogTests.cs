@@ -68,7 +68,7 @@ public class TutorialDialogTests
     }
 
     [Fact]
-    public void CardTapsAreBlockedWhileTheDialogIsOpen()
+    public void CardTapsAreBlockedWhileTheDialogShowsOrHides()
     {
         using var f = new TutorialFixture();
 
@@ -81,11 +81,12 @@ public class TutorialDialogTests
         Assert.Equal(Vector3.One, f.Dialog.BackgroundImage.LocalScale);
 
         f.Host.Tap(f.Dialog.OkButton!.Object);
-        Assert.False(GameManager.IsDialogEnabled);
         f.Host.RunFor(0.45);
         Assert.True(f.Dialog.Object.ActiveSelf);
+        Assert.True(GameManager.IsDialogEnabled);
         f.Host.RunFor(0.1);
         Assert.False(f.Dialog.Object.ActiveSelf);
+        Assert.False(GameManager.IsDialogEnabled);
     }
 
     [Fact]
@@ -95,8 +96,8 @@ public class TutorialDialogTests
         f.Dialog.ShowDialog(TutorialTypes.SoloCard);
 
         Assert.True(f.Host.Scene.PressKey(Key.Escape));
-        Assert.False(GameManager.IsDialogEnabled);
         f.Host.RunFor(0.6);
+        Assert.False(GameManager.IsDialogEnabled);
         Assert.False(f.Host.Scene.PressKey(Key.Escape));
 
         f.Dialog.ShowDialog(TutorialTypes.SoloCard);

@@ -17,7 +17,7 @@ public sealed class TutorialFixture : IDisposable
     {
         GameManager.LoadPlayerInfo();
         GameManager.LoadGameInfo();
-        GameManager.IsDialogEnabled = false;
+        GameManager.Dialogs = Host.Scene.Dialogs;
         Dialog = TutorialDialog.Build(Host.Scene.Canvas);
         var game = Host.Scene.World.AddChild("Game");
         game.SetActive(false);
@@ -48,7 +48,7 @@ public sealed class TutorialFixture : IDisposable
 
     public void Dispose()
     {
-        GameManager.IsDialogEnabled = false;
+        GameManager.Dialogs = null;
         _state.Dispose();
     }
 }

@@ -112,7 +112,7 @@ public sealed class GameViewBuilderTests
     }
 
     [Fact]
-    public void The_summary_panel_pops_in_and_the_hide_trigger_puts_it_away()
+    public void The_summary_panel_pops_in_and_closing_puts_it_away()
     {
         _view.SummaryView.SetActive(true);
         var panel = _view.SummaryPanel;
@@ -120,10 +120,10 @@ public sealed class GameViewBuilderTests
         _host.RunFor(0.5);
         Assert.Equal(Vector3.One, panel.LocalScale);
 
-        panel.GetComponent<PanelAnimator>()!.SetTrigger(PanelAnimator.HideTrigger);
+        panel.GetComponent<DialogPanelBase>()!.Close();
         _host.RunFor(0.5);
         Assert.False(panel.ActiveSelf);
-        panel.GetComponent<PanelAnimator>()!.SetTrigger(PanelAnimator.ShowTrigger);
+        panel.GetComponent<DialogPanelBase>()!.Show();
         Assert.True(panel.ActiveSelf);
     }
 

@@ -69,7 +69,6 @@ public sealed class SolitaireAppTests
     {
         using var game = new AppFixture();
         var dialog = game.View.PowerUpDialogPanel.GetComponent<PowerUpDialog>()!;
-        GameManager.IsDialogEnabled = true;
         dialog.ShowDialog(PowerUpTypes.AddTime, "Icon_AddTime");
         game.View.InsufficientFundsPanel.SetActive(true);
 

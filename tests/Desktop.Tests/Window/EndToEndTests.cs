@@ -9,6 +9,7 @@ namespace Ferrok.Desktop.Tests.Window;
 /// a new player's first game played to a win, the level map, the play dialog of level 2, quit.
 /// A screenshot of every step lands in artifacts/e2e at the top of the repository.
 /// </summary>
+[Collection("Window")]
 public sealed class EndToEndTests
 {
     private readonly ITestOutputHelper _output;

@@ -73,7 +73,7 @@ public sealed partial class PriceCaption : Component
         Line(_words, words, width, lineHeight, (lineHeight + LineGap) / 2);
         var priceText = amount.ToString("N0", CultureInfo.InvariantCulture);
         var coinSize = lineHeight * 0.9f;
-        var priceSize = CaptionFit.FontSizeFor(priceText, width - coinSize - 8, Math.Min(_maxFontSize, lineHeight * 0.95f));
+        var priceSize = CaptionFit.FontSizeFor(priceText, width - coinSize - 8, Math.Min(_maxFontSize, lineHeight / CaptionFit.LineSpacing));
         var priceWidth = CaptionFit.Width(priceText, priceSize);
         var left = -(coinSize + 8 + priceWidth) / 2;
         _coin.SetActive(true);
@@ -87,8 +87,7 @@ public sealed partial class PriceCaption : Component
 
     private void Line(SceneObject part, string text, float width, float height, float y)
     {
-        part.Text = text;
-        part.FontSize = CaptionFit.FontSizeFor(text, width, Math.Min(_maxFontSize, height * 0.95f));
+        (part.Text, part.FontSize) = CaptionFit.Fit(text, new Vector2(width, height), _maxFontSize);
         part.Size = new Vector2(width, height);
         part.LocalPosition = new Vector3(0, y, 0);
     }

@@ -27,6 +27,7 @@ public sealed class CaptionTests
     public static TheoryData<string, string> ButtonCaptions()
     {
         ResourceHelper.Content = Resources.NextToProgram();
+        var previous = TextHelper.Table;
         TextHelper.Table = TranslationTable.Load(ResourceHelper.Content, "en");
         var data = new TheoryData<string, string>();
         var captions = new HashSet<(string, string)>();
@@ -39,6 +40,7 @@ public sealed class CaptionTests
         captions.Add(("MoreCardsButton", TextHelper.MoreCard(5, -100, 1, false, true)));
         captions.Add(("MoreCardsVideoButton", "5 More Cards - Watch Ad"));
         foreach (var (button, caption) in captions) data.Add(button, caption);
+        TextHelper.Table = previous;
         return data;
     }
 
@@ -46,9 +48,11 @@ public sealed class CaptionTests
     [MemberData(nameof(ButtonCaptions))]
     public void Each_part_of_a_caption_is_readable_and_inside_its_button(string buttonName, string caption)
     {
+        var previous = TextHelper.Table;
         TextHelper.Table = TranslationTable.Load(Resources.NextToProgram(), "en");
         var host = new HeadlessHost();
         var view = GameViewBuilder.Build(host.Scene);
+        TextHelper.Table = previous;
         var button = view.Screen.FindDeep(buttonName)!;
         button.LocalPosition = button.LocalPosition with { Y = AnimationHelper.BottomButtonUpY };
         button.Find("Label")!.Text = caption;

@@ -105,6 +105,25 @@ public sealed class BoardLayoutTests
         Assert.InRange(unit, 0.9f * 108f, 108f + 0.01f);
     }
 
+    [Theory]
+    [InlineData(1024, 768, 2560, 1080)]
+    [InlineData(2560, 1080, 1024, 768)]
+    [InlineData(1280, 720, 1024, 600)]
+    public void A_window_resized_during_a_game_keeps_every_card_in_view_and_clear_of_the_buttons(int width, int height, int newWidth, int newHeight)
+    {
+        using var game = DealWideLevel(width, height);
+        game.Host.Scene.FitWindow(newWidth, newHeight);
+        game.Host.RunFor(0.5);
+        Assert.Empty(ScreenRects.Faults(game.Host.Scene, game.App.View));
+
+        // A card played after the resize lands on the discard pile where the new frame has it.
+        var discard = game.Level._discardPile.Peek()!.Object.Position.Y;
+        game.Host.Tap(game.Level._drawPile.Peek()!.Object);
+        game.Host.RunFor(1.5);
+        Assert.Equal(discard, game.Level._discardPile.Peek()!.Object.Position.Y, 3);
+        Assert.Empty(ScreenRects.Faults(game.Host.Scene, game.App.View));
+    }
+
     [Fact]
     public void A_resized_window_refits_the_camera_on_the_next_frame()
     {

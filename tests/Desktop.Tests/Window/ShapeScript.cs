@@ -6,8 +6,9 @@ using Ferrok.Solitaire;
 namespace Ferrok.Desktop.Tests.Window;
 
 /// <summary>
-/// Looks at the dealt game the way a player would at two moments — just after the deal, and with
-/// every bottom button up — and notes every card that leaves the window or lies under a button.
+/// Looks at the dealt game the way a player would — just after the deal, with every bottom button
+/// up, and after the window was resized — and notes every card that leaves the window or lies
+/// under a button.
 /// </summary>
 internal sealed class ShapeScript : Component
 {
@@ -18,12 +19,14 @@ internal sealed class ShapeScript : Component
     private readonly SolitaireApp _app;
     private readonly string _shots;
     private readonly string _size;
+    private readonly Action _resize;
 
-    public ShapeScript(SolitaireApp app, string shots, string size)
+    public ShapeScript(SolitaireApp app, string shots, string size, Action resize)
     {
         _app = app;
         _shots = shots;
         _size = size;
+        _resize = resize;
     }
 
     public List<string> Steps { get; } = new();
@@ -31,6 +34,7 @@ internal sealed class ShapeScript : Component
     public string? Failure { get; private set; }
     public bool Finished { get; private set; }
     public double CanvasAspect { get; private set; }
+    public double ResizedAspect { get; private set; }
 
     private GameView View => _app.View;
 
@@ -51,6 +55,11 @@ internal sealed class ShapeScript : Component
         }
         yield return Wait.Seconds(1f);
         yield return Look("buttons");
+
+        _resize();
+        yield return Wait.Seconds(1f);
+        ResizedAspect = Scene.CanvasSize.X / Scene.CanvasSize.Y;
+        yield return Look("resized");
         Finished = true;
         Scene.RequestQuit();
     }

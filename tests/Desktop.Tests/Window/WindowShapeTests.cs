@@ -6,9 +6,9 @@ namespace Ferrok.Desktop.Tests.Window;
 
 /// <summary>
 /// The game in real windows of three shapes (4:3, 16:9, 21:9): with the widest tableau dealt, the
-/// power-ups offered, the wild and solo stacks out and then every bottom button raised, each card
-/// lies inside the window and under no button. Each window runs in a process of its own; the
-/// screenshots land in artifacts/shapes.
+/// power-ups offered, the wild and solo stacks out, then every bottom button raised, and then the
+/// window resized to another shape, each card lies inside the window and under no button. Each
+/// window runs in a process of its own; the screenshots land in artifacts/shapes.
 /// </summary>
 [Collection("Window")]
 public sealed class WindowShapeTests
@@ -19,27 +19,28 @@ public sealed class WindowShapeTests
     public WindowShapeTests(ITestOutputHelper output) => _output = output;
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    public void Every_card_lies_inside_the_window_and_clear_of_every_button(int width, int height)
+    [InlineData(1024, 768, 2560, 1080)]
+    [InlineData(1280, 720, 1024, 768)]
+    [InlineData(2560, 1080, 1280, 720)]
+    public void Every_card_lies_inside_the_window_and_clear_of_every_button(int width, int height, int newWidth, int newHeight)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "the window tests need a screen: run them with bash test.sh, which starts a virtual one");
-        var report = RunWindow(width, height);
+        var report = RunWindow(width, height, newWidth, newHeight);
         foreach (var step in report.Steps) _output.WriteLine(step);
         Assert.Null(report.Failure);
         Assert.True(report.Finished);
         Assert.Equal((double)width / height, report.CanvasAspect, 2);
+        Assert.Equal((double)newWidth / newHeight, report.ResizedAspect, 2);
         Assert.Empty(report.Faults);
     }
 
-    private static ShapeReport RunWindow(int width, int height)
+    private static ShapeReport RunWindow(int width, int height, int newWidth, int newHeight)
     {
         var shots = Artifacts.Folder("shapes", clear: false);
         var reportFile = Path.Combine(Path.GetTempPath(), $"ferrok-shape-{Guid.NewGuid():N}.json");
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { typeof(ShapeRun).Assembly.Location, ShapeRun.Option, width.ToString(), height.ToString(), reportFile, shots })
+        foreach (var arg in new[] { typeof(ShapeRun).Assembly.Location, ShapeRun.Option, width.ToString(), height.ToString(), newWidth.ToString(), newHeight.ToString(), reportFile, shots })
             start.ArgumentList.Add(arg);
         try
         {

@@ -38,7 +38,8 @@ public sealed partial class GameViewBuilder
         bar.AddComponent(new HudUpdate { HUDText = coins });
 
         UiFactory.Rect(bar, "WonIcon", left, new Vector2(450, 0), new Vector2(58, 58), "CoinStack");
-        var won = UiFactory.Rect(bar, "LevelScore", left, new Vector2(600, 0), new Vector2(220, 70));
+        Caption(bar, "WonCaption", "txtCoinsWon", 22, left, new Vector2(600, 27), new Vector2(220, 28)).Align = TextAlign.Left;
+        var won = UiFactory.Rect(bar, "LevelScore", left, new Vector2(600, -10), new Vector2(220, 60));
         UiFactory.Style(won, "0", 40);
         won.Align = TextAlign.Left;
         won.Color = UiFactory.Cream;
@@ -58,13 +59,14 @@ public sealed partial class GameViewBuilder
         _view.StreakBox = box;
         var meter = UiFactory.Rect(bar, "StreakMeter", right, new Vector2(-545, 0), new Vector2(340, 34), "Bar_Back");
         var fill = UiFactory.Stretch(meter, "Fill", "Bar_Fill");
+        Caption(meter, "Caption", "txtStreakMeter", 24, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340, 34));
         _view.StreakMeter = meter.AddComponent(new Slider { Fill = fill, MinValue = 0, MaxValue = 15 });
     }
 
     private void BuildTime(SceneObject bar)
     {
         var right = new Vector2(1, 0.5f);
-        var time = UiFactory.Rect(bar, "Time", right, new Vector2(-200, 0), new Vector2(200, 84));
+        var time = UiFactory.Rect(bar, "Time", right, new Vector2(-236, 0), new Vector2(200, 84));
         UiFactory.Style(time, "0:00", 64);
         time.Color = UiFactory.Cream;
         _view.TimeText = time;
@@ -72,7 +74,7 @@ public sealed partial class GameViewBuilder
 
     private void BuildPauseButton(SceneObject bar)
     {
-        var button = UiFactory.RoundButton(bar, "PauseButton", "ButtonRound_Magenta", "Icon_Pause", new Vector2(1, 0.5f), new Vector2(-56, 0), 76);
+        var button = UiFactory.RoundButton(bar, "PauseButton", "ButtonRound_Magenta", "Icon_Pause", new Vector2(1, 0.5f), new Vector2(-84, 0), 76);
         _view.PauseButton = button;
     }
 }

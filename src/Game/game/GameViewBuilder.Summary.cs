@@ -36,6 +36,9 @@ public sealed partial class GameViewBuilder
         cover.SetActive(false);
     }
 
+    /// <summary>The goal each star stands for, in the order of the pictures.</summary>
+    public static readonly string[] GoalCaptionKeys = { "txtCompletion", "txtSpeed", "txtStreakMeter" };
+
     private void BuildGoals(SceneObject panel)
     {
         var goals = new SceneObject[3];
@@ -46,6 +49,7 @@ public sealed partial class GameViewBuilder
             var x = (i - 1) * 170f;
             var y = i == 1 ? 235f : 215f;
             goals[i] = UiFactory.Centred(panel, names[i], new Vector2(x, y), new Vector2(140, 140), _view.EmptyNote);
+            Caption(goals[i], "Caption", GoalCaptionKeys[i], 22, new Vector2(0.5f, 0.5f), new Vector2(0, -78), new Vector2(170, 28));
             leaderboard[i] = UiFactory.Centred(goals[i], "Leaderboard", new Vector2(48, -48), new Vector2(56, 56), _view.EmptyNote);
             leaderboard[i].SetActive(false);
         }

@@ -58,6 +58,16 @@ public sealed partial class GameViewBuilder
         return banner;
     }
 
+    /// <summary>A small cream caption naming what stands beside it, in the player's language.</summary>
+    private static SceneObject Caption(SceneObject parent, string name, string key, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var caption = UiFactory.Rect(parent, name, anchor, position, size);
+        UiFactory.Style(caption, TextHelper.GetTranslation(key) ?? "", fontSize);
+        caption.Color = UiFactory.Cream;
+        caption.SetAsLastSibling();
+        return caption;
+    }
+
     /// <summary>The coin icon the streak box and the summary send to the coin counter.</summary>
     private static SceneObject CoinIconTemplate() => new("CoinIcon") { Picture = "Coin", Size = new Vector2(60, 60) };
 

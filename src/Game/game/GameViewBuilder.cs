@@ -60,6 +60,7 @@ public sealed partial class GameViewBuilder
         var background = UiFactory.Stretch(_scene.BackCanvas, "Background", _view.DefaultBackground);
         _view.Background = background;
         var board = _scene.World.AddChild("Board");
+        board.AddComponent<CameraFitter>();
         _view.Board = board;
         _view.WildCardCountText = CountText(board, "WildCardCount");
         _view.Remove7CountText = CountText(board, "Remove7Count");

@@ -6,10 +6,9 @@ namespace Ferrok.Solitaire;
 
 public sealed partial class LevelManager
 {
-    private const float WildFromRight = 0.75f;
-    // Our cards are 1.25 wide, so the solo stack stands a full card left of the wild stack
-    // instead of overlapping it.
-    private const float SoloFromRight = WildFromRight + 1.4f;
+    // The wild stack stands above the solo stack in the right-hand column (canvas units from the middle).
+    private const float WildAboveMiddle = 110f;
+    private const float SoloAboveMiddle = -100f;
     private static readonly Vector3 CountTextOffset = new(0.16259f, -0.22526f, -0.002f);
 
     // ---- wild and solo cards beside the board ----
@@ -21,7 +20,7 @@ public sealed partial class LevelManager
             Show(View.WildCardCountText, false);
             return;
         }
-        var spot = BesideBoard(WildFromRight, zPosition);
+        var spot = BesideBoard(WildAboveMiddle, zPosition);
         for (var i = 0; i < wildCardCount; i++)
         {
             var obj = NewStockCard(SuitType.Wild, View.WildCardSprite, "Wild");
@@ -52,7 +51,7 @@ public sealed partial class LevelManager
         }
         for (var i = 0; i < cardCount; i++) CreateRemoveCardInstance(zPosition);
         SetRemoveCardText(cardCount);
-        PlaceCountText(View.Remove7CountText, BesideBoard(SoloFromRight, zPosition));
+        PlaceCountText(View.Remove7CountText, BesideBoard(SoloAboveMiddle, zPosition));
     }
 
     public SceneObject CreateRemoveCardInstance(float zPosition)
@@ -61,7 +60,7 @@ public sealed partial class LevelManager
         // Laid face up at once rather than turned over.
         obj.GetComponent<CardBehaviour>()!.IsFaceShowing = true;
         obj.LocalEuler = new Vector3(0, 180, 0);
-        obj.Position = BesideBoard(SoloFromRight, zPosition);
+        obj.Position = BesideBoard(SoloAboveMiddle, zPosition);
         return obj;
     }
 
@@ -173,7 +172,7 @@ public sealed partial class LevelManager
         if (!Exists(View.RemoveSevenCardsAnimPrefab)) return;
         var guitar = Scene.Instantiate(View.RemoveSevenCardsAnimPrefab, View.Board);
         guitar.SetActive(true);
-        guitar.Position = BesideBoard(SoloFromRight, _wildCardZPosition.Z);
+        guitar.Position = BesideBoard(SoloAboveMiddle, _wildCardZPosition.Z);
         var target = card.Object.Position + new Vector3(0, 0, -0.002f);
         Tweens.MoveTo(guitar, target, 0.5f, Ease.InQuad, realTime: true);
         Tweens.RotateTo(guitar, card.Object.LocalEuler, 0.5f);

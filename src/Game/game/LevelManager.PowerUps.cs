@@ -275,7 +275,7 @@ public sealed partial class LevelManager
         _ => (5000, "Remove all visible bombs", "Remove Overloading Amplifiers", "PowerupRemoveOverloadingAmps"),
     };
 
-    private static int PowerUpStock(PowerUpTypes powerUp)
+    internal static int PowerUpStock(PowerUpTypes powerUp)
     {
         var player = GameManager.Player;
         return powerUp switch

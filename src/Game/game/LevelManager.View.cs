@@ -76,11 +76,7 @@ public sealed partial class LevelManager
         AnimationHelper.MoveBottomButton(View.InGameRemoveCardsBuyButton, AnimationHelper.BottomButtonDownY);
     }
 
-    private Vector3 BesideBoard(float fromRight, float z)
-    {
-        var edges = Scene.Camera.Edges;
-        return new Vector3(edges.Right - fromRight, ViewBottom + PileLift, z);
-    }
+    private Vector3 BesideBoard(float up, float z) => CameraFit.RightColumn(Scene, up, z);
 
     // ---- notices of game events ----
 

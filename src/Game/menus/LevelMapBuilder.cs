@@ -12,6 +12,9 @@ public static class LevelMapBuilder
     public static readonly Vector2 MapSize = new(1920, 2160);
     public const int ButtonsPerMap = 25;
 
+    /// <summary>Height of the bar along the top with the back and tour-map buttons, the title and the coins.</summary>
+    public const float HeaderHeight = 170f;
+
     public static LevelMapManager Build(SceneObject parent)
     {
         var root = UiFactory.Stretch(parent, "LevelMap");
@@ -19,7 +22,11 @@ public static class LevelMapBuilder
         backdrop.Color = Rgba.Hex("#0B0720");
         var refuse = Sound(root, "RefuseAudio", "Punch");
 
+        // The map scrolls below the header, so no badge passes under the buttons or the coins.
         var view = UiFactory.Stretch(root, "MapScroll");
+        view.Size = new Vector2(0, -HeaderHeight);
+        view.LocalPosition = new Vector3(0, -HeaderHeight / 2, 0);
+        view.ClipChildren = true;
         var content = view.AddChild("MapContent");
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 0f);
         content.Size = MapSize;
@@ -32,6 +39,14 @@ public static class LevelMapBuilder
         var road = roadObject.AddComponent<LevelMapRoad>();
         for (var i = 0; i < ButtonsPerMap; i++) LevelButtonBuilder.Build(picture, i, refuse);
 
+        var header = root.AddChild("Header");
+        header.AnchorMin = new Vector2(0, 1);
+        header.AnchorMax = Vector2.One;
+        header.Pivot = new Vector2(0.5f, 1);
+        header.Size = new Vector2(0, HeaderHeight);
+        header.Picture = "Panel_Dark";
+        header.Alpha = 0.92f;
+
         var manager = root.AddComponent(new LevelMapManager
         {
             MapBackgroundImage = picture,
@@ -41,7 +56,7 @@ public static class LevelMapBuilder
             TitleText = MapTitleRibbon.Build(root, "", 760, 44),
         });
         LevelMapButtons.Back(root, () => manager.BackPressed?.Invoke());
-        manager.TourMapButton = LevelMapButtons.Pill(root, "TourMapButton", "Tour Map", Vector2.Zero, new Vector2(280, 96), () => manager.TourMapPressed?.Invoke()).Object;
+        manager.TourMapButton = LevelMapButtons.TopPill(root, "TourMapButton", "Tour Map", new Vector2(250, 96), () => manager.TourMapPressed?.Invoke()).Object;
         return manager;
     }
 

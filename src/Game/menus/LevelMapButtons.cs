@@ -3,7 +3,7 @@ using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
-/// <summary>The corner buttons the two maps share: a round back button and a caption pill.</summary>
+/// <summary>The buttons of the maps' top bar: a round back button and a caption pill beside it.</summary>
 public static class LevelMapButtons
 {
     /// <summary>A round back button in the top-left corner, clear of the edge.</summary>
@@ -17,12 +17,12 @@ public static class LevelMapButtons
         return button;
     }
 
-    /// <summary>A pill with a caption in the bottom-left corner.</summary>
-    public static Button Pill(SceneObject root, string name, string caption, Vector2 offset, Vector2 size, Action pressed)
+    /// <summary>A pill with a caption in the top bar, right of the back button.</summary>
+    public static Button TopPill(SceneObject root, string name, string caption, Vector2 size, Action pressed)
     {
-        var button = UiFactory.Button(root, name, "Button_Cyan", Vector2.Zero, size, caption, 38);
-        button.Object.AnchorMin = button.Object.AnchorMax = new Vector2(0f, 0f);
-        button.Object.LocalPosition = new Vector3(190 + offset.X, 100 + offset.Y, 0);
+        var button = UiFactory.Button(root, name, "Button_Cyan", Vector2.Zero, size, caption, 36);
+        button.Object.AnchorMin = button.Object.AnchorMax = new Vector2(0f, 1f);
+        button.Object.LocalPosition = new Vector3(210 + size.X / 2, -100, 0);
         button.Clicked += pressed;
         return button;
     }

@@ -130,7 +130,9 @@ public sealed class LevelMapManager : Component
         Matrix4x4.Invert(view.Object.WorldMatrix, out var toView);
         var targetAt = Vector3.Transform(target.Position, toView);
         var local = content.LocalPosition;
-        content.LocalPosition = new Vector3(local.X - targetAt.X, local.Y - targetAt.Y, local.Z);
+        // Only along the axes the view scrolls: a map narrower than a wide window stays centred.
+        var shift = new Vector2(view.Horizontal ? targetAt.X : 0, view.Vertical ? targetAt.Y : 0);
+        content.LocalPosition = new Vector3(local.X - shift.X, local.Y - shift.Y, local.Z);
         view.MoveBy(Vector2.Zero);
     }
 

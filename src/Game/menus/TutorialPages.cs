@@ -6,7 +6,7 @@ public static class TutorialPages
     private static readonly Dictionary<TutorialTypes, TutorialPage> Pages = new TutorialPage[]
     {
         new(TutorialTypes.NewPlayer, "Basics", "Collect cards 1 higher or lower than the card showing in the deck.", "Heart_7", "Spade_8"),
-        new(TutorialTypes.BonusScreen, "Bonus", "Click on the bonus icon to collect your bonus rewards and see other ways to get free coins.", "Icon_Gift", Kind: PictureKind.Icon),
+        new(TutorialTypes.BonusScreen, "Bonus", "Click on the Free Coins button to collect your bonus rewards and see other ways to get free coins.", "Icon_Video", Kind: PictureKind.Icon),
         new(TutorialTypes.WildCard, "Wild Card", "Allows you to collect any available card from the stage.", "Card_Wild"),
         new(TutorialTypes.SoloCard, "Solo Card", "Collects 7 random cards from the stage.", "Card_Solo"),
         new(TutorialTypes.FlipAllPowerUp, "Flip All Power Up", "Flips all of the stage cards face up", "Icon_FlipAllCards", Kind: PictureKind.Icon, FreeItem: p => p.FlipCardsPowerup += 1),
@@ -19,7 +19,7 @@ public static class TutorialPages
         new(TutorialTypes.TechPowerUp, "Tech Power Up", "Removes all visible overloading amplifiers.", "Icon_RemoveBombs", Kind: PictureKind.Icon, FreeItem: p => p.RemoveBombs += 1),
         new(TutorialTypes.MoonWolfCard, "Wolf & Moon", "Find the Wolf card to clear the Moon card.", "Card_Moon", "Card_Wolf"),
         new(TutorialTypes.WolfPowerUp, "Wolf & Moon Power Up", "Removes all visible Moon and Wolf cards.", "Icon_RemoveMoon", Kind: PictureKind.Icon, FreeItem: p => p.RemoveMoonCards += 1),
-        new(TutorialTypes.RewardScreen, "Daily Rewards", "Click on the Reward icon to collect daily rewards.", "Icon_Gift", "Coin", PictureKind.Icon),
+        new(TutorialTypes.RewardScreen, "Daily Rewards", "Click on the Rewards button to collect daily rewards.", "Icon_Gift", "Coin", PictureKind.Icon),
         new(TutorialTypes.LeaderboardScreen, "Leaderboard", "Compete in the leaderboard to win more coins!", "Icon_Leaderboard", "Trophy", PictureKind.Icon),
     }.ToDictionary(p => p.Type);
 

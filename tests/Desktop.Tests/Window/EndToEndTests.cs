@@ -9,6 +9,7 @@ namespace Ferrok.Desktop.Tests.Window;
 /// a new player's first game played to a win, the level map, the play dialog of level 2, quit.
 /// A screenshot of every step lands in artifacts/e2e at the top of the repository.
 /// </summary>
+[Collection("Window")]
 public sealed class EndToEndTests
 {
     private readonly ITestOutputHelper _output;
@@ -20,7 +21,7 @@ public sealed class EndToEndTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "the window tests need a screen: run them with bash test.sh, which starts a virtual one");
-        var shots = ArtifactFolder();
+        var shots = Artifacts.Folder("e2e", clear: true);
         var data = Path.Combine(Path.GetTempPath(), "ferrok-e2e-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -50,16 +51,5 @@ public sealed class EndToEndTests
             NetworkReachability.Probe = NetworkReachability.SystemProbe;
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static string ArtifactFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "FerrokSolitaire.slnx"))) folder = folder.Parent;
-        var root = folder?.FullName ?? AppContext.BaseDirectory;
-        var shots = Path.Combine(root, "artifacts", "e2e");
-        if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
-        Directory.CreateDirectory(shots);
-        return shots;
     }
 }

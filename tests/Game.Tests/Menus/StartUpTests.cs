@@ -105,18 +105,6 @@ public sealed class StartUpTests
         }
     }
 
-    [Theory]
-    [InlineData(1.6f, 5f)]
-    [InlineData(2.0f, 5f)]
-    [InlineData(2.17f, 4.6f)]
-    [InlineData(1.33f, 4.9f)]
-    public void The_camera_fits_very_wide_and_narrow_screens(float aspect, float size)
-    {
-        var camera = new Camera { Aspect = aspect };
-        CameraFit.Fit(camera);
-        Assert.Equal(size, camera.OrthographicSize, 3);
-    }
-
     [Fact]
     public void The_level_option_skips_the_splash_and_deals_that_level()
     {

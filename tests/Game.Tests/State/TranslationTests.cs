@@ -12,7 +12,7 @@ public class TranslationTests
     private static readonly string[] NamedKeys =
     {
         "txtUndo", "txtMoreCards", "txtWatchAd", "txtLevel", "txtLoading", "txtCollect", "txtThanksForWatching", "btnWatchAd",
-        "txtOffline", "txtPlay", "txtMiniGameCongrats", "txtStreak", "txtDoubleStreak", "txtTripleStreak", "txtUlimateStreak",
+        "txtOffline", "txtPlay", "txtMiniGameCongrats", "txtStreak", "txtDoubleStreak", "txtTripleStreak", "txtUlimateStreak", "txtStreakMeter",
         "Awesome", "txtCompletion", "txtSpeed", "txtBonus", "txtCoinsWon", "NextGiftAvailableIn",
         "RewardScreen1", "RewardScreen2", "RewardScreen3", "RewardScreen4",
         "Notification1", "Notification2", "Notification3", "NotificationExpiring1", "NotificationExpiring2", "NotificationExpiring3",

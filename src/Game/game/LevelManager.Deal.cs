@@ -55,7 +55,7 @@ public sealed partial class LevelManager
         SetText(View.LevelText, Format("{0} {1}", Tr("txtLevel"), GameManager.Player.CurrentLevel));
         SetSummaryLines(0, 0, 0, 0);
         if (GameManager.Player.IsBackgroundAudioOn) PlayBackgroundMusic();
-        GameManager.Player.GamesPlayed += 1;
+        GameManager.Player.GamesPlayed = Saturating.Add(GameManager.Player.GamesPlayed, 1);
         GameManager.AnalyticsLogLevelStart(GameManager.Player.CurrentLevel);
         WarmUpRewardVideo();
         HideInGameBuyButtons();

@@ -113,7 +113,7 @@ public static class GameManager
             PlayerLoadRules.MarkBasicsSeen(player);
         }
         Player = player;
-        PlayerLoadRules.Correct(player, _signIn);
+        PlayerLoadRules.Correct(player, _signIn, LevelList.Levels is { Count: > 0 } levels ? levels.Count : null);
         AdNetwork = player.DefaultAdNetwork;
     }
 

@@ -56,8 +56,9 @@ public sealed class SolitaireApp : IApp
             SaveFileKey = settings.SaveFileKey,
             SaveInBackground = SaveInBackground,
         });
-        // A broken level list stops the start here, with the file named, rather than in the menu.
-        GameManager.LevelList.Load();
+        // Broken content stops the start here, with the file named, rather than in the menu or mid-game.
+        var content = ContentValidator.CheckAll();
+        GameManager.LevelList.Use(content.Levels, content.Economies);
         Flow = SceneFlow.Install(scene);
         Flow.Register(SceneFlow.SplashScene, roots => SplashScreen.BuildScene(roots));
         Flow.Register(SceneFlow.LoadingScene, LoadingSceneManager.BuildScene);

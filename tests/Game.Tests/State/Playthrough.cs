@@ -22,6 +22,7 @@ public sealed class Playthrough : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public SolitaireApp App => _app;
 
     /// <summary>The profile as the start left it, before any play.</summary>
     public PlayerInfo ToMenu()
@@ -34,6 +35,13 @@ public sealed class Playthrough : IDisposable
     /// <summary>Play from the main menu, a won game, and back to the menu; then a save.</summary>
     public void PlayAndWin()
     {
+        Deal();
+        Win();
+    }
+
+    /// <summary>Play from the main menu, into a dealt game.</summary>
+    public void Deal()
+    {
         var menu = _app.Menu!;
         menu.ShowPlayGigMenu();
         if (GameManager.Player.CompletedLevel > 0)
@@ -45,7 +53,14 @@ public sealed class Playthrough : IDisposable
         }
         var level = _app.Level;
         Check(Host.RunUntil(() => level._tableau.Count > 0, 10), "the game was never dealt");
-        Host.RunFor(2);
+        // Taps count once the deal's few seconds are over.
+        Host.RunFor(3.5);
+    }
+
+    /// <summary>The game won, back to the menu, and a save.</summary>
+    public void Win()
+    {
+        var level = _app.Level;
         level._tableau.Clear();
         level.CheckIfWon();
         Host.RunFor(3);

@@ -16,6 +16,7 @@ public sealed class SaveWriter : IDisposable
     private readonly List<string> _order = new();
     private readonly Dictionary<string, byte[]> _pending = new();
     private readonly Dictionary<string, byte[]> _retry = new();
+    private readonly HashSet<string> _failing = new();
     private readonly Action<string, byte[]> _write;
     private readonly Thread? _thread;
     private bool _writing;
@@ -173,11 +174,13 @@ public sealed class SaveWriter : IDisposable
             if (failure == null)
             {
                 Written++;
-                if (_retry.Count == 0) { _failure = null; _announced = false; }
+                // Saving works again once every file that failed has landed.
+                if (_failing.Remove(path) && _failing.Count == 0) { _failure = null; _announced = false; }
             }
             else
             {
                 _failure = failure;
+                _failing.Add(path);
                 if (!_pending.ContainsKey(path)) _retry[path] = bytes;
             }
             Monitor.PulseAll(_gate);

@@ -7,9 +7,12 @@ public sealed class FailingDisk
 {
     public Func<Exception>? Error { get; set; }
 
+    /// <summary>Only writes of this file fail; all of them when null.</summary>
+    public string? OnlyFile { get; set; }
+
     public void Write(string path, byte[] bytes)
     {
-        if (Error != null) throw Error();
+        if (Error != null && (OnlyFile == null || Path.GetFileName(path) == OnlyFile)) throw Error();
         SaveFile.WriteAtomically(path, bytes);
     }
 

@@ -57,19 +57,6 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
-    public void Another_file_landing_does_not_end_the_failure_so_the_player_is_not_told_again()
-    {
-        (_disk.Error, _disk.OnlyFile) = (FailingDisk.Named("disk full"), PresistenceHelper.PlayerFileName);
-        GameManager.Save();
-        Assert.NotNull(GameManager.TakeSaveFailure());
-
-        GameManager.SaveGame();
-        GameManager.Save();
-
-        Assert.Null(GameManager.TakeSaveFailure());
-    }
-
-    [Fact]
     public void A_temporary_file_that_cannot_be_made_fails_the_save_without_throwing()
     {
         _disk.Error = null;

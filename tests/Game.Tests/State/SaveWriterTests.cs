@@ -57,6 +57,32 @@ public sealed class SaveWriterTests : IDisposable
         if (!background) Assert.Equal(50, _landed.Count);
     }
 
+    [Fact]
+    public void Other_files_landing_while_one_keeps_failing_do_not_make_the_writer_announce_the_failure_again()
+    {
+        var player = _folder.File("player.dat");
+        using var writer = new SaveWriter(background: true, (path, bytes) =>
+        {
+            Record(path, bytes);
+            if (path == player) throw new IOException("No space left on device", 28);
+        });
+        writer.Submit(player, new byte[] { 1 });
+        writer.WaitIdle();
+        Assert.NotNull(writer.TakeNewFailure());
+
+        _gate.Reset();
+        writer.Submit(_folder.File("other.dat"), new byte[] { 2 });
+        SpinUntil(() => writer.IsBusyWith(player));
+        writer.Submit(_folder.File("other.dat"), new byte[] { 3 });
+        writer.Submit(_folder.File("game.dat"), new byte[] { 4 });
+        writer.Submit(player, new byte[] { 5 });
+        _gate.Set();
+        writer.WaitIdle();
+
+        Assert.True(writer.IsFailing);
+        Assert.Null(writer.TakeNewFailure());
+    }
+
     private static void SpinUntil(Func<bool> condition)
     {
         Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10)), "the writer never started");

@@ -84,7 +84,7 @@ public sealed class PresistenceHelper
         if (!File.Exists(path) && !Directory.Exists(path)) return null;
         var bytes = ReadWhole(path);
         var text = bytes == null ? null : EncryptionHelper.DecryptNVerify(bytes, _key);
-        var record = text == null ? null : Parse(text, typeInfo);
+        var record = text == null ? null : LenientJson.Deserialize(text, typeInfo, Path.GetFileName(path));
         if (record != null) return record;
         var kept = SaveFile.MoveAside(path, _clock.Now);
         Log.Info("Save file {0} could not be read; it was kept as {1} and a new record starts", Path.GetFileName(path), Path.GetFileName(kept));
@@ -134,18 +134,6 @@ public sealed class PresistenceHelper
         catch (UnauthorizedAccessException)
         {
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        }
-    }
-
-    private static T? Parse<T>(string text, JsonTypeInfo<T> typeInfo) where T : class
-    {
-        try
-        {
-            return JsonSerializer.Deserialize(text, typeInfo);
-        }
-        catch (JsonException)
-        {
-            return null;
         }
     }
 }

@@ -11,6 +11,7 @@ public class SaveFileBenchmarks
     private string _folder = "";
     private PresistenceHelper _persistence = null!;
     private PlayerInfo _player = null!;
+    private byte[] _sealed = [];
 
     [GlobalSetup]
     public void Setup()
@@ -20,6 +21,7 @@ public class SaveFileBenchmarks
         var clock = new ManualClock(DateTimeOffset.Now);
         _persistence = new PresistenceHelper(_folder, "0123456789abcdef", clock);
         _player = FullProfile(clock.Now.LocalDateTime);
+        _sealed = _persistence.SealPlayer(_player);
     }
 
     [GlobalCleanup]
@@ -31,6 +33,14 @@ public class SaveFileBenchmarks
         _persistence.SavePlayer(_player);
         return _persistence.ReadPlayer();
     }
+
+    /// <summary>What a save costs the main thread: the JSON text in its envelope; the writer thread does the rest.</summary>
+    [Benchmark]
+    public byte[] SealOnly() => _persistence.SealPlayer(_player);
+
+    /// <summary>What the writer thread does with it: the temporary file forced to disk and renamed into place.</summary>
+    [Benchmark]
+    public void DurableWrite() => SaveFile.WriteAtomically(_persistence.PlayerPath, _sealed);
 
     internal static PlayerInfo FullProfile(DateTime now)
     {

@@ -112,14 +112,20 @@ public sealed class GameHost : XnaGame, IScreenCapture
         }
         if (_firstFrameReported && !_audioTried) OpenMixer();
         _stats.BeginUpdate();
-        ReadPointer();
-        ReadKeys();
-        _scene.Step(FrameSeconds);
+        // Handlers, tweens and components are guarded inside the scene; this catches what is left of the frame.
+        _scene.Errors.Run("frame", StepFrame);
         _stats.EndUpdate();
         _audio?.Sweep();
         _textures.UploadReady(TimeSpan.FromMilliseconds(_firstFrameReported ? 4 : 1));
         if (_scene.QuitRequested || (_quitAfter is { } limit && _clock.RealTime >= limit)) Exit();
         base.Update(gameTime);
+    }
+
+    private void StepFrame()
+    {
+        ReadPointer();
+        ReadKeys();
+        _scene.Step(FrameSeconds);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -26,6 +26,10 @@ public sealed class SolitaireApp : IApp
     }
 
     private readonly string? _language;
+    private Scene? _scene;
+
+    /// <summary>Saves are forced to disk by a writer thread; false writes each before the save returns.</summary>
+    public bool SaveInBackground { get; init; } = true;
 
     public SceneFlow Flow { get; private set; } = null!;
 
@@ -39,6 +43,7 @@ public sealed class SolitaireApp : IApp
     /// <summary>Builds the start; broken content raises a <see cref="ContentException"/> naming the file.</summary>
     public void Build(Scene scene)
     {
+        _scene = scene;
         scene.Resources = _content;
         ResourceHelper.Content = _content;
         var settings = BuildSettings.Load(_content);
@@ -49,16 +54,19 @@ public sealed class SolitaireApp : IApp
             Random = scene.Random,
             DataDirectory = _dataDirectory,
             SaveFileKey = settings.SaveFileKey,
+            SaveInBackground = SaveInBackground,
         });
         GameManager.Dialogs = scene.Dialogs;
-        scene.KeyListeners.Add(OnKey);
-        // A broken level list stops the start here, with the file named, rather than in the menu.
-        GameManager.LevelList.Load();
+        // Broken content stops the start here, with the file named, rather than in the menu or mid-game.
+        var content = ContentValidator.CheckAll();
+        GameManager.LevelList.Use(content.Levels, content.Economies);
         Flow = SceneFlow.Install(scene);
         Flow.Register(SceneFlow.SplashScene, roots => SplashScreen.BuildScene(roots));
         Flow.Register(SceneFlow.LoadingScene, LoadingSceneManager.BuildScene);
         var menuOptions = new MenuSceneBuilder.Options(settings, _dataDirectory, _startLevel, OnMenuBuilt);
         Flow.Register(SceneFlow.MenuScene, roots => MenuSceneBuilder.Build(roots, menuOptions));
+        scene.KeyListeners.Add(OnKey);
+        SaveFailureNotice.Install(scene);
         if (_startLevel != null) StartMenuDirectly();
         else Flow.LoadScene(SceneFlow.SplashScene);
     }
@@ -66,6 +74,8 @@ public sealed class SolitaireApp : IApp
     public void OnQuit()
     {
         if (GameManager.Player != null) GameManager.Save();
+        GameManager.FinishSaves();
+        if (_scene?.Errors.Summary() is { } errors) Log.Info(errors);
     }
 
     // The services the loading scene would have started; then the menu scene at once.

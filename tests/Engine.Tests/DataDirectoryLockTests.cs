@@ -60,7 +60,7 @@ public sealed class DataDirectoryLockTests : IDisposable
         Assert.Equal(before, Directory.GetFileSystemEntries(_folder));
     }
 
-    // The helper has started once the lock file cannot be locked from here any more.
+    // The helper has started once the lock file exists and cannot be locked from here any more.
     private static void WaitUntilLocked(string lockFile)
     {
         var deadline = DateTime.UtcNow.AddSeconds(20);
@@ -69,6 +69,10 @@ public sealed class DataDirectoryLockTests : IDisposable
             try
             {
                 using var probe = new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (FileNotFoundException)
+            {
+                // The helper has not made the file yet.
             }
             catch (IOException)
             {

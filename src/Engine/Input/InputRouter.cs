@@ -33,7 +33,7 @@ public sealed class InputRouter
         if (Focus == input) return;
         var old = Focus;
         Focus = input;
-        old?.OnFocusLost();
+        if (old != null) Deliver(old, "focus lost", h => h.OnFocusLost());
     }
 
     public void Press(Vector2 point)
@@ -47,7 +47,7 @@ public sealed class InputRouter
         _lastPoint = point;
         if (Focus != null && (_pressed == null || _pressed.GetComponent<ITextInput>() != Focus)) SetFocus(null);
         if (_pressed != null)
-            foreach (var handler in Handlers<IPressHandler>(_pressed)) handler.OnPress(point);
+            foreach (var handler in Handlers<IPressHandler>(_pressed)) Deliver(handler, "press", h => h.OnPress(point));
     }
 
     public void Move(Vector2 point)
@@ -59,9 +59,10 @@ public sealed class InputRouter
         {
             _dragging = true;
             CancelPress(point);
-            _dragCandidate.OnBeginDrag(_pressPoint);
+            Deliver(_dragCandidate, "begin drag", h => h.OnBeginDrag(_pressPoint));
         }
-        _dragCandidate.OnDrag(point, point - _lastPoint);
+        var delta = point - _lastPoint;
+        Deliver(_dragCandidate, "drag", h => h.OnDrag(point, delta));
         _lastPoint = point;
     }
 
@@ -70,16 +71,16 @@ public sealed class InputRouter
         PointerPosition = point;
         if (_dragging)
         {
-            _dragCandidate?.OnEndDrag(point);
+            if (_dragCandidate != null) Deliver(_dragCandidate, "end drag", h => h.OnEndDrag(point));
         }
         else if (_pressed != null && !_pressed.IsDestroyed)
         {
             var target = _pressed;
             var hit = DialogsAllow(HitTest(point));
             var inside = hit != null && HandlerOwner(hit) == target;
-            foreach (var handler in Handlers<IPressHandler>(target)) handler.OnRelease(point, inside);
+            foreach (var handler in Handlers<IPressHandler>(target)) Deliver(handler, "release", h => h.OnRelease(point, inside));
             if (inside && target.ActiveInHierarchy)
-                foreach (var handler in Handlers<ITapHandler>(target)) handler.OnTap();
+                foreach (var handler in Handlers<ITapHandler>(target)) Deliver(handler, "tap", h => h.OnTap());
         }
         _pressed = null;
         _dragCandidate = null;
@@ -90,17 +91,20 @@ public sealed class InputRouter
     {
         var hit = DialogsAllow(HitTest(point));
         if (hit == null) return;
-        NearestInChain<IScrollHandler>(hit)?.OnScroll(steps);
+        if (NearestInChain<IScrollHandler>(hit) is { } handler) Deliver(handler, "scroll", h => h.OnScroll(steps));
     }
 
-    public void Character(char c) => Focus?.OnCharacter(c);
+    public void Character(char c)
+    {
+        if (Focus != null) Deliver(Focus, "character", h => h.OnCharacter(c));
+    }
 
     /// <summary>Gives a key to the focused text field first, then to the scene's listeners.</summary>
     public bool Key(Key key)
     {
         if (Focus != null && key != Engine.Key.Escape)
         {
-            Focus.OnKey(key);
+            Deliver(Focus, "key " + key, h => h.OnKey(key));
             return true;
         }
         return _scene.PressKey(key);
@@ -138,8 +142,22 @@ public sealed class InputRouter
     private void CancelPress(Vector2 point)
     {
         if (_pressed == null) return;
-        foreach (var handler in Handlers<IPressHandler>(_pressed)) handler.OnRelease(point, false);
+        foreach (var handler in Handlers<IPressHandler>(_pressed)) Deliver(handler, "release", h => h.OnRelease(point, false));
         _pressed = null;
+    }
+
+    /// <summary>Calls one handler; what it throws is reported with the handler and its object, and input goes on.</summary>
+    private void Deliver<T>(T handler, string what, Action<T> call) where T : class
+    {
+        try
+        {
+            call(handler);
+        }
+        catch (Exception e) when (!_scene.Errors.Rethrow)
+        {
+            var owner = handler is Component { Object: { } obj } ? $" on '{obj.Name}'" : "";
+            _scene.Errors.Report($"{handler.GetType().Name}.{what}{owner}", e);
+        }
     }
 
     private static SceneObject? HitCanvas(SceneObject node, Vector2 point)

@@ -18,6 +18,9 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool Destroyed { get; set; }
 
+    /// <summary>Frames running in which the update threw.</summary>
+    internal int FailingFrames { get; set; }
+
     public bool Enabled
     {
         get => _enabled;
@@ -51,6 +54,7 @@ public abstract class Component
         copy.Started = false;
         copy.Destroyed = false;
         copy._awake = false;
+        copy.FailingFrames = 0;
         return copy;
     }
 

@@ -49,8 +49,18 @@ public sealed class Scene
     /// <summary>Size of the canvases in canvas units (the reference size stretched to the window's shape).</summary>
     public Vector2 CanvasSize => Canvas.Size;
 
-    /// <summary>Errors in components and sequences are thrown (tests) instead of logged (the game).</summary>
-    public bool RethrowErrors { get; set; }
+    /// <summary>Errors in components, sequences, input, keys and tweens are thrown (tests) instead of logged (the game).</summary>
+    public bool RethrowErrors
+    {
+        get => Errors.Rethrow;
+        set => Errors.Rethrow = value;
+    }
+
+    /// <summary>Where everything caught on the way into the frame loop is logged and counted.</summary>
+    public ErrorReporter Errors { get; } = new();
+
+    /// <summary>Frames running in which a component's update may fail before it is switched off.</summary>
+    public const int FailingFramesBeforeDisable = 5;
 
     /// <summary>The host's screen capture; null headless.</summary>
     public IScreenCapture? ScreenCapture { get; set; }
@@ -98,7 +108,7 @@ public sealed class Scene
             Update(component);
         }
         Coroutines.Tick();
-        Tweens.Tick();
+        Tweens.Tick(Errors);
         RunDelayedRemovals();
         _components.RemoveAll(c => c.Destroyed);
     }
@@ -129,19 +139,29 @@ public sealed class Scene
         _pendingStart.Add(component);
     }
 
-    internal void ReportError(string where, Exception e)
-    {
-        if (RethrowErrors) throw new InvalidOperationException($"error in {where}: {e.Message}", e);
-        Log.Error("{0} failed: {1}", where, e);
-    }
+    internal void ReportError(string where, Exception e) => Errors.Report(where, e);
 
-    /// <summary>As <see cref="Guard"/> for the update, without a delegate per component and frame.</summary>
+    /// <summary>
+    /// As <see cref="Guard"/> for the update, without a delegate per component and frame. A fault that
+    /// repeats every frame is logged with its stack once; after a few frames running the component is
+    /// switched off, so one broken piece cannot flood the log or slow every frame.
+    /// </summary>
     private void Update(Component component)
     {
-        try { component.RaiseUpdate(); }
+        try
+        {
+            component.RaiseUpdate();
+            component.FailingFrames = 0;
+        }
         catch (Exception e) when (!RethrowErrors)
         {
-            ReportError($"{component.GetType().Name}.update on '{component.Object.Name}'", e);
+            var where = $"{component.GetType().Name}.update on '{component.Object.Name}'";
+            component.FailingFrames++;
+            Errors.Report(where, e, withStack: component.FailingFrames == 1);
+            if (component.FailingFrames < FailingFramesBeforeDisable) return;
+            Log.Error("{0} failed {1} frames running; the component is switched off", where, component.FailingFrames);
+            component.FailingFrames = 0;
+            Guard(component, "disable", () => component.Enabled = false);
         }
     }
 
@@ -285,12 +305,23 @@ public sealed class Scene
 
     internal void StopCoroutinesOf(SceneObject obj) => Coroutines.StopAll(c => c.Owner.Object == obj);
 
-    /// <summary>Hands a pressed key to the top dialog, or when none is up to the listeners, newest first.</summary>
+    /// <summary>Hands a pressed key to the top dialog, or when none is up to the listeners, newest first. A listener that fails took the key.</summary>
     public bool PressKey(Key key)
     {
         if (Dialogs.PressKey(key)) return true;
         for (var i = KeyListeners.Count - 1; i >= 0; i--)
-            if (KeyListeners[i](key)) return true;
+        {
+            if (i >= KeyListeners.Count) continue;
+            try
+            {
+                if (KeyListeners[i](key)) return true;
+            }
+            catch (Exception e) when (!RethrowErrors)
+            {
+                Errors.Report($"key listener for {key}", e);
+                return true;
+            }
+        }
         return false;
     }
 

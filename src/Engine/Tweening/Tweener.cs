@@ -77,8 +77,11 @@ public sealed class Tweener
         return false;
     }
 
-    /// <summary>Advances every tween to the clock's current time.</summary>
-    internal void Tick()
+    /// <summary>
+    /// Advances every tween to the clock's current time. A tween whose setter or completion callback
+    /// throws is reported and ended; the others run on.
+    /// </summary>
+    internal void Tick(ErrorReporter errors)
     {
         _snapshot.Clear();
         _snapshot.AddRange(_tweens);
@@ -86,15 +89,28 @@ public sealed class Tweener
         {
             if (tween.IsDone) continue;
             if (tween.Target.IsDestroyed) { tween.Kill(); continue; }
-            var now = Now(tween);
-            if (!tween.IsStarted)
+            try
             {
-                if (now + 1e-9 < tween.StartAt) continue;
-                Begin(tween);
+                Advance(tween);
             }
-            tween.Apply(now);
+            catch (Exception e) when (!errors.Rethrow)
+            {
+                tween.Kill();
+                errors.Report($"{tween.Property} tween on '{tween.Target.Name}'", e);
+            }
         }
         _tweens.RemoveAll(t => t.IsDone);
+    }
+
+    private void Advance(Tween tween)
+    {
+        var now = Now(tween);
+        if (!tween.IsStarted)
+        {
+            if (now + 1e-9 < tween.StartAt) return;
+            Begin(tween);
+        }
+        tween.Apply(now);
     }
 
     private Tween Add(Tween tween)

@@ -55,7 +55,7 @@ public sealed partial class LevelManager
         SetText(View.LevelText, Format("{0} {1}", Tr("txtLevel"), GameManager.Player.CurrentLevel));
         SetSummaryLines(0, 0, 0, 0);
         if (GameManager.Player.IsBackgroundAudioOn) PlayBackgroundMusic();
-        GameManager.Player.GamesPlayed += 1;
+        GameManager.Player.GamesPlayed = Saturating.Add(GameManager.Player.GamesPlayed, 1);
         GameManager.AnalyticsLogLevelStart(GameManager.Player.CurrentLevel);
         WarmUpRewardVideo();
         HideInGameBuyButtons();
@@ -120,9 +120,9 @@ public sealed partial class LevelManager
     private void DealStockCards()
     {
         var player = GameManager.Player;
-        if (player.CurrentLevel >= 5 && !player.SeenTutorials.HasFlag(Tutorials.WildCard)) player.WildCards += 5;
+        if (player.CurrentLevel >= 5 && !player.SeenTutorials.HasFlag(Tutorials.WildCard)) player.WildCards = Saturating.Add(player.WildCards, 5);
         if (player.CompletedLevel > 4 || player.CurrentLevel > 4) CreateWildCards(player.WildCards, _wildCardZPosition.Z);
-        if (player.CurrentLevel >= 10 && !player.SeenTutorials.HasFlag(Tutorials.SoloCard)) player.RemoveCards += 1;
+        if (player.CurrentLevel >= 10 && !player.SeenTutorials.HasFlag(Tutorials.SoloCard)) player.RemoveCards = Saturating.Add(player.RemoveCards, 1);
         if (player.CompletedLevel > 9 || player.CurrentLevel > 9) CreateRemoveCards(player.RemoveCards, _wildCardZPosition.Z);
     }
 

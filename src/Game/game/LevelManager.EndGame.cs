@@ -40,7 +40,7 @@ public sealed partial class LevelManager
         GameManager.UpdatePlayerStats(player.CurrentWorld, player.CurrentLevel, _completionGoalCompleted, _streakGoalCompleted, _timeGoalCompleted, _levelScore);
         GameManager.Save();
         _currentScore = player.Score;
-        _finalScore = player.Score + _levelScore;
+        _finalScore = Saturating.Add(player.Score, _levelScore);
         Show(View.WildCardCountText, false);
         Show(View.Remove7CountText, false);
         StartCoroutine(HideCardsAfter(1f));

@@ -13,6 +13,9 @@ public sealed partial class LevelManager
 
     // ---- wild and solo cards beside the board ----
 
+    /// <summary>Cards of a stock beside the board that lie on the table; the count shows how many the player has.</summary>
+    public const int StockCardsShown = 5;
+
     public void CreateWildCards(int wildCardCount, float zPosition)
     {
         if (wildCardCount <= 0)
@@ -20,15 +23,25 @@ public sealed partial class LevelManager
             Show(View.WildCardCountText, false);
             return;
         }
-        var spot = BesideBoard(WildAboveMiddle, zPosition);
-        for (var i = 0; i < wildCardCount; i++)
-        {
-            var obj = NewStockCard(SuitType.Wild, View.WildCardSprite, "Wild");
-            obj.GetComponent<CardBehaviour>()!.ToggleFace(true);
-            obj.Position = spot;
-        }
+ var spot = BesideBoard(WildAboveMiddle, zPosition);
+        for (var i = 0; i < Math.Min(wildCardCount, StockCardsShown); i++) CreateWildCardInstance(spot);
         SetWildCardText(wildCardCount);
         PlaceCountText(View.WildCardCountText, spot);
+    }
+
+    /// <summary>After a stock card is played: one more from a stock larger than what lies on the table.</summary>
+    private void TopUpStock(SuitType suit, int left)
+    {
+        if (left < StockCardsShown) return;
+        if (suit == SuitType.Wild) CreateWildCardInstance(BesideBoard(WildAboveMiddle, _wildCardZPosition.Z));
+        else CreateRemoveCardInstance(_wildCardZPosition.Z);
+    }
+
+    private void CreateWildCardInstance(Vector3 spot)
+    {
+        var obj = NewStockCard(SuitType.Wild, View.WildCardSprite, "Wild");
+        obj.GetComponent<CardBehaviour>()!.ToggleFace(true);
+        obj.Position = spot;
     }
 
     public void SetWildCardText(int wildCardCount)
@@ -49,7 +62,7 @@ public sealed partial class LevelManager
             Show(View.Remove7CountText, false);
             return;
         }
-        for (var i = 0; i < cardCount; i++) CreateRemoveCardInstance(zPosition);
+        for (var i = 0; i < Math.Min(cardCount, StockCardsShown); i++) CreateRemoveCardInstance(zPosition);
         SetRemoveCardText(cardCount);
         PlaceCountText(View.Remove7CountText, BesideBoard(SoloAboveMiddle, zPosition));
     }

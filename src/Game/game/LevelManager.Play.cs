@@ -201,6 +201,7 @@ public sealed partial class LevelManager
         _discardPile.Push(null);
         var player = GameManager.Player;
         player.RemoveCards = Math.Max(0, player.RemoveCards - 1);
+        TopUpStock(SuitType.RemoveSeven, player.RemoveCards);
         GameManager.Save();
         _autoCount = 7;
         _selectedRemoveSevenCard = card.Object;
@@ -219,6 +220,7 @@ public sealed partial class LevelManager
         var player = GameManager.Player;
         player.WildCards = Math.Max(0, player.WildCards - 1);
         SetWildCardText(player.WildCards);
+        TopUpStock(SuitType.Wild, player.WildCards);
         GameManager.Save();
         GameManager.AnalyticsLogEvent("WildCard");
         return true;

@@ -116,7 +116,7 @@ public sealed partial class LevelManager
         if (_tableau.Count > 0 || _hasWon || _gameEnded) return;
         Stop(View.RunningOutOfTime);
         _hasWon = true;
-        GameManager.Player.GamesWon += 1;
+        GameManager.Player.GamesWon = Saturating.Add(GameManager.Player.GamesWon, 1);
         AddScore(ScoreType.CompletionReward, Economy.CompletionReward);
         _completionGoalCompleted = true;
         SetPicture(GoalPicture(CompletionGoal), View.CompletedNote);

@@ -35,10 +35,11 @@ public sealed class Quest
 
     public void Start(DateTime now) => StartTime = now;
 
+    /// <summary>Compares elapsed time with the limit, so no start time or limit a file holds can run off the calendar.</summary>
     public bool IsInProgressAt(DateTime now)
     {
         if (IsComplete || StartTime is not { } start) return false;
-        return DurationMinutes == 0 || start.AddMinutes(DurationMinutes) > now;
+        return DurationMinutes == 0 || (now - start).TotalMinutes < DurationMinutes;
     }
 
     /// <summary>Advances the quest by one finished game; true when it is now complete.</summary>
@@ -46,7 +47,7 @@ public sealed class Quest
     {
         if (MustWin && !hasWon) return false;
         var gain = GainOf(underTime, cardsCleared, numberOfCoins, numberOfCardsRemaining);
-        if (gain is { } g) _numberCompleted = NumberCompleted + g;
+        if (gain is { } g) _numberCompleted = Saturating.Add(NumberCompleted, g);
         return _numberCompleted >= Total;
     }
 

@@ -21,6 +21,15 @@ public sealed class GameEnvironment
 
     public ILeaderboardStats? Leaderboard { get; init; }
 
+    /// <summary>
+    /// Saves are forced to disk by a writer thread (the game) instead of before the save returns
+    /// (tests and tools, which stay deterministic). Ignored when <see cref="Saves"/> is given.
+    /// </summary>
+    public bool SaveInBackground { get; init; }
+
+    /// <summary>The writer of the save files; null makes one as <see cref="SaveInBackground"/> says.</summary>
+    public SaveWriter? Saves { get; init; }
+
     /// <summary>Loads a scene by its build index; null logs that no scene can be loaded.</summary>
     public Action<int>? LoadScene { get; init; }
 }

@@ -16,6 +16,7 @@ public static class GameManager
     private static AnalyticsLog? _analytics;
     private static PlatformSignIn _signIn = new();
     private static bool _pushSubscribed;
+    private static SaveWriter _saves = new(background: false);
 
     public static PlayerInfo Player { get; set; } = null!;
     public static GameInfo Game { get; set; } = null!;
@@ -55,6 +56,8 @@ public static class GameManager
     public static void Initialize(GameEnvironment environment)
     {
         UnsubscribePush();
+        _saves.Dispose();
+        _saves = environment.Saves ?? new SaveWriter(environment.SaveInBackground);
         _environment = environment;
         Clock = environment.Clock;
         Random = environment.Random;
@@ -106,18 +109,19 @@ public static class GameManager
     public static void LoadPlayerInfo()
     {
         _persistence = NewPersistence();
+        _persistence.RemoveStrayTemporaries();
         var player = _persistence.ReadPlayer();
         if (player == null)
         {
             player = PlayerLoadRules.NewPlayer();
-            _persistence.SavePlayer(player);
+            Write(_persistence, player);
         }
         else
         {
             PlayerLoadRules.MarkBasicsSeen(player);
         }
         Player = player;
-        PlayerLoadRules.Correct(player, _signIn);
+        PlayerLoadRules.Correct(player, _signIn, LevelList.Levels is { Count: > 0 } levels ? levels.Count : null);
         AdNetwork = player.DefaultAdNetwork;
     }
 
@@ -130,13 +134,26 @@ public static class GameManager
     public static void Save()
     {
         var persistence = _persistence ??= NewPersistence();
-        persistence.SavePlayer(Player);
-        persistence.SaveGameInfo(Game);
+        Write(persistence, Player);
+        Write(persistence, Game);
     }
 
-    public static void SavePlayer() => NewPersistence().SavePlayer(Player);
+    public static void SavePlayer() => Write(NewPersistence(), Player);
 
-    public static void SaveGame() => NewPersistence().SaveGameInfo(Game);
+    public static void SaveGame() => Write(NewPersistence(), Game);
+
+    /// <summary>
+    /// Why saving fails, once per run of failed saves (the player is told once, not at every save);
+    /// null while saves land. A failed save keeps the old file and is tried again with the next one.
+    /// </summary>
+    public static string? TakeSaveFailure() => _saves.TakeNewFailure() is { } e ? SaveFailureReason.Describe(e) : null;
+
+    /// <summary>At quit: waits until the last save is on the disk and clears away temporary files.</summary>
+    public static void FinishSaves()
+    {
+        _saves.WaitIdle();
+        if (_environment != null) NewPersistence().RemoveStrayTemporaries();
+    }
 
     public static void ResetGame()
     {
@@ -146,7 +163,7 @@ public static class GameManager
         Save();
     }
 
-    public static void AddScore(ScoreType scoreType, int scoreValue) => Player.Score += scoreValue;
+    public static void AddScore(ScoreType scoreType, int scoreValue) => Player.Score = Saturating.Add(Player.Score, scoreValue);
 
     public static void SetScore(int scoreValue) => Player.Score = scoreValue;
 
@@ -180,7 +197,7 @@ public static class GameManager
         Player.Worlds.FirstOrDefault(w => w.WorldNumber == worldNumber)?.Levels.FirstOrDefault(l => l.LevelNumber == levelNumber)
         ?? new LevelStats { LevelNumber = levelNumber };
 
-    public static void UpdateGamesPlayed() => Player.GamesPlayedForBonus += 1;
+    public static void UpdateGamesPlayed() => Player.GamesPlayedForBonus = Saturating.Add(Player.GamesPlayedForBonus, 1);
 
     public static bool ShowBonusRound()
     {
@@ -246,6 +263,29 @@ public static class GameManager
     public static void AnalyticsLogLevelUp(int level) => AnalyticsLogEvent(AnalyticsLog.LevelUpEvent, AnalyticsLog.LevelParameter, level);
 
     // ---- helpers ----
+
+    // Only the sealing runs here; forcing the bytes to disk is the writer's.
+    private static void Write(PresistenceHelper persistence, PlayerInfo player) =>
+        Submit(persistence.PlayerPath, () => persistence.SealPlayer(player));
+
+    private static void Write(PresistenceHelper persistence, GameInfo game) =>
+        Submit(persistence.GamePath, () => persistence.SealGameInfo(game));
+
+    private static void Submit(string path, Func<byte[]> seal)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = seal();
+        }
+        catch (Exception e) when (e is NotSupportedException or ArgumentException or InvalidOperationException)
+        {
+            // A record that cannot be written as JSON must not end the game; the file on disk stays as it was.
+            Log.Error("{0} could not be written: {1}", Path.GetFileName(path), e);
+            return;
+        }
+        _saves.Submit(path, bytes);
+    }
 
     private static PresistenceHelper NewPersistence() => new(Environment.DataDirectory, Environment.SaveFileKey, Clock);
 

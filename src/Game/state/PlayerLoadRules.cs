@@ -22,12 +22,14 @@ public static class PlayerLoadRules
     }
 
     /// <summary>Steps applied to every loaded profile, new or read.</summary>
-    public static void Correct(PlayerInfo player, PlatformSignIn signIn)
+    /// <param name="levelCount">Levels the content holds, when the level list has been read.</param>
+    public static void Correct(PlayerInfo player, PlatformSignIn signIn, int? levelCount = null)
     {
         if (string.IsNullOrWhiteSpace(player.UserId)) player.UserId = PlayerInfo.NewUserId();
         CheckInventoryCounts(player);
         if (player.CurrentLevel > HighestLevel) player.CurrentLevel = HighestLevel;
         if (player.Score < 0) player.Score = 0;
+        ProfileRepair.Apply(player, levelCount);
         player.HasSeenRateGame = false;
         if (signIn.IsSignedIn && (string.IsNullOrWhiteSpace(player.DisplayName) || player.DisplayName == GuestName))
         {

@@ -6,14 +6,18 @@ namespace Ferrok.Solitaire;
 
 /// <summary>
 /// Reads and writes the profile and the game-wide record in their encrypted envelopes.
-/// A file that exists but cannot be read is moved aside rather than left to be overwritten,
-/// and every write goes through a temporary file so a crash mid-save never truncates a save.
+/// A file that exists but cannot be read (altered, too large for any profile, a folder or a device
+/// in its place) is moved aside rather than left to be overwritten, and every write goes through a
+/// temporary file forced to disk, so neither a crash nor a power loss mid-save truncates a save.
 /// </summary>
 public sealed class PresistenceHelper
 {
     public const string PlayerFileName = "player.dat";
     public const string GameFileName = "game.dat";
     public const string MapFileName = "MapInfo.json";
+
+    /// <summary>Far more than any profile reaches; a larger file is damaged and is not read.</summary>
+    public const long MaxSaveBytes = 4 * 1024 * 1024;
 
     private readonly string _key;
     private readonly IClock _clock;
@@ -34,19 +38,33 @@ public sealed class PresistenceHelper
     public string GamePath { get; }
     public string MapPath { get; }
 
-    public void SavePlayer(PlayerInfo playerInfo) => SaveRecord(PlayerPath, playerInfo, SaveJsonContext.Default.PlayerInfo);
+    public void SavePlayer(PlayerInfo playerInfo) => SaveFile.WriteAtomically(PlayerPath, SealPlayer(playerInfo));
+
+    /// <summary>The profile's file bytes: its JSON text in the envelope.</summary>
+    public byte[] SealPlayer(PlayerInfo playerInfo) => Seal(playerInfo, SaveJsonContext.Default.PlayerInfo);
+
+    public byte[] SealGameInfo(GameInfo gameInfo) => Seal(gameInfo, SaveJsonContext.Default.GameInfo);
 
     /// <summary>The saved profile, or null when there is none (or it was unreadable and has been set aside).</summary>
     public PlayerInfo? ReadPlayer() => ReadRecord(PlayerPath, SaveJsonContext.Default.PlayerInfo);
 
-    public void SaveGameInfo(GameInfo gameInfo) => SaveRecord(GamePath, gameInfo, SaveJsonContext.Default.GameInfo);
+    public void SaveGameInfo(GameInfo gameInfo) => SaveFile.WriteAtomically(GamePath, SealGameInfo(gameInfo));
 
     public GameInfo? ReadGameInfo() => ReadRecord(GamePath, SaveJsonContext.Default.GameInfo);
 
     /// <summary>Removes the profile only; the game-wide record stays.</summary>
     public void Delete()
     {
+        SaveWriter.WaitForAll();
         if (File.Exists(PlayerPath)) File.Delete(PlayerPath);
+    }
+
+    /// <summary>Removes the temporary files that a save cut off mid-write leaves behind.</summary>
+    public void RemoveStrayTemporaries()
+    {
+        SaveFile.RemoveTemporary(PlayerPath);
+        SaveFile.RemoveTemporary(GamePath);
+        SaveFile.RemoveTemporary(MapPath);
     }
 
     /// <summary>Writes the map-layout export as plain JSON text; the game never reads it back.</summary>
@@ -56,32 +74,66 @@ public sealed class PresistenceHelper
         SaveFile.WriteAtomically(MapPath, new System.Text.UTF8Encoding(false).GetBytes(json));
     }
 
-    private void SaveRecord<T>(string path, T record, JsonTypeInfo<T> typeInfo)
-    {
-        var json = JsonSerializer.Serialize(record, typeInfo);
-        SaveFile.WriteAtomically(path, EncryptionHelper.EncryptWithHash(json, _key));
-    }
+    private byte[] Seal<T>(T record, JsonTypeInfo<T> typeInfo) =>
+        EncryptionHelper.EncryptWithHash(JsonSerializer.Serialize(record, typeInfo), _key);
 
     private T? ReadRecord<T>(string path, JsonTypeInfo<T> typeInfo) where T : class
     {
-        if (!File.Exists(path)) return null;
-        var text = EncryptionHelper.DecryptNVerify(File.ReadAllBytes(path), _key);
-        var record = text == null ? null : Parse(text, typeInfo);
+        // A save still on its way to the disk is part of what this read must see.
+        SaveWriter.WaitForAll();
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
+        var bytes = ReadWhole(path);
+        var text = bytes == null ? null : EncryptionHelper.DecryptNVerify(bytes, _key);
+        var record = text == null ? null : LenientJson.Deserialize(text, typeInfo, Path.GetFileName(path));
         if (record != null) return record;
         var kept = SaveFile.MoveAside(path, _clock.Now);
         Log.Info("Save file {0} could not be read; it was kept as {1} and a new record starts", Path.GetFileName(path), Path.GetFileName(kept));
         return null;
     }
 
-    private static T? Parse<T>(string text, JsonTypeInfo<T> typeInfo) where T : class
+    /// <summary>
+    /// The file's bytes, or null when it is no regular file of a sane size: a folder, a pipe or a
+    /// device in its place, or more bytes than any save holds (reading stops there, so an endless
+    /// device cannot hold the start up).
+    /// </summary>
+    private static byte[]? ReadWhole(string path)
+    {
+        if (Directory.Exists(path)) return null;
+        try
+        {
+            using var stream = OpenForReading(path);
+            if (!stream.CanSeek || stream.Length > MaxSaveBytes) return null;
+            using var copy = new MemoryStream((int)stream.Length + 1);
+            var chunk = new byte[81920];
+            int read;
+            while ((read = stream.Read(chunk)) > 0)
+            {
+                if (copy.Length + read > MaxSaveBytes) return null;
+                copy.Write(chunk, 0, read);
+            }
+            return copy.ToArray();
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // Opening a named pipe for reading waits for a writer; opened for reading and writing it does not,
+    // and then it shows itself as a stream without positions.
+    private static FileStream OpenForReading(string path)
     {
         try
         {
-            return JsonSerializer.Deserialize(text, typeInfo);
+            return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
         }
-        catch (JsonException)
+        catch (UnauthorizedAccessException)
         {
-            return null;
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
     }
 }

@@ -13,8 +13,19 @@ public static class ResourceHelper
 {
     private const int ContentWorld = 1;
 
+    private static readonly Dictionary<string, string> Texts = new();
+    private static Resources _content = Resources.NextToProgram();
+
     /// <summary>Where the packaged content is read from; tests point it at their own folder.</summary>
-    public static Resources Content { get; set; } = Resources.NextToProgram();
+    public static Resources Content
+    {
+        get => _content;
+        set
+        {
+            _content = value;
+            lock (Texts) Texts.Clear();
+        }
+    }
 
     /// <summary>Whether a packaged picture of that resource name exists; the host that loads pictures sets it.</summary>
     public static Func<string, bool> PictureExists { get; set; } = _ => true;
@@ -36,7 +47,7 @@ public static class ResourceHelper
     public static MapLevelInfo ReadMapLevelInfo(int mapNumber)
     {
         var name = GetWorldMapPath(ContentWorld) + "MapLayout\\Map" + ThreeDigits(mapNumber);
-        return Content.Exists(name) ? ReadJson(name, ContentJsonContext.Default.MapLevelInfo) : new MapLevelInfo();
+        return IsKept(name) || Content.Exists(name) ? ReadJson(name, ContentJsonContext.Default.MapLevelInfo) : new MapLevelInfo();
     }
 
     public static string? GetBackground(string name) => GetSprite("Backgrounds", name);
@@ -57,7 +68,7 @@ public static class ResourceHelper
     /// </summary>
     public static T ReadJson<T>(string name, JsonTypeInfo<T> typeInfo)
     {
-        var text = Content.ReadText(name);
+        var text = ReadText(name);
         T? value;
         try
         {
@@ -70,7 +81,28 @@ public static class ResourceHelper
         return value ?? throw new ContentException(FileOf(name), "holds no " + typeof(T).Name);
     }
 
-    private static string FileOf(string name) => Content.RelativeName(Content.PathOf(name));
+    /// <summary>
+    /// The text of a packaged file, read from the disk once per run: the content is checked whole at
+    /// start, and a file that goes missing later must not end a game that is under way.
+    /// </summary>
+    public static string ReadText(string name)
+    {
+        lock (Texts)
+        {
+            if (Texts.TryGetValue(name, out var kept)) return kept;
+        }
+        var text = Content.ReadText(name);
+        lock (Texts) Texts[name] = text;
+        return text;
+    }
+
+    private static bool IsKept(string name)
+    {
+        lock (Texts) return Texts.ContainsKey(name);
+    }
+
+    /// <summary>The file of a resource name, relative to the content's parent folder, for messages.</summary>
+    public static string FileOf(string name) => Content.RelativeName(Content.PathOf(name));
 
     private static string ThreeDigits(int number) => number.ToString("000", CultureInfo.InvariantCulture);
 }

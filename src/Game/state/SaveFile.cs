@@ -2,15 +2,16 @@ using System.Globalization;
 
 namespace Ferrok.Solitaire;
 
-/// <summary>File moves that keep a save file whole: atomic replacement and setting an unreadable file aside.</summary>
+/// <summary>File moves that keep a save file whole: durable atomic replacement and setting an unreadable file aside.</summary>
 public static class SaveFile
 {
     public const string TemporarySuffix = ".tmp";
     public const string UnreadableMarker = ".unreadable-";
 
     /// <summary>
-    /// Writes the bytes next to the target and renames them over it, so readers see either the old
-    /// file or the new one, never a half-written one.
+    /// Writes the bytes next to the target, forces them to the disk and renames them over it, so
+    /// readers see either the old file or the new one, never a half-written or empty one, even after
+    /// a power loss. Forcing the bytes takes milliseconds: the game calls this off its main thread.
     /// </summary>
     public static void WriteAtomically(string path, byte[] bytes)
     {
@@ -21,9 +22,9 @@ public static class SaveFile
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                // The rename is what keeps a crash from leaving half a file; forcing the bytes to the
-                // disk on every save would stall the frame for milliseconds, so the system flushes them.
                 stream.Write(bytes);
+                // Without this the rename can reach the disk before the bytes do, and a power loss leaves an empty save.
+                stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
         }
@@ -34,16 +35,25 @@ public static class SaveFile
         }
     }
 
-    /// <summary>Renames the file to "name.unreadable-yyyyMMddTHHmmss" (with a counter if taken) and returns the new path.</summary>
+    /// <summary>
+    /// Renames the file (or a folder standing where the file should be) to "name.unreadable-yyyyMMddTHHmmss"
+    /// (with a counter if taken) and returns the new path.
+    /// </summary>
     public static string MoveAside(string path, DateTimeOffset now)
     {
         var stamp = now.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
         var target = path + UnreadableMarker + stamp;
-        for (var n = 2; File.Exists(target); n++)
+        for (var n = 2; Path.Exists(target); n++)
             target = path + UnreadableMarker + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        File.Move(path, target);
+        if (Directory.Exists(path) && !IsLink(path)) Directory.Move(path, target);
+        else File.Move(path, target);
         return target;
     }
+
+    /// <summary>Removes the temporary file a save killed mid-write leaves next to its target.</summary>
+    public static void RemoveTemporary(string path) => TryDelete(path + TemporarySuffix);
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
 
     private static void TryDelete(string path)
     {

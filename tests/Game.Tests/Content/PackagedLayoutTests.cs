@@ -20,21 +20,8 @@ public class PackagedLayoutTests : IClassFixture<PackagedContent>
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void SlotIdsAndCoveringListsNameTableauSlots(int number)
-    {
-        var tableau = _content.Layouts[number].Tableau;
-        var problems = new List<string>();
-        if (tableau.Count is 0 or > 51) problems.Add($"{tableau.Count} tableau slots");
-        // Ids 0..n-1 keep clear of the ids the deal gives the discard (n) and draw (n + 1) slots.
-        if (!tableau.Select(s => s.Id).Order().SequenceEqual(Enumerable.Range(0, tableau.Count))) problems.Add("ids are not 0.." + (tableau.Count - 1));
-        foreach (var slot in tableau)
-        {
-            if (slot.HiddenBy.Contains(slot.Id)) problems.Add($"slot {slot.Id} covers itself");
-            if (slot.HiddenBy.Distinct().Count() != slot.HiddenBy.Count) problems.Add($"slot {slot.Id} names a cover twice");
-            problems.AddRange(slot.HiddenBy.Where(id => tableau.All(s => s.Id != id)).Select(id => $"slot {slot.Id} is covered by missing slot {id}"));
-        }
-        PackagedContent.NoProblems(problems.Select(p => $"Layout{number:000}: {p}").ToList());
-    }
+    public void SlotIdsAndCoveringListsNameTableauSlots(int number) =>
+        PackagedContent.NoProblems(ContentChecks.Layout(_content.Layouts[number]).Select(p => $"Layout{number:000}: {p}").ToList());
 
     [Theory]
     [MemberData(nameof(Layouts))]
@@ -45,8 +32,6 @@ public class PackagedLayoutTests : IClassFixture<PackagedContent>
         foreach (var lower in tableau)
             foreach (var upper in tableau.Where(s => s.Id != lower.Id))
                 problems.AddRange(PairProblems(lower, upper));
-        foreach (var slot in tableau.Where(s => s.FaceUp != (s.HiddenBy.Count == 0)))
-            problems.Add($"slot {slot.Id} is {(slot.FaceUp ? "face up but covered" : "uncovered but face down")}");
         PackagedContent.NoProblems(problems.Select(p => $"Layout{number:000}: {p}").ToList());
     }
 

@@ -17,23 +17,14 @@ public class PackagedLevelTests : IClassFixture<PackagedContent>
         Assert.Equal(Enumerable.Range(1, LevelCount), _content.Levels.Select(l => l.LevelNumber));
 
     [Fact]
-    public void EveryLevelNamesAnEconomyAndALayoutFileThatExist()
-    {
-        var problems = new List<string>();
-        foreach (var level in _content.Levels)
-        {
-            if (_content.EconomyOf(level) is null) problems.Add($"Level {level.LevelNumber}: no economy {level.EconomyFileNumber}");
-            if (!_content.Layouts.ContainsKey(level.LayoutFileNumber)) problems.Add($"Level {level.LevelNumber}: no Layout{level.LayoutFileNumber:000}");
-        }
-        PackagedContent.NoProblems(problems);
-    }
+    public void EveryLevelNamesAnEconomyAndALayoutFileThatExistAndFitsItsLayout() =>
+        PackagedContent.NoProblems(ContentChecks.Levels(_content.Levels, _content.Economies, _content.Layouts.ToDictionary(p => p.Key, p => (LayoutInfo?)p.Value)));
 
     [Fact]
-    public void EconomyNumbersAreUniqueAndEveryEconomyIsUsed()
+    public void EconomiesAreFitAndEveryEconomyIsUsed()
     {
-        var numbers = _content.Economies.Select(e => e.EconomyNumber).ToList();
-        Assert.Equal(numbers.Distinct().Count(), numbers.Count);
-        Assert.Empty(numbers.Except(_content.Levels.Select(l => l.EconomyFileNumber)));
+        PackagedContent.NoProblems(ContentChecks.Economies(_content.Economies));
+        Assert.Empty(_content.Economies.Select(e => e.EconomyNumber).Except(_content.Levels.Select(l => l.EconomyFileNumber)));
     }
 
     [Fact]
@@ -133,31 +124,8 @@ public class PackagedLevelTests : IClassFixture<PackagedContent>
         Assert.InRange(moons, bombs + 1, 89);
     }
 
-    [Fact]
-    public void EveryLevelHasSlotsForTheSpecialCardsItAsksFor()
-    {
-        var problems = new List<string>();
-        foreach (var level in Playable())
-            problems.AddRange(SpecialCardProblems(level, _content.LayoutOf(level)!).Select(p => $"Level {level.LevelNumber} (Layout{level.LayoutFileNumber:000}): {p}"));
-        PackagedContent.NoProblems(problems);
-    }
-
     /// <summary>Levels whose economy and layout exist; the others fail the test that looks for them.</summary>
     private IEnumerable<LevelInfo> Playable() => _content.Levels.Where(l => _content.EconomyOf(l) is not null && _content.LayoutOf(l) is not null);
-
-    private static IEnumerable<string> SpecialCardProblems(LevelInfo level, LayoutInfo layout)
-    {
-        var chainCandidates = layout.Tableau.Count(s => s.FaceUp && !s.IsMoonCard);
-        var moons = layout.Tableau.Count(s => s.IsMoonCard);
-        var bombs = layout.Tableau.Count(s => s.IsBombCard);
-        if (level.UseChain && (level.NumberOfChains < 1 || level.NumberOfChains > chainCandidates))
-            yield return $"{level.NumberOfChains} chains for {chainCandidates} face-up slots";
-        if (!level.UseChain && level.NumberOfChains != 0) yield return "chains counted but not used";
-        if (level.UseBombs && (level.NumberOfBombs < 1 || level.NumberOfBombs > bombs))
-            yield return $"{level.NumberOfBombs} bombs for {bombs} bomb slots";
-        if (!level.UseBombs && level.NumberOfBombs != 0) yield return "bombs counted but not used";
-        if (level.UseMoonCard && (moons < 2 || moons % 2 != 0)) yield return $"{moons} moon slots: moon cards leave in pairs";
-    }
 
     [Fact]
     public void EachMapOfTwentyFiveLevelsHasItsOwnBackground()

@@ -17,11 +17,8 @@ public class PackagedQuestTests
         using var file = JsonDocument.Parse(ResourceHelper.Content.ReadText(ResourceHelper.GetWorldMapPath(1) + "Quest\\Quests"));
         var quests = file.RootElement.GetProperty("Quests").EnumerateArray().Select(q => new Row(q)).ToList();
 
-        var problems = quests.SelectMany(QuestProblems).ToList();
-        var numbers = quests.Select(q => q.Number).ToList();
-        if (numbers.Distinct().Count() != numbers.Count) problems.Add("quest numbers repeat");
-        var groups = quests.Select(q => q.Type == 4 ? 1 : q.Type).Distinct().Count();
-        if (groups < 3) problems.Add($"only {groups} quest groups");
+        var problems = ContentChecks.Quests(ResourceHelper.ReadJson(ContentValidator.QuestsName, SaveJsonContext.Default.QuestInfo));
+        problems.AddRange(quests.SelectMany(QuestProblems));
         if (quests.Count < 15) problems.Add($"only {quests.Count} quests");
         PackagedContent.NoProblems(problems);
     }
@@ -29,8 +26,6 @@ public class PackagedQuestTests
     private static IEnumerable<string> QuestProblems(Row q)
     {
         var where = $"Quest {q.Number}";
-        if (q.Type is < 1 or > 5) yield return $"{where}: type {q.Type}";
-        if (q.Type == 2 && q.Suit is < 1 or > 4) yield return $"{where}: counts cards of suit {q.Suit}";
         if (q.Type == 5 && q.MinCardsRemaining < 1) yield return $"{where}: asks for {q.MinCardsRemaining} cards left";
         var most = q.Type switch { 2 => 100, 3 => 50000, _ => 20 };
         if (q.Total < 1 || q.Total > most) yield return $"{where}: total {q.Total}";

@@ -8,7 +8,7 @@ public sealed class GameManagerFixture : IDisposable
 {
     public const string Key = "0123456789abcdef";
 
-    public GameManagerFixture(PlatformSignIn? signIn = null)
+    public GameManagerFixture(PlatformSignIn? signIn = null, SaveWriter? saves = null)
     {
         GameManager.Initialize(new GameEnvironment
         {
@@ -19,6 +19,7 @@ public sealed class GameManagerFixture : IDisposable
             RemoteSettings = Remote,
             SignIn = signIn ?? new PlatformSignIn(() => null),
             Leaderboard = Leaderboard,
+            Saves = saves,
         });
         Remote.SetDefaults(RemoteSettingDefaults.All);
         NetworkReachability.Probe = () => Online;

@@ -11,6 +11,8 @@ public sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
+        // The game's save writer may still be putting a file here.
+        Ferrok.Solitaire.SaveWriter.WaitForAll();
         if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
     }
 }

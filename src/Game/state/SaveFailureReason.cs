@@ -1,0 +1,22 @@
+namespace Ferrok.Solitaire;
+
+/// <summary>Puts why a save could not be written into words a player can act on.</summary>
+public static class SaveFailureReason
+{
+    public const string DiskFull = "The disk is full.";
+    public const string NoPermission = "The game has no permission to write its save folder.";
+
+    // Linux ENOSPC and EDQUOT; Windows ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL as HRESULTs.
+    private static readonly int[] DiskFullCodes = { 28, 122, unchecked((int)0x80070027), unchecked((int)0x80070070) };
+
+    public static string Describe(Exception e) => e switch
+    {
+        UnauthorizedAccessException => NoPermission,
+        IOException io when IsDiskFull(io) => DiskFull,
+        _ => e.Message,
+    };
+
+    private static bool IsDiskFull(IOException e) =>
+        DiskFullCodes.Contains(e.HResult) || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase)
+        || e.Message.Contains("quota", StringComparison.OrdinalIgnoreCase);
+}

@@ -52,6 +52,7 @@ public sealed class SolitaireApp : IApp
         });
         // A broken level list stops the start here, with the file named, rather than in the menu.
         GameManager.LevelList.Load();
+        Purchaser.Facility = DesktopStore.Open(_content, _dataDirectory, scene.Clock);
         Flow = SceneFlow.Install(scene);
         Flow.Register(SceneFlow.SplashScene, roots => SplashScreen.BuildScene(roots));
         Flow.Register(SceneFlow.LoadingScene, LoadingSceneManager.BuildScene);

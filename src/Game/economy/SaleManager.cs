@@ -1,3 +1,5 @@
+using Ferrok.Engine;
+
 namespace Ferrok.Solitaire;
 
 /// <summary>
@@ -34,8 +36,12 @@ public sealed class SaleManager
         Pack(25, 13, Purchaser.kProductIDSaleWild7), Pack(30, 13, Purchaser.kProductIDSaleWild8),
     };
 
+    private readonly IRandom? _random;
     private SaleInfo[] _firstList = Array.Empty<SaleInfo>();
     private SaleInfo[] _secondList = Array.Empty<SaleInfo>();
+
+    /// <param name="random">The draws; the game's own random source when not given.</param>
+    public SaleManager(IRandom? random = null) => _random = random;
 
     /// <summary>The one sale manager of the run.</summary>
     public static SaleManager Instance { get; set; } = new();
@@ -47,6 +53,8 @@ public sealed class SaleManager
     public IReadOnlyList<SaleInfo> SecondList => _secondList;
 
     private static DateTime Now => GameManager.LocalNow;
+
+    private IRandom Random => _random ?? GameManager.Random;
 
     /// <summary>Whether the sale panel is offered now, making or restarting the sale as needed.</summary>
     public bool ShowSale()
@@ -85,7 +93,7 @@ public sealed class SaleManager
     public void CreateSale()
     {
         var now = Now;
-        var isWildCardSale = GameManager.Random.Range(0, 4) == 0;
+        var isWildCardSale = Random.Range(0, 4) == 0;
         if (isWildCardSale) CreateWildCardSaleItems();
         else CreateCoinSaleItems();
         GameManager.Game.SaleEvent = new SaleEventInfo
@@ -104,11 +112,11 @@ public sealed class SaleManager
 
     public void CreateWildCardSaleItems() => UseLists(WildFirst, WildSecond);
 
-    public SaleInfo GetRandomSale1() => Copy(_firstList[GameManager.Random.Range(0, _firstList.Length)]);
+    public SaleInfo GetRandomSale1() => Copy(_firstList[Random.Range(0, _firstList.Length)]);
 
-    public SaleInfo GetRandomSale2() => Copy(_secondList[GameManager.Random.Range(0, _secondList.Length)]);
+    public SaleInfo GetRandomSale2() => Copy(_secondList[Random.Range(0, _secondList.Length)]);
 
-    public int GetCoinSaleBackground() => GameManager.Random.Range(0, CoinSaleBackgroundCount);
+    public int GetCoinSaleBackground() => Random.Range(0, CoinSaleBackgroundCount);
 
     private void UseLists(SaleInfo[] first, SaleInfo[] second)
     {

@@ -345,5 +345,6 @@ public sealed partial class LevelManager
         UpdateTimeGoal();
         UpdateSummaryCount();
         UpdateRewardVideo();
+        CheckStorePurchases();
     }
 }

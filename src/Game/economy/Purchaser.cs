@@ -15,8 +15,20 @@ public sealed partial class Purchaser : Component, IStoreListener
     private static IStoreExtensions? _storeExtensions;
     private static bool _initializing;
 
-    /// <summary>The platform's store facility; start-up sets it.</summary>
-    public static IStoreFacility? Facility { get; set; }
+    private static IStoreFacility? _facility;
+
+    /// <summary>The platform's store facility; start-up sets it, which forgets any earlier facility's controller.</summary>
+    public static IStoreFacility? Facility
+    {
+        get => _facility;
+        set
+        {
+            _facility = value;
+            _storeController = null;
+            _storeExtensions = null;
+            _initializing = false;
+        }
+    }
 
     public string InGameWildCardText { get; set; } = "";
     public string InGameSoloCardText { get; set; } = "";
@@ -53,13 +65,7 @@ public sealed partial class Purchaser : Component, IStoreListener
     public event Action<string>? MessageShown;
 
     /// <summary>Forgets the process-wide store state, for a new run or a test.</summary>
-    public static void ResetProcessState()
-    {
-        _storeController = null;
-        _storeExtensions = null;
-        _initializing = false;
-        Facility = null;
-    }
+    public static void ResetProcessState() => Facility = null;
 
     public static IStoreController? Controller => _storeController;
 

@@ -77,6 +77,22 @@ public sealed class SaleOfferTests
         Assert.Equal("30:00", SaleOffer.TimeLeftText());
     }
 
+    [Fact]
+    public void A_coin_grant_that_arrives_while_the_sale_shows_does_not_end_it_once_a_pack_is_bought()
+    {
+        using var store = new StoreFixture();
+        var sale = PutSale(wild: true);
+        var offer = new SaleOffer(store.Purchaser);
+        offer.Show();
+        // For example a coin pack paid in an earlier run and delivered again now.
+        store.Purchaser.isCoinCardPurchaseComlete = true;
+        offer.PurchaseHandler(Purchaser.kProductIDSaleWild2);
+        store.Checkout.Answer(CheckoutOutcome.Buy);
+        store.Store.DeliverPending();
+        Assert.False(offer.CheckCoinPurchase());
+        Assert.True(sale.IsInSalePeriod);
+    }
+
     [Theory]
     [InlineData(7, 3, 0)]
     [InlineData(2, 3, 2)]

@@ -41,6 +41,20 @@ public sealed class RedeliveryTests
     }
 
     [Fact]
+    public void A_game_wide_record_saved_before_grants_were_recorded_still_reads_and_records_the_next_grant()
+    {
+        using var store = new StoreFixture();
+        const string older = """{"LastSaleEventDate":"2026-05-31T12:00:00+00:00","LastSaleEventShown":"0001-01-01T00:00:00","RewardChestLevel":7,"RewardChestEndTime":"0001-01-01T00:00:00","RewardChestRewarded":false}""";
+        File.WriteAllBytes(store.Manager.Folder.File(PresistenceHelper.GameFileName), EncryptionHelper.EncryptWithHash(older, State.GameManagerFixture.Key));
+        store.PayAndDie(Purchaser.kProductIDCoins1);
+
+        store.Restart();
+        Assert.Equal(7, GameManager.Game.RewardChestLevel);
+        Assert.Equal(25100, store.Player.Score);
+        Assert.Single(store.Manager.Files.ReadGameInfo()!.GrantedTransactions!);
+    }
+
+    [Fact]
     public void Every_purchase_gets_a_transaction_of_its_own()
     {
         using var store = new StoreFixture();

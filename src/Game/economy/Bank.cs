@@ -55,7 +55,9 @@ public sealed class Bank
 
     /// <summary>"txtCollect" while the coins can be collected, otherwise the time left as minutes:seconds.</summary>
     public string FreeCoinsCaption =>
-        CanCollectFreeCoins ? Tr("txtCollect") : TimeLeft(GameManager.Player.NextFreeCoinsTime - Now);
+        GameManager.Player == null ? ""
+        : CanCollectFreeCoins ? Tr("txtCollect")
+        : TimeLeft(GameManager.Player.NextFreeCoinsTime - Now);
 
     public bool CanWatchRewardVideo => GameManager.Player.NextRewardVideoTime < Now;
 

@@ -187,7 +187,7 @@ public sealed partial class Purchaser : Component, IStoreListener
     /// <summary>The store's product, or null (not initialised, no product list, blank id).</summary>
     public StoreProduct? GetProductInfo(string id)
     {
-        if (_storeController == null) InitializePurchasing();
+        if (_storeController == null && !_initializing) InitializePurchasing();
         if (!IsInitialized() || string.IsNullOrWhiteSpace(id)) return null;
         return _storeController!.WithId(id);
     }

@@ -117,8 +117,9 @@ public sealed class DesktopStore : IStoreFacility, IStoreController, IStoreExten
         switch (outcome)
         {
             case CheckoutOutcome.Buy:
-                var entry = Pay(product);
-                _pending.Enqueue(() => Deliver(entry));
+                var entry = TryPay(product);
+                if (entry != null) _pending.Enqueue(() => Deliver(entry));
+                else _pending.Enqueue(() => listener.OnPurchaseFailed(product, PurchaseFailureReason.PurchasingUnavailable));
                 break;
             case CheckoutOutcome.Cancel:
                 _pending.Enqueue(() => listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled));
@@ -126,6 +127,20 @@ public sealed class DesktopStore : IStoreFacility, IStoreController, IStoreExten
             default:
                 _pending.Enqueue(() => listener.OnPurchaseFailed(product, PurchaseFailureReason.PaymentDeclined));
                 break;
+        }
+    }
+
+    // A payment the ledger cannot hold is not taken: the game would have nothing to deliver again.
+    private LedgerEntry? TryPay(StoreProduct product)
+    {
+        try
+        {
+            return Pay(product);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("Store: the ledger could not be written ({0}); the purchase of '{1}' was not charged", e.Message, product.Id);
+            return null;
         }
     }
 

@@ -39,7 +39,16 @@ public sealed class StoreLedger
     public void AddPaid(LedgerEntry entry)
     {
         _file.Transactions.Add(entry);
-        Write();
+        try
+        {
+            Write();
+        }
+        catch
+        {
+            // What is not on the disk was never paid.
+            _file.Transactions.Remove(entry);
+            throw;
+        }
     }
 
     /// <summary>Marks a transaction acknowledged; false when the ledger does not know it or knew it already.</summary>
@@ -48,7 +57,15 @@ public sealed class StoreLedger
         var entry = Find(transactionId);
         if (entry == null || entry.State == LedgerState.Acknowledged) return false;
         entry.State = LedgerState.Acknowledged;
-        Write();
+        try
+        {
+            Write();
+        }
+        catch
+        {
+            entry.State = LedgerState.Paid;
+            throw;
+        }
         return true;
     }
 

@@ -113,6 +113,22 @@ public sealed class RedeliveryTests
         Assert.Single(store.Store.Ledger!.Transactions);
     }
 
+    [Fact]
+    public void A_payment_the_ledger_cannot_record_is_not_taken_and_grants_nothing_then_or_later()
+    {
+        using var store = new StoreFixture();
+        // A folder where the temporary file should go makes every ledger write fail.
+        Directory.CreateDirectory(store.LedgerPath + ".tmp");
+        store.Buy(Purchaser.kProductIDCoins1);
+        Assert.Equal("PurchasingUnavailable", store.Purchaser.MessageText);
+        Assert.Empty(store.Store.Ledger!.Transactions);
+
+        Directory.Delete(store.LedgerPath + ".tmp");
+        store.Restart();
+        Assert.Equal(10100, store.Player.Score);
+        Assert.Empty(store.Store.Ledger!.Transactions);
+    }
+
     private sealed class LedgerReadingListener : IStoreListener
     {
         private readonly string _path;

@@ -60,6 +60,7 @@ public sealed class SolitaireApp : IApp
         // Broken content stops the start here, with the file named, rather than in the menu or mid-game.
         var content = ContentValidator.CheckAll();
         GameManager.LevelList.Use(content.Levels, content.Economies);
+        Purchaser.Facility = DesktopStore.Open(_content, _dataDirectory, scene.Clock);
         Flow = SceneFlow.Install(scene);
         Flow.Register(SceneFlow.SplashScene, roots => SplashScreen.BuildScene(roots));
         Flow.Register(SceneFlow.LoadingScene, LoadingSceneManager.BuildScene);

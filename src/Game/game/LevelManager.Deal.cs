@@ -29,6 +29,7 @@ public sealed partial class LevelManager
     public void StartGame()
     {
         RemoveCardObjects();
+        ClearStorePurchaseFlags();
         ResetSummaryItems();
         _extraCardsDeck = null;
         _bombCards = new List<CardBehaviour>();

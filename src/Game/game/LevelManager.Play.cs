@@ -348,5 +348,6 @@ public sealed partial class LevelManager
         UpdateTimeGoal();
         UpdateSummaryCount();
         UpdateRewardVideo();
+        CheckStorePurchases();
     }
 }

@@ -43,6 +43,7 @@ public static partial class MenuSceneBuilder
         var host = roots.World.AddChild("Menu");
         host.AddComponent<GameManagerComponent>();
         AdManager.Create(host, roots.Canvas, options.Settings);
+        host.AddComponent<Purchaser>();
         return host.AddComponent(new MenuManager
         {
             Settings = options.Settings,

@@ -9,4 +9,7 @@ public sealed class GameInfo
     public int RewardChestLevel { get; set; }
     public DateTime RewardChestEndTime { get; set; }
     public bool RewardChestRewarded { get; set; }
+
+    /// <summary>The store transactions already granted, so a delivery repeated for any reason grants nothing more.</summary>
+    public List<string>? GrantedTransactions { get; set; }
 }

@@ -1,0 +1,103 @@
+using System.Text;
+using System.Text.Json;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// The desktop store's record of every paid transaction, in the data directory. Each change is
+/// written through a temporary file that is flushed to the disk and renamed over the ledger, so a
+/// crash leaves the old ledger or the new one. A ledger that cannot be read is set aside, never emptied.
+/// </summary>
+public sealed class StoreLedger
+{
+    public const string FileName = "store-ledger.json";
+
+    private readonly StoreLedgerFile _file;
+
+    private StoreLedger(string path, StoreLedgerFile file)
+    {
+        Path = path;
+        _file = file;
+    }
+
+    public string Path { get; }
+
+    public IReadOnlyList<LedgerEntry> Transactions => _file.Transactions;
+
+    public IEnumerable<LedgerEntry> Unacknowledged => _file.Transactions.Where(t => t.State == LedgerState.Paid);
+
+    public static StoreLedger Open(string dataDirectory, IClock clock)
+    {
+        var path = System.IO.Path.Combine(dataDirectory, FileName);
+        return new StoreLedger(path, Read(path, clock) ?? new StoreLedgerFile());
+    }
+
+    public LedgerEntry? Find(string transactionId) => _file.Transactions.FirstOrDefault(t => t.TransactionId == transactionId);
+
+    /// <summary>Records a paid transaction; it is on the disk when this returns.</summary>
+    public void AddPaid(LedgerEntry entry)
+    {
+        _file.Transactions.Add(entry);
+        try
+        {
+            Write();
+        }
+        catch
+        {
+            // What is not on the disk was never paid.
+            _file.Transactions.Remove(entry);
+            throw;
+        }
+    }
+
+    /// <summary>Marks a transaction acknowledged; false when the ledger does not know it or knew it already.</summary>
+    public bool Acknowledge(string transactionId)
+    {
+        var entry = Find(transactionId);
+        if (entry == null || entry.State == LedgerState.Acknowledged) return false;
+        entry.State = LedgerState.Acknowledged;
+        try
+        {
+            Write();
+        }
+        catch
+        {
+            entry.State = LedgerState.Paid;
+            throw;
+        }
+        return true;
+    }
+
+    private void Write()
+    {
+        var bytes = new UTF8Encoding(false).GetBytes(JsonSerializer.Serialize(_file, StoreJsonContext.Default.StoreLedgerFile));
+        var temporary = Path + SaveFile.TemporarySuffix;
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            // A paid purchase must survive a power cut, not only a killed process.
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, Path, overwrite: true);
+    }
+
+    private static StoreLedgerFile? Read(string path, IClock clock)
+    {
+        if (!File.Exists(path)) return null;
+        StoreLedgerFile? file;
+        try
+        {
+            file = JsonSerializer.Deserialize(File.ReadAllText(path), StoreJsonContext.Default.StoreLedgerFile);
+        }
+        catch (JsonException)
+        {
+            file = null;
+        }
+        if (file != null && file.Transactions.All(t => t is { TransactionId.Length: > 0, ProductId.Length: > 0 })) return file;
+        var kept = SaveFile.MoveAside(path, clock.Now);
+        Log.Info("Store ledger {0} could not be read; it was kept as {1} and a new ledger starts", FileName, System.IO.Path.GetFileName(kept));
+        return null;
+    }
+}

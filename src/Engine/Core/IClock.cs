@@ -2,7 +2,7 @@ namespace Ferrok.Engine;
 
 /// <summary>
 /// The one source of time for the game: the device's local clock, UTC, and the frame loop's time.
-/// Game code never reads <see cref="DateTime.Now"/> itself, so tests can move time by hand.
+/// Game code never reads <c>DateTime.Now</c> itself, so tests can move time by hand.
 /// </summary>
 public interface IClock
 {

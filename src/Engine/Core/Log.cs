@@ -74,8 +74,10 @@ public static class Log
             if (Recent.Count > RecentLimit) Recent.RemoveRange(0, Recent.Count - RecentLimit);
             _file?.WriteLine(line);
         }
+#pragma warning disable RS0030 // The log is the one writer to the console.
         if (ToConsole && toTerminal) Console.Error.WriteLine(line);
         else if (ToConsole && Verbose) Console.WriteLine(line);
+#pragma warning restore RS0030
         LineWritten?.Invoke(message, isError);
     }
 }

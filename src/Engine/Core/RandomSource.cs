@@ -1,6 +1,8 @@
 namespace Ferrok.Engine;
 
 /// <summary>A seedable uniform generator; the same seed replays the same game.</summary>
+// The one place that draws from System.Random.
+#pragma warning disable RS0030
 public sealed class RandomSource : IRandom
 {
     private readonly Random _random;
@@ -19,3 +21,4 @@ public sealed class RandomSource : IRandom
         return (float)(min + (max - min) * t);
     }
 }
+#pragma warning restore RS0030

@@ -6,9 +6,13 @@ namespace Ferrok.Desktop;
 /// <summary>
 /// Tells why the program stopped before its window opened: on the terminal always, and in a small
 /// message window when no terminal is watching (started from a desktop launcher) and a screen is there.
+/// The window waits for the player at most <see cref="WindowSeconds"/>, so a script that starts the
+/// program with its output redirected still gets the exit code rather than a program that never ends.
 /// </summary>
 public static class StartupNotice
 {
+    public static readonly TimeSpan WindowSeconds = TimeSpan.FromSeconds(20);
+
     private const uint WarningBox = 0x20;
     private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "SDL2", "libSDL2-2.0.0.dylib", "libSDL2.so" };
 
@@ -26,7 +30,10 @@ public static class StartupNotice
             if (!NativeLibrary.TryGetExport(library, "SDL_ShowSimpleMessageBox", out var export)) continue;
             // One clause a line: the box is as wide as its longest line.
             var text = message.Replace(": ", ":\n", StringComparison.Ordinal).Replace("; ", ";\n", StringComparison.Ordinal);
-            Marshal.GetDelegateForFunctionPointer<ShowSimpleMessageBox>(export)(WarningBox, "Ferrok Solitaire", text, IntPtr.Zero);
+            var show = Marshal.GetDelegateForFunctionPointer<ShowSimpleMessageBox>(export);
+            var box = new Thread(() => show(WarningBox, "Ferrok Solitaire", text, IntPtr.Zero)) { IsBackground = true };
+            box.Start();
+            box.Join(WindowSeconds);
             return;
         }
     }

@@ -93,6 +93,31 @@ public sealed class FeatureCardTests
         Assert.Empty(game.StockCards(SuitType.RemoveSeven));
     }
 
+    [Theory]
+    [InlineData(0.0)]  // the solo card is tapped as the power-up is bought: its removal takes the cards the run picks
+    [InlineData(0.45)] // the removal starts while the guitar flies to its first card
+    public void A_solo_run_whose_cards_a_red_removal_takes_picks_others_and_ends(double soloAfter)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(9));
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = 1;
+        game.Player.Score = 10_000;
+        game.Start(10);
+        var cards = game.Level._tableau.Where(c => c.CardInfo.Suit != SuitType.RemoveSeven).ToList();
+        for (var i = 0; i < cards.Count; i++) GameFixture.Set(cards[i], 2 + i, i < 6 ? SuitType.Hearts : SuitType.Spades);
+        var blacks = cards.Skip(6).ToList();
+
+        game.Level.ApplyPowerUp(PowerUpTypes.RemoveReds, null);
+        game.Host.RunFor(soloAfter);
+        game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
+        game.Host.RunFor(20);
+
+        Assert.All(blacks, c => Assert.Equal(CardStateType.Discard, c.CardState));
+        Assert.Empty(game.Level._tableau);
+        Assert.True(game.Level._hasWon);
+    }
+
     [Fact]
     public void Two_face_up_moon_cards_leave_together()
     {

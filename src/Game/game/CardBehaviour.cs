@@ -130,11 +130,15 @@ public sealed class CardBehaviour : Component, ITapHandler
         ShowBomb(state);
     }
 
-    /// <summary>Marks the card as done with play: it is never collected or played again.</summary>
+    /// <summary>
+    /// Marks the card as done with play: it is never collected or played again, and a bomb on it goes
+    /// out, so a card on its way off the board cannot lose the game.
+    /// </summary>
     public void Retire()
     {
         IsLeaving = true;
         SyncTapArea();
+        if (IsBombVisible) ShowBomb(false);
     }
 
     public void SetLastPosition(Vector3 position) => _lastPosition = position;

@@ -231,6 +231,46 @@ public sealed class FeatureCardTests
         Assert.False(bomb.HasBombExploded);
     }
 
+    [Theory]
+    [InlineData("red removal")]
+    [InlineData("bonus collected")]
+    [InlineData("moon pair")]
+    public void A_bomb_on_a_card_leaving_the_board_goes_out_with_it(string leaving)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Board(Bomb(0, -2), GameFixture.SlotAt(1, 0), GameFixture.SlotAt(2, 2), GameFixture.SlotAt(3, 4)),
+            level => level.UseBombs = true);
+        game.Player.Score = 10_000;
+        game.Start();
+        game.Tap(game.DrawTop);
+        var bomb = game.Slot(0);
+        foreach (var other in new[] { game.Slot(1), game.Slot(2), game.Slot(3) }) GameFixture.Set(other, 9, SuitType.Spades);
+        ArmAndShow(bomb);
+        game.Host.RunFor(CardBehaviour.BombSeconds - 1);
+
+        switch (leaving)
+        {
+            case "red removal":
+                GameFixture.Set(bomb, 5, SuitType.Hearts);
+                game.Level.RemoveColorCards(SuitType.Hearts, SuitType.Diamonds);
+                break;
+            case "bonus collected":
+                GameFixture.Set(bomb, 80, SuitType.Bonus);
+                game.Tap(bomb);
+                break;
+            default:
+                GameFixture.Set(bomb, 5, SuitType.MoonCard);
+                GameFixture.Set(game.Slot(1), 5, SuitType.MoonCard);
+                game.Tap(bomb);
+                break;
+        }
+        Assert.DoesNotContain(bomb, game.Level._tableau);
+        game.Host.RunFor(4);
+
+        Assert.False(game.Level._gameEnded);
+        Assert.False(bomb.HasBombExploded);
+    }
+
     private static void ArmAndShow(params CardBehaviour[] bombs)
     {
         foreach (var bomb in bombs)

@@ -18,6 +18,7 @@ public sealed class CardBehaviour : Component, ITapHandler
 
     private float _id;
     private Vector3 _lastPosition;
+    private double _homeBoundUntil = double.NegativeInfinity;
     private DateTimeOffset _bombExplodeTime;
     private Card _cardInfo = new();
 
@@ -142,6 +143,14 @@ public sealed class CardBehaviour : Component, ITapHandler
     }
 
     public void SetLastPosition(Vector3 position) => _lastPosition = position;
+
+    /// <summary>
+    /// The card is on its way back to <see cref="LastPosition"/> (an undo) for the given seconds; played
+    /// again meanwhile, it keeps that place as the one to come back to, not the point of its flight.
+    /// </summary>
+    public void ReturnHome(float seconds) => _homeBoundUntil = Clock.Time + seconds;
+
+    public bool IsReturningHome => Object?.Scene != null && Clock.Time < _homeBoundUntil;
 
     public void SetLastPosition(float x, float y, float z) => _lastPosition = new Vector3(x, y, z);
 

@@ -81,7 +81,7 @@ public sealed class TapStormTests
     private static void Act(GameFixture game, Random dice)
     {
         var level = game.Level;
-        switch (dice.Next(20))
+        switch (dice.Next(22))
         {
             case < 6:
                 var cards = level.CardObjects.ToList();
@@ -111,6 +111,14 @@ public sealed class TapStormTests
                 break;
             case 18:
                 game.Host.RunFor(dice.NextDouble() * 2);
+                break;
+            case 19:
+            case 20:
+                // Undo and play again at once: the card is tapped on its way back.
+                var undone = level._discardPile.Count > 0 ? level._discardPile.Peek() : null;
+                level.Undo();
+                game.Host.Step(dice.Next(0, 25));
+                if (undone != null && Component.Exists(undone)) game.Host.Tap(undone.Object);
                 break;
             default:
                 if (dice.Next(10) == 0 && level._drawPile.Count == 0) level.EndGame();
@@ -144,6 +152,13 @@ public sealed class TapStormTests
         var canEnd = game.View.EndGameButton.ActiveSelf;
         Assert.True(canDraw || canEnd, "the game neither ended nor left a draw or the end-game button");
         Assert.False(level.creatingCards, "a batch of extra cards never arrived");
+        foreach (var card in level._tableau)
+        {
+            var slot = card.CardInfo.LayoutInfo!;
+            var at = card.Object.Position;
+            Assert.True(Math.Abs(at.X - slot.X) < 0.05f && Math.Abs(at.Y - slot.Y) < 0.05f,
+                $"a tableau card rests at ({at.X}, {at.Y}), away from its slot ({slot.X}, {slot.Y})");
+        }
     }
 
     /// <summary>A board of three rows where each card of a lower row lies under two of the row above.</summary>

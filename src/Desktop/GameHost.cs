@@ -36,6 +36,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private bool _quitHandled;
     private bool _audioTried;
     private readonly double? _quitAfter;
+    private readonly StopSignals _stopSignals = new();
 
     public GameHost(IApp app, HostOptions options, IRandom random)
     {
@@ -102,6 +103,11 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     protected override void Update(GameTime gameTime)
     {
+        if (_stopSignals.Requested)
+        {
+            Exit();
+            return;
+        }
         // The window shows its first frame (the backdrop colour every first screen starts on) before
         // the app builds: reading settings, texts, the profile and the levels then happens behind it.
         if (!_built)
@@ -261,6 +267,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     protected override void UnloadContent()
     {
+        _stopSignals.Dispose();
         _audio?.Dispose();
         _textures?.Dispose();
         if (_fonts is { IsValueCreated: true }) _fonts.Value.Dispose();

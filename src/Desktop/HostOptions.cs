@@ -76,10 +76,10 @@ public sealed record HostOptions
                 "--language" => options with { Language = ReadLanguage(Next(), languageExists ?? PackagedLanguageExists) },
                 "--level" => options with { Level = ReadLevel(Next()) },
                 "--seed" => options with { Seed = ReadSeed(Next()) },
-                "--export-art" => options with { ExportArt = ReadFolder(Next(), name) },
+                "--export-art" => options with { ExportArt = ReadFolder(FolderAfter(args, ref i), name) },
                 "--quit-after" => options with { QuitAfter = ReadSeconds(Next()) },
                 "--size" => ReadSize(options, Next()),
-                DataDirectory.Option => SkipValue(ref i, args, options),
+                DataDirectory.Option => SkipFolder(ref i, args, options),
                 _ when name.StartsWith(DataDirectory.Option + "=", StringComparison.Ordinal) => options,
                 _ => throw new ArgumentException($"unknown option {name}"),
             };
@@ -87,11 +87,21 @@ public sealed record HostOptions
         return options;
     }
 
-    // The data folder has its own reader, which also sees the environment; here its value is only stepped over.
-    private static HostOptions SkipValue(ref int i, IReadOnlyList<string> args, HostOptions options)
+    // The data folder has its own reader, which also sees the environment; here its value is only checked and stepped over.
+    private static HostOptions SkipFolder(ref int i, IReadOnlyList<string> args, HostOptions options)
     {
-        if (i + 1 < args.Count) i++;
+        ReadFolder(FolderAfter(args, ref i), DataDirectory.Option);
         return options;
+    }
+
+    /// <summary>
+    /// The value after a folder option; an option in its place means the folder was left out, so
+    /// "--data-dir --level 3" is refused rather than making a folder named "--level".
+    /// </summary>
+    private static string FolderAfter(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return "";
+        return args[++i];
     }
 
     private static int ReadLevel(string text) =>

@@ -60,7 +60,8 @@ public sealed class DataDirectoryLockTests : IDisposable
         Assert.Equal(before, Directory.GetFileSystemEntries(_folder));
     }
 
-    // The helper has started once the lock file exists and cannot be locked from here any more.
+    // The helper has started once the lock file exists and cannot be locked from here any more;
+    // a file not made yet is the helper still starting, not a lock.
     private static void WaitUntilLocked(string lockFile)
     {
         var deadline = DateTime.UtcNow.AddSeconds(20);
@@ -72,7 +73,6 @@ public sealed class DataDirectoryLockTests : IDisposable
             }
             catch (FileNotFoundException)
             {
-                // The helper has not made the file yet.
             }
             catch (IOException)
             {

@@ -32,6 +32,7 @@ public sealed class DataDirectoryTests
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir=")]
     [InlineData("--data-dir=  ")]
+    [InlineData("--data-dir", "--level", "3")]
     public void An_option_without_a_folder_is_an_error(params string[] args)
     {
         var error = Assert.Throws<ArgumentException>(() => Resolve(args, Everything));

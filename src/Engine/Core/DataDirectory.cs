@@ -56,10 +56,11 @@ public static class DataDirectory
         return null;
     }
 
-    // A blank value would quietly become the working folder (or a folder named by spaces).
+    // A blank value would quietly become the working folder (or a folder named by spaces), and an
+    // option in its place ("--data-dir --level 3") a folder named after the option.
     private static string FolderFromOption(string? value)
     {
-        if (string.IsNullOrWhiteSpace(value)) throw new ArgumentException($"{Option} needs a folder path after it");
+        if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"{Option} needs a folder path after it");
         return Path.GetFullPath(value);
     }
 }

@@ -13,6 +13,8 @@ public static class AnimationHelper
     public const float DepthStepTime = 0.1f;
     public const float TableauMoveDelay = 0.01f;
     public const float TableauRotationDelay = 0.05f;
+    public const float DrawMoveTime = 0.5f;
+    public const float DrawMoveDelay = 0.05f;
     public const float BottomButtonUpY = -75f;
     public const float BottomButtonDownY = -300f;
 
@@ -48,7 +50,7 @@ public static class AnimationHelper
         var tweens = TweensOf(obj);
         if (tweens == null) return;
         MoveDepthFirst(tweens, obj, target);
-        tweens.MoveTo(obj, target, 0.5f, delay: 0.05f, axes: Axes.XY);
+        tweens.MoveTo(obj, target, DrawMoveTime, delay: DrawMoveDelay, axes: Axes.XY);
         tweens.RotateTo(obj, new Vector3(0, yAngle, 0), 0.2f, delay: 0.07f, axes: Axes.Y);
     }
 

@@ -18,6 +18,7 @@ public sealed class CardBehaviour : Component, ITapHandler
 
     private float _id;
     private Vector3 _lastPosition;
+    private double _homeBoundUntil = double.NegativeInfinity;
     private DateTimeOffset _bombExplodeTime;
     private Card _cardInfo = new();
 
@@ -132,14 +133,26 @@ public sealed class CardBehaviour : Component, ITapHandler
         ShowBomb(state);
     }
 
-    /// <summary>Marks the card as done with play: it is never collected or played again.</summary>
+    /// <summary>
+    /// Marks the card as done with play: it is never collected or played again, and a bomb on it goes
+    /// out, so a card on its way off the board cannot lose the game.
+    /// </summary>
     public void Retire()
     {
         IsLeaving = true;
         SyncTapArea();
+        if (IsBombVisible) ShowBomb(false);
     }
 
     public void SetLastPosition(Vector3 position) => _lastPosition = position;
+
+    /// <summary>
+    /// The card is on its way back to <see cref="LastPosition"/> (an undo) for the given seconds; played
+    /// again meanwhile, it keeps that place as the one to come back to, not the point of its flight.
+    /// </summary>
+    public void ReturnHome(float seconds) => _homeBoundUntil = Clock.Time + seconds;
+
+    public bool IsReturningHome => Object?.Scene != null && Clock.Time < _homeBoundUntil;
 
     public void SetLastPosition(float x, float y, float z) => _lastPosition = new Vector3(x, y, z);
 

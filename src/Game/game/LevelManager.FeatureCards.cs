@@ -130,8 +130,13 @@ public sealed partial class LevelManager
         yield return Wait.Seconds(time);
         // The tap handler turns everything away under a dialog; a step dropped there would stall the run for good.
         if (GameManager.IsDialogEnabled) yield return WaitForDialogs();
-        Check(selectedCard, autoCount);
+        // A power-up may have taken the card meanwhile; the run then picks again rather than stall.
+        if (IsStillInPlay(selectedCard)) Check(selectedCard, autoCount);
+        else RemoveSevenCards();
     }
+
+    private bool IsStillInPlay(CardBehaviour card) =>
+        Exists(card) && card.TakesTaps && card.CardState == CardStateType.Tableau && _tableau.Contains(card);
 
     private static Wait WaitForDialogs() => Wait.While(() => GameManager.IsDialogEnabled);
 

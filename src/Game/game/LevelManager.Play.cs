@@ -268,7 +268,7 @@ public sealed partial class LevelManager
     internal void MoveToDiscardPile(CardBehaviour card, Vector3 postion)
     {
         var obj = card.Object;
-        card.SetLastPosition(obj.Position);
+        if (!card.IsReturningHome) card.SetLastPosition(obj.Position);
         discardCount += 1;
         var target = postion + new Vector3(0, 0, -0.001f * discardCount);
         if (card.CardState == CardStateType.Draw)

@@ -86,6 +86,9 @@ public sealed class HostOptionsTests
     [InlineData("--size")]
     [InlineData("--bogus")]
     [InlineData("--Level", "3")]
+    [InlineData("--data-dir", "--level", "3")]
+    [InlineData("--export-art", "--fast")]
+    [InlineData("--export-art")]
     public void Missing_values_and_unknown_options_are_refused_with_a_message_naming_them(params string[] args)
     {
         var error = Assert.Throws<ArgumentException>(() => Parse(args));

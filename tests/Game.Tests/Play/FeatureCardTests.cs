@@ -96,6 +96,31 @@ public sealed class FeatureCardTests
         Assert.Empty(game.StockCards(SuitType.RemoveSeven));
     }
 
+    [Theory]
+    [InlineData(0.0)]  // the solo card is tapped as the power-up is bought: its removal takes the cards the run picks
+    [InlineData(0.45)] // the removal starts while the guitar flies to its first card
+    public void A_solo_run_whose_cards_a_red_removal_takes_picks_others_and_ends(double soloAfter)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(9));
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = 1;
+        game.Player.Score = 10_000;
+        game.Start(10);
+        var cards = game.Level._tableau.Where(c => c.CardInfo.Suit != SuitType.RemoveSeven).ToList();
+        for (var i = 0; i < cards.Count; i++) GameFixture.Set(cards[i], 2 + i, i < 6 ? SuitType.Hearts : SuitType.Spades);
+        var blacks = cards.Skip(6).ToList();
+
+        game.Level.ApplyPowerUp(PowerUpTypes.RemoveReds, null);
+        game.Host.RunFor(soloAfter);
+        game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
+        game.Host.RunFor(20);
+
+        Assert.All(blacks, c => Assert.Equal(CardStateType.Discard, c.CardState));
+        Assert.Empty(game.Level._tableau);
+        Assert.True(game.Level._hasWon);
+    }
+
     [Fact]
     public void Two_face_up_moon_cards_leave_together()
     {
@@ -205,6 +230,46 @@ public sealed class FeatureCardTests
         game.Tap(bomb);
         Assert.False(bomb.IsBombVisible);
         game.Host.RunFor(5);
+        Assert.False(game.Level._gameEnded);
+        Assert.False(bomb.HasBombExploded);
+    }
+
+    [Theory]
+    [InlineData("red removal")]
+    [InlineData("bonus collected")]
+    [InlineData("moon pair")]
+    public void A_bomb_on_a_card_leaving_the_board_goes_out_with_it(string leaving)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Board(Bomb(0, -2), GameFixture.SlotAt(1, 0), GameFixture.SlotAt(2, 2), GameFixture.SlotAt(3, 4)),
+            level => level.UseBombs = true);
+        game.Player.Score = 10_000;
+        game.Start();
+        game.Tap(game.DrawTop);
+        var bomb = game.Slot(0);
+        foreach (var other in new[] { game.Slot(1), game.Slot(2), game.Slot(3) }) GameFixture.Set(other, 9, SuitType.Spades);
+        ArmAndShow(bomb);
+        game.Host.RunFor(CardBehaviour.BombSeconds - 1);
+
+        switch (leaving)
+        {
+            case "red removal":
+                GameFixture.Set(bomb, 5, SuitType.Hearts);
+                game.Level.RemoveColorCards(SuitType.Hearts, SuitType.Diamonds);
+                break;
+            case "bonus collected":
+                GameFixture.Set(bomb, 80, SuitType.Bonus);
+                game.Tap(bomb);
+                break;
+            default:
+                GameFixture.Set(bomb, 5, SuitType.MoonCard);
+                GameFixture.Set(game.Slot(1), 5, SuitType.MoonCard);
+                game.Tap(bomb);
+                break;
+        }
+        Assert.DoesNotContain(bomb, game.Level._tableau);
+        game.Host.RunFor(4);
+
         Assert.False(game.Level._gameEnded);
         Assert.False(bomb.HasBombExploded);
     }

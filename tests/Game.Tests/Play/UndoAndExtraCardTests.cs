@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ferrok.Solitaire;
 using static Ferrok.Solitaire.AnimationHelper;
 
@@ -59,6 +60,36 @@ public sealed class UndoAndExtraCardTests
         Assert.Same(top, game.DrawTop);
         Assert.Equal(CardStateType.Draw, top.CardState);
         Assert.Equal(count, game.Level._drawPile.Count);
+    }
+
+    [Theory]
+    [InlineData(false, 0.05)]
+    [InlineData(false, 0.3)]
+    [InlineData(true, 0.05)]
+    [InlineData(true, 0.3)]
+    public void A_card_played_again_on_its_way_back_from_an_undo_comes_home_on_the_next_undo(bool fromDrawPile, double replayAfter)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(3));
+        game.Player.Score = 10_000;
+        game.Start();
+        game.SetCurrent(2);
+        var card = fromDrawPile ? game.DrawTop : game.Slot(2);
+        if (!fromDrawPile) GameFixture.Set(card, 3);
+        var home = card.Object.Position;
+
+        for (var round = 0; round < 3; round++)
+        {
+            game.Host.Tap(card.Object);
+            game.Host.RunFor(0.4);
+            game.Level.Undo();
+            game.Host.RunFor(replayAfter);
+            if (!fromDrawPile) game.SetCurrent(2);
+        }
+        game.Host.RunFor(2);
+
+        Assert.Equal(fromDrawPile ? CardStateType.Draw : CardStateType.Tableau, card.CardState);
+        Assert.True(Vector3.Distance(home, card.Object.Position) < 0.01f, $"the card lies at {card.Object.Position}, its place is {home}");
     }
 
     [Theory]

@@ -4,8 +4,9 @@ namespace Ferrok.Desktop.Art;
 
 /// <summary>
 /// The band's pictures: each member standing (with a lids-only picture to blink with), each member
-/// cheering on a square for the summary, the empty stage they stand on, and the stage with the
-/// whole band painted in for still screens.
+/// cheering on a square for the summary and some of them consoling, a round portrait of each for
+/// the tour's sign posts, the empty stage they stand on, and the stage with the whole band painted
+/// in for still screens.
 /// </summary>
 internal static class BandArt
 {
@@ -13,13 +14,18 @@ internal static class BandArt
     public const string Prefix = "Band_";
     public const string BlinkSuffix = "_Blink";
     public const string CheerSuffix = "_Cheer";
+    public const string ConsoleSuffix = "_Console";
+    public const string PortraitSuffix = "_Portrait";
+
+    // The members with a consoling pose of their own, shown on the summary after a lost game.
+    private static readonly string[] Consolers = { "Bassist", "Drummer" };
 
     public static readonly BandMemberArt[] Members =
     {
-        new("Guitarist", GuitaristArt.Width, GuitaristArt.Height, GuitaristArt.Draw),
-        new("Bassist", BassistArt.Width, BassistArt.Height, BassistArt.Draw),
-        new("Drummer", DrummerArt.Width, DrummerArt.Height, DrummerArt.Draw),
-        new("Singer", SingerArt.Width, SingerArt.Height, SingerArt.Draw),
+        new("Guitarist", GuitaristArt.Width, GuitaristArt.Height, GuitaristArt.SkinColor, new SKPoint(198, 122), 150, GuitaristArt.Draw),
+        new("Bassist", BassistArt.Width, BassistArt.Height, BassistArt.SkinColor, new SKPoint(220, 250), 150, BassistArt.Draw),
+        new("Drummer", DrummerArt.Width, DrummerArt.Height, DrummerArt.SkinColor, new SKPoint(280, 150), 132, DrummerArt.Draw),
+        new("Singer", SingerArt.Width, SingerArt.Height, SingerArt.SkinColor, new SKPoint(186, 160), 140, SingerArt.Draw),
     };
 
     public static void Register(PictureRegistry r)
@@ -29,6 +35,9 @@ internal static class BandArt
             r.Add(Prefix + member.Name, member.Width, member.Height, c => member.Draw(c, BandMood.Idle));
             r.Add(Prefix + member.Name + BlinkSuffix, member.Width, member.Height, c => member.Draw(c, BandMood.Blink));
             r.Add(Prefix + member.Name + CheerSuffix, CheerSize, CheerSize, c => Cheer(c, member));
+            if (Consolers.Contains(member.Name))
+                r.Add(Prefix + member.Name + ConsoleSuffix, CheerSize, CheerSize, c => Consoling(c, member));
+            r.Add(Prefix + member.Name + PortraitSuffix, BandPortrait.Size, BandPortrait.Size, c => BandPortrait.Draw(c, member));
         }
         r.Add("MenuStage", StageArt.Width, StageArt.Height, c => StageArt.Stage(c, 0, false));
     }
@@ -37,13 +46,28 @@ internal static class BandArt
     private static void Cheer(SKCanvas canvas, BandMemberArt member)
     {
         Ink.Glow(canvas, CheerSize / 2f, CheerSize * 0.5f, CheerSize * 0.5f, Palette.GoldLight, 0.55f);
+        Fitted(canvas, member, BandMood.Cheer);
+        FeatureCardArt.Sparkles(canvas, new[] { (70f, 90f, 22f), (490f, 70f, 18f), (500f, 300f, 14f), (60f, 330f, 12f) });
+    }
+
+    /// <summary>The member consoling, on a square under a soft, cool light with a few small hearts.</summary>
+    private static void Consoling(SKCanvas canvas, BandMemberArt member)
+    {
+        Ink.Glow(canvas, CheerSize / 2f, CheerSize * 0.52f, CheerSize * 0.5f, SKColor.Parse("#9FD8FF"), 0.42f);
+        Fitted(canvas, member, BandMood.Console);
+        BandComfort.Heart(canvas, 500, 250, 34, 14);
+        BandComfort.Heart(canvas, 520, 180, 22, -10);
+        FeatureCardArt.Sparkles(canvas, new[] { (480f, 330f, 10f), (70f, 380f, 10f) });
+    }
+
+    private static void Fitted(SKCanvas canvas, BandMemberArt member, BandMood mood)
+    {
         var scale = Math.Min((CheerSize - 40f) / member.Width, (CheerSize - 30f) / member.Height);
         canvas.Save();
         canvas.Translate((CheerSize - member.Width * scale) / 2, CheerSize - 10 - member.Height * scale);
         canvas.Scale(scale);
-        member.Draw(canvas, BandMood.Cheer);
+        member.Draw(canvas, mood);
         canvas.Restore();
-        FeatureCardArt.Sparkles(canvas, new[] { (70f, 90f, 22f), (490f, 70f, 18f), (500f, 300f, 14f), (60f, 330f, 12f) });
     }
 
     /// <summary>The four members standing on the stage floor at <paramref name="floor"/>, for still screens.</summary>

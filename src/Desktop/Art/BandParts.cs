@@ -86,6 +86,8 @@ internal static class BandParts
             HappyEye(canvas, x, y, rx, ry);
             return;
         }
+        // Consoling, the eyes look up to the player, big and shining.
+        if (mood == BandMood.Console) (lookX, lookY) = (lookX * 0.5f, -0.35f);
         using var white = Ink.Fill(SKColors.White);
         canvas.DrawOval(x, y, rx, ry, white);
         using var rim = Rim(Math.Max(3f, rx * 0.16f));
@@ -97,6 +99,7 @@ internal static class BandParts
         using var glint = Ink.Fill(SKColors.White);
         canvas.DrawCircle(px - rx * 0.2f, py - ry * 0.22f, rx * 0.2f, glint);
         canvas.DrawCircle(px + rx * 0.2f, py + ry * 0.18f, rx * 0.08f, glint);
+        if (mood == BandMood.Console) canvas.DrawCircle(px + rx * 0.24f, py - ry * 0.16f, rx * 0.1f, glint);
     }
 
     /// <summary>The lid drawn over an open eye: skin to the rim, with lashes along a sleepy curve.</summary>

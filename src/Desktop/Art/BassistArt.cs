@@ -26,7 +26,12 @@ internal static class BassistArt
         Eyes(canvas, mood);
         BandParts.Blush(canvas, 140, 300, 20);
         BandParts.Blush(canvas, 300, 300, 20);
-        BandParts.Mouth(canvas, Cx, 298, mood == BandMood.Cheer ? 110 : 96, mood == BandMood.Cheer);
+        if (mood == BandMood.Console)
+        {
+            BandComfort.Brows(canvas, EyeSpots, EyeRx, EyeRy);
+            BandComfort.SoftSmile(canvas, Cx, 306, 92);
+        }
+        else BandParts.Mouth(canvas, Cx, 298, mood == BandMood.Cheer ? 110 : 96, mood == BandMood.Cheer);
         Bass(canvas);
         Arms(canvas, mood);
     }
@@ -131,8 +136,18 @@ internal static class BassistArt
 
     private static void Arms(SKCanvas canvas, BandMood mood)
     {
-        BandParts.Limb(canvas, 84, 340, 90, 420, 150, 440, 28, SkinColor);
-        BandParts.Hand(canvas, 154, 440, 22, SkinColor);
+        if (mood == BandMood.Console)
+        {
+            // The bass left to hang, one hand holds a heart out to the player.
+            BandParts.Limb(canvas, 84, 340, 14, 330, 44, 262, 28, SkinColor);
+            BandComfort.Heart(canvas, 52, 204, 78, -12);
+            BandParts.Hand(canvas, 46, 258, 22, SkinColor);
+        }
+        else
+        {
+            BandParts.Limb(canvas, 84, 340, 90, 420, 150, 440, 28, SkinColor);
+            BandParts.Hand(canvas, 154, 440, 22, SkinColor);
+        }
         if (mood == BandMood.Cheer)
         {
             BandParts.Limb(canvas, 360, 300, 410, 250, 400, 160, 28, SkinColor);

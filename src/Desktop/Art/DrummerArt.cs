@@ -19,6 +19,7 @@ internal static class DrummerArt
             return;
         }
         BandParts.FloorShadow(canvas, 280, 540, 240);
+        if (mood == BandMood.Console) Smoke(canvas);
         Cymbal(canvas, 478, 196, 12);
         Cymbal(canvas, 86, 250, -10);
         Body(canvas);
@@ -61,7 +62,22 @@ internal static class DrummerArt
         Eyes(canvas, mood);
         BandParts.Blush(canvas, 218, 190, 13);
         BandParts.Blush(canvas, 342, 190, 13);
-        BandParts.Mouth(canvas, 280, 194, mood == BandMood.Cheer ? 82 : 70, mood == BandMood.Cheer);
+        if (mood != BandMood.Console)
+        {
+            BandParts.Mouth(canvas, 280, 194, mood == BandMood.Cheer ? 82 : 70, mood == BandMood.Cheer);
+            return;
+        }
+        BandComfort.Brows(canvas, EyeSpots, EyeRx, EyeRy);
+        BandComfort.SoftSmile(canvas, 280, 198, 70);
+        BandComfort.SweatDrop(canvas, 356, 136, 16);
+    }
+
+    /// <summary>The puffs an amp leaves when it gives out, drifting up behind the kit.</summary>
+    private static void Smoke(SKCanvas canvas)
+    {
+        BandComfort.Puff(canvas, 70, 92, 46, 0.85f);
+        BandComfort.Puff(canvas, 128, 44, 30, 0.7f);
+        BandComfort.Puff(canvas, 500, 70, 38, 0.8f);
     }
 
     private static void Eyes(SKCanvas canvas, BandMood mood)
@@ -71,6 +87,14 @@ internal static class DrummerArt
 
     private static void UpperArms(SKCanvas canvas, BandMood mood)
     {
+        if (mood == BandMood.Console)
+        {
+            // A sheepish scratch of the head, and a thumb up: no harm done, play again.
+            Arm(canvas, 206, 250, 140, 200, 206, 104, 168, 40);
+            BandParts.Limb(canvas, 354, 250, 440, 250, 452, 136, 20, SkinColor);
+            BandComfort.ThumbUp(canvas, 452, 130, 19, SkinColor);
+            return;
+        }
         var lift = mood == BandMood.Cheer ? -40f : 0f;
         Arm(canvas, 206, 250, 150, 230, 116, 176 + lift, 88, 110 + lift);
         Arm(canvas, 354, 250, 410, 230, 444, 176 + lift, 470, 110 + lift);

@@ -54,7 +54,8 @@ public sealed class GameView
     public string[] MoonCards { get; set; } = Array.Empty<string>();
     public string WildCardSprite { get; set; } = "Card_Wild";
     public string RemoveCardSprite { get; set; } = "Card_Solo";
-    public string[] CharacterSprites { get; set; } = Array.Empty<string>();
+    /// <summary>The summary's band picture for each result.</summary>
+    public IReadOnlyDictionary<LevelResult, string> CharacterSprites { get; set; } = new Dictionary<LevelResult, string>();
     public string EmptyNote { get; set; } = "StarEmpty";
     public string CompletedNote { get; set; } = "Star";
     public string LeaderboardCompleted { get; set; } = "Trophy";

@@ -26,7 +26,8 @@ public sealed partial class GameViewBuilder
         BuildGoals(panel);
         BuildCountLines(panel);
         BuildSummaryButtons(panel);
-        var character = UiFactory.Centred(panel, "Character", new Vector2(-SummarySize.X / 2 - 40, -60), new Vector2(300, 300));
+        // The band member stands on the stage floor beside the panel, clear of the screen's edge.
+        var character = UiFactory.Centred(panel, "Character", new Vector2(-SummarySize.X / 2 - 195, -130), new Vector2(420, 420));
         character.SetActive(false);
         _view.CharacterPicture = character;
         var confetti = UiFactory.Centred(cover, "SummaryConfetti", new Vector2(0, 200), new Vector2(10, 10));

@@ -89,7 +89,7 @@ public sealed partial class GameViewBuilder
         _view.CardFaces = CardFaceNames();
         _view.CardBacks = new[] { "Back_Purple", "Back_Teal", "Back_Crimson", "Back_Midnight" };
         _view.MoonCards = Enumerable.Repeat("Card_Moon", 8).ToArray();
-        _view.CharacterSprites = BandStage.CheerPictures;
+        _view.CharacterSprites = SummaryBand.Pictures;
         _view.PowerUpSprites = new Dictionary<PowerUpPicture, string>
         {
             [PowerUpPicture.FlipAllCards] = "Icon_FlipAllCards",

@@ -28,6 +28,7 @@ public sealed partial class LevelManager
         if (_hasWon) ShowWon();
         else ShowLost();
         ShowLossReason();
+        ShowBandMember();
         var player = GameManager.Player;
         GameManager.AnalyticsLogLevelEnd(player.CurrentLevel);
         GameManager.UpdateQuests(_hasWon, _timeGoalCompleted, _tableauCardsCleared.Select(c => c.CardInfo).ToList(), _levelScore, _numberRemainingCards);
@@ -66,12 +67,6 @@ public sealed partial class LevelManager
         Show(View.IncreaseWinningsButton, false);
         Show(View.NextLevelButton, true);
         Show(View.WonBackground, true);
-        var characters = View.CharacterSprites;
-        if (characters.Length > 0 && Exists(View.CharacterPicture))
-        {
-            View.CharacterPicture.Picture = characters[Random.Range(0, characters.Length)];
-            View.CharacterPicture.SetActive(true);
-        }
         GameManager.AnalyticsLogLevelUp(GameManager.Player.CurrentLevel + 1);
     }
 
@@ -85,6 +80,15 @@ public sealed partial class LevelManager
         }
         Show(View.WonBackground, false);
         AudioHelper.PlaySoundFX(View.LevelLostAudio);
+    }
+
+    /// <summary>The band member who greets this result on the summary.</summary>
+    private void ShowBandMember()
+    {
+        var result = SummaryBand.ResultOf(_hasWon, _completionGoalCompleted && _timeGoalCompleted && _streakGoalCompleted, _lossReason);
+        if (!View.CharacterSprites.TryGetValue(result, out var picture) || !Exists(View.CharacterPicture)) return;
+        View.CharacterPicture.Picture = picture;
+        View.CharacterPicture.SetActive(true);
     }
 
     /// <summary>The summary's line that says why the game was lost; none after a win.</summary>

@@ -26,9 +26,14 @@ public static class BandStage
         [Singer] = (new Vector2(400, 620), 26, 2.7f),
     };
 
-    /// <summary>The summary's cheering pictures, one per member.</summary>
-    public static readonly string[] CheerPictures =
-        { "Band_" + Guitarist + "_Cheer", "Band_" + Bassist + "_Cheer", "Band_" + Drummer + "_Cheer", "Band_" + Singer + "_Cheer" };
+    /// <summary>The member cheering, on a square for the summary.</summary>
+    public static string Cheering(string member) => "Band_" + member + "_Cheer";
+
+    /// <summary>The member consoling the player after a lost game, on a square for the summary.</summary>
+    public static string Consoling(string member) => "Band_" + member + "_Console";
+
+    /// <summary>The member's face in a round frame, for the tour's sign posts.</summary>
+    public static string Portrait(string member) => "Band_" + member + "_Portrait";
 
     public static IReadOnlyList<string> Members { get; } = Looks.Keys.ToArray();
 

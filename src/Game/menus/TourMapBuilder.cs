@@ -62,12 +62,10 @@ public static class TourMapBuilder
         });
     }
 
-    /// <summary>The sign post beside a stop: the city on the board, the goals earned beneath it.</summary>
+    /// <summary>The sign post beside a stop: the city on the board, the goals earned beneath it, a band member's portrait on the pole.</summary>
     private static (SceneObject Post, SceneObject Goals) SignPost(SceneObject stop, int mapNumber)
     {
-        // Stops near the right edge carry their sign on the left so it stays on the map.
-        var side = TourStopPlaces.PositionOf(mapNumber).X > 1500 ? -1f : 1f;
-        var post = UiFactory.Centred(stop, "SignPost", new Vector2(side * 172, 40), new Vector2(160, 200), "SignPost");
+        var post = UiFactory.Centred(stop, "SignPost", TourStopPlaces.SignOffsetOf(mapNumber), new Vector2(160, 200), "SignPost");
         var city = UiFactory.TextBlock(post, "City", TourStopPlaces.CityOf(mapNumber), 22, new Vector2(0, 66), new Vector2(138, 34), bold: true);
         city.Wrap = false;
         city.Color = Rgba.Hex("#3A1E08");
@@ -76,6 +74,7 @@ public static class TourMapBuilder
         goals.Wrap = false;
         goals.Color = Rgba.Hex("#FFF4D8");
         goals.Outline = new Rgba(0.23f, 0.12f, 0.03f, 0.9f);
+        UiFactory.Centred(post, "Portrait", new Vector2(0, -36), new Vector2(76, 76), BandStage.Portrait(TourStopPlaces.BandMemberOf(mapNumber)));
         return (post, goals);
     }
 

@@ -40,9 +40,24 @@ public class BandPictureTests
     }
 
     [Fact]
-    public void The_summary_has_a_cheering_picture_of_each_member()
+    public void Every_result_has_a_summary_square_of_its_own_member()
     {
-        Assert.Equal(BandStage.Members.Count, BandStage.CheerPictures.Distinct().Count());
-        Assert.All(BandStage.CheerPictures, name => Assert.True(PictureCatalog.Contains(name), name));
+        var results = Enum.GetValues<LevelResult>();
+        var pictures = results.Select(r => SummaryBand.Pictures[r]).ToList();
+        Assert.Equal(results.Length, pictures.Distinct().Count());
+        Assert.Equal(results.Length, pictures.Select(p => p.Split('_')[1]).Distinct().Count());
+        Assert.All(pictures, name => Assert.Equal(new System.Numerics.Vector2(BandArt.CheerSize), PictureCatalog.SizeOf(name)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Members))]
+    public void Each_member_has_a_round_portrait_for_the_sign_posts(string member)
+    {
+        var portrait = PictureCache.Get(BandStage.Portrait(member))!;
+        // Round: the corners stay clear, the middle is filled.
+        Assert.Equal(0, portrait.Rgba[3]);
+        Assert.Equal(0, portrait.Rgba[portrait.Rgba.Length - 1]);
+        var middle = (portrait.Height / 2 * portrait.Width + portrait.Width / 2) * 4 + 3;
+        Assert.Equal(255, portrait.Rgba[middle]);
     }
 }

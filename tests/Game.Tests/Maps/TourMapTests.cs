@@ -111,6 +111,60 @@ public class TourMapTests
         Assert.Equal(stop, tour.BusIcon.Position);
     }
 
+    [Theory]
+    [InlineData(1, BandStage.Guitarist)]
+    [InlineData(2, BandStage.Bassist)]
+    [InlineData(3, BandStage.Drummer)]
+    [InlineData(4, BandStage.Singer)]
+    [InlineData(5, BandStage.Guitarist)]
+    [InlineData(8, BandStage.Singer)]
+    public void TheBandTakesTurnsOnTheSignPostsAlongTheTour(int mapNumber, string member)
+    {
+        using var f = new MapFixture(completedLevel: 200, currentLevel: 200);
+        var stop = f.TourMap().StopOfMap(mapNumber)!;
+
+        var portrait = stop.SignPostImage!.Find("Portrait");
+        Assert.NotNull(portrait);
+        Assert.True(portrait.ActiveInHierarchy);
+        Assert.Equal(BandStage.Portrait(member), portrait.Picture);
+    }
+
+    [Fact]
+    public void NoSignCoversAnotherStopsSignOrBadgeAndEverySignStaysOnTheMap()
+    {
+        using var f = new MapFixture(completedLevel: 200, currentLevel: 200);
+        var tour = f.TourMap();
+        var parts = Enumerable.Range(1, TourStopPlaces.Count).SelectMany(m =>
+        {
+            var stop = tour.StopOfMap(m)!;
+            var sign = stop.SignPostImage!;
+            return new[] { stop.Object.Find("Face")!, sign.Find("City")!, sign.Find("Goals")!, sign.Find("Portrait")! }
+                .Select(part => (Map: m, Part: part.Name, Rect: RectOnMap(part, tour.MapContentPanel!)));
+        }).ToList();
+
+        foreach (var a in parts)
+        {
+            Assert.True(a.Rect.Left >= 40 && a.Rect.Bottom >= 40 && a.Rect.Right <= TourMapBuilder.MapSize.X - 40 && a.Rect.Top <= TourMapBuilder.MapSize.Y - 40,
+                $"stop {a.Map}'s {a.Part} leaves the map");
+            foreach (var b in parts.Where(b => b.Map > a.Map))
+                Assert.False(a.Rect.Overlaps(b.Rect), $"stop {a.Map}'s {a.Part} covers stop {b.Map}'s {b.Part}");
+        }
+    }
+
+    /// <summary>A part's rectangle in map units (origin bottom-left), from the local positions down from the map.</summary>
+    private static MapRect RectOnMap(Ferrok.Engine.SceneObject part, Ferrok.Engine.SceneObject map)
+    {
+        var centre = Vector2.Zero;
+        for (var o = part; o != map; o = o.Parent!) centre += new Vector2(o.LocalPosition.X, o.LocalPosition.Y);
+        centre += TourMapBuilder.MapSize / 2;
+        return new MapRect(centre.X - part.Size.X / 2, centre.Y - part.Size.Y / 2, centre.X + part.Size.X / 2, centre.Y + part.Size.Y / 2);
+    }
+
+    private readonly record struct MapRect(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Overlaps(MapRect o) => Left < o.Right && o.Left < Right && Bottom < o.Top && o.Bottom < Top;
+    }
+
     [Fact]
     public void TheArcBulgesToTheLeftOfTheRide()
     {

@@ -136,7 +136,7 @@ public sealed class GameFixture : IDisposable
             PowerupInfoBannerPrefab = new SceneObject("Banner"),
             CardFaces = Faces, CardBacks = new[] { "Back_Purple", "Back_Teal" },
             MoonCards = new[] { "Card_Moon", "Card_Moon", "Card_Moon", "Card_Moon" },
-            CharacterSprites = new[] { "Logo" },
+            CharacterSprites = SummaryBand.Pictures,
             LevelText = Ui("Level"), TimeText = Ui("Time"), LevelScoreText = Ui("LevelScore"), HudCoinsText = Ui("Coins"),
             StreakMeter = Ui("Streak").AddComponent(new Slider { MaxValue = 15 }), StreakBox = streakBox,
             UndoButton = Button("Undo"), MoreCardsButton = Button("MoreCards"), MoreCardsVideoButton = Button("MoreCardsVideo"),

@@ -33,6 +33,8 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private readonly FrameStats _stats = new();
     private KeyEvents _keyEvents = null!;
     private bool _firstFrameReported;
+    private string? _lastDrawFault;
+    private int _drawFaultRepeats;
     private bool _quitHandled;
     private bool _audioTried;
     private readonly double? _quitAfter;
@@ -138,7 +140,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     {
         var drawStart = _stats.BeginDraw();
         GraphicsDevice.Clear(new Color(18, 10, 38));
-        _renderer.Draw(_scene);
+        DrawScene();
         _stats.EndDraw(drawStart);
         if (_captures.Count > 0) SaveCaptures();
         base.Draw(gameTime);
@@ -147,6 +149,22 @@ public sealed class GameHost : XnaGame, IScreenCapture
             _firstFrameReported = true;
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Info("first frame drawn {0:F0} ms after launch", since.TotalMilliseconds);
+        }
+    }
+
+    // A picture or text that fails to draw costs the rest of that frame, not the game. A fault that
+    // repeats every frame is logged with its stack once, then about once a second without it.
+    private void DrawScene()
+    {
+        try
+        {
+            _renderer.Draw(_scene);
+        }
+        catch (Exception e) when (!_scene.Errors.Rethrow)
+        {
+            var repeat = e.Message == _lastDrawFault;
+            _lastDrawFault = e.Message;
+            if (!repeat || ++_drawFaultRepeats % 60 == 0) _scene.Errors.Report("drawing", e, withStack: !repeat);
         }
     }
 

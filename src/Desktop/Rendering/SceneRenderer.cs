@@ -45,10 +45,17 @@ public sealed class SceneRenderer
         _height = _device.Viewport.Height;
         _canvasScale = _width / scene.CanvasSize.X;
         _batch.Begin();
-        DrawCanvas(scene.BackCanvas, 1f);
-        DrawWorld(scene.World);
-        DrawCanvas(scene.Canvas, 1f);
-        _batch.End();
+        // The batch ends even when an object fails to draw, so the next frame can begin one.
+        try
+        {
+            DrawCanvas(scene.BackCanvas, 1f);
+            DrawWorld(scene.World);
+            DrawCanvas(scene.Canvas, 1f);
+        }
+        finally
+        {
+            _batch.End();
+        }
     }
 
     // ---- spaces to screen ----

@@ -43,7 +43,7 @@ public sealed class DialogGallery : IApp
     private IEnumerator ShowAll(Scene scene)
     {
         yield return Wait.Until(() => _game.Menu?.mainMenu?.ActiveInHierarchy == true);
-        yield return Wait.Seconds(1f);
+        yield return Wait.RealSeconds(1f);
         GameManager.Player.CompletedLevel = Math.Max(GameManager.Player.CompletedLevel, 5);
         for (var i = 0; i < Pages.Count; i++)
         {
@@ -52,7 +52,7 @@ public sealed class DialogGallery : IApp
             if (page.InGame && !_game.View.Screen.ActiveInHierarchy) yield return StartAGame(scene);
             Log.Info("Gallery: " + page.Name);
             page.Open(_game);
-            yield return Wait.Seconds(PageSeconds);
+            yield return Wait.RealSeconds(PageSeconds);
             Shown.Add((page.Name, scene.Dialogs.Top?.Object.Name));
             if (_shots != null) scene.ScreenCapture?.Capture(Path.Combine(_shots, $"{i + 1:00}-{FileName(page.Name)}.png"));
             yield return Wait.Frame;
@@ -66,7 +66,7 @@ public sealed class DialogGallery : IApp
         _game.Menu!.ShowPlayMenu(1, false);
         _game.Menu.LoadLevel();
         yield return Wait.Until(() => _game.View.Screen.ActiveInHierarchy);
-        yield return Wait.Seconds(4f);
+        yield return Wait.RealSeconds(4f);
         yield return CloseAll(scene);
     }
 
@@ -76,7 +76,7 @@ public sealed class DialogGallery : IApp
         {
             if (top is DialogPanelBase dialog) dialog.Close();
             else if (top is SponsorVideo video) video.Close();
-            yield return Wait.Seconds(0.7f);
+            yield return Wait.RealSeconds(0.7f);
         }
     }
 

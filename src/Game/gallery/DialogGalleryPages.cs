@@ -19,10 +19,13 @@ public static class DialogGalleryPages
             Menu("Options", app => app.Menu!.Options!.ShowOptions()),
             Menu("Options, reset question", app => app.Menu!.Options!.ShowResetDialog()),
             Menu("Options, credits", app => app.Menu!.Options!.ShowCredits()),
+            Menu("How to play", app => app.Menu!.Options!.HelpPage!.Show()),
+            Menu("Privacy", app => app.Menu!.Options!.PrivacyPage!.Show()),
             Menu("Coming soon", app => app.Menu!.ShowSale()),
             Menu("Not enough coins", app => app.Menu!.ShowInsufficientFundDialog(true)),
             Menu("Message", app => app.Menu!.MessageDialog!.Show("Share", SampleMessage)),
             Menu("Rate prompt", app => app.Menu!.rateGamePopup!.Show()),
+            Menu("Progress not saved", app => SaveFailure(app)),
         };
         foreach (var tutorial in Enum.GetValues<TutorialTypes>())
             if (tutorial != TutorialTypes.UnInitialized)
@@ -31,6 +34,12 @@ public static class DialogGalleryPages
         pages.Add(Game("Power-up, from stock", app => PowerUp(app, coins: 10_000, stock: 1)));
         pages.Add(Game("Power-up, priced", app => PowerUp(app, coins: 10_000, stock: 0)));
         pages.Add(Game("Power-up, priced beyond the coins: not enough coins", app => PowerUp(app, coins: 0, stock: 0)));
+        pages.Add(Game("Pause", app => app.Level.Pause()));
+        pages.Add(Game("Pause, leave question", app =>
+        {
+            app.Level.Pause();
+            app.View.PauseDialog!.AskToLeave();
+        }));
         pages.Add(Game("Level summary", app => app.Level.EndGame()));
         return pages;
     }
@@ -44,6 +53,18 @@ public static class DialogGalleryPages
         GameManager.Player.Score = coins;
         GameManager.Player.FreeGames = 0;
         app.Menu!.ShowPlayMenu(2, false);
+    }
+
+    // The notice a refused save brings up, with the reason a full disk gives.
+    private static void SaveFailure(SolitaireApp app)
+    {
+        var notice = app.Menu!.Scene.FindComponent<SaveFailureNotice>()!;
+        var taken = notice.TakeFailure;
+        notice.TakeFailure = () =>
+        {
+            notice.TakeFailure = taken;
+            return SaveFailureReason.DiskFull;
+        };
     }
 
     // Flip-all, free while the player holds one.

@@ -63,6 +63,8 @@ public sealed partial class LevelManager
         dialog.ResumeRequested += Resume;
         dialog.OptionsRequested += ShowOptionsFromPause;
         dialog.LeaveConfirmed += LeaveLevel;
+        // Whatever closes the pause (its buttons, or code closing the top dialog) lets the game go on.
+        dialog.Closed += () => Cover.Set(CoverKind.Pause, false);
     }
 
     /// <summary>A controller switched off leaves no cover behind (game time would stay stopped).</summary>

@@ -35,11 +35,15 @@ public sealed class PauseDialog : DialogPanelBase
         if (Confirm != null) Confirm.Confirmed += () => LeaveConfirmed?.Invoke();
     }
 
+    /// <summary>The pause went away, however it was closed.</summary>
+    public event Action? Closed;
+
     /// <summary>Closes the pause and the question with it.</summary>
     public override void Close()
     {
         if (Confirm != null && Confirm.IsShowing) Confirm.Close();
         base.Close();
+        Closed?.Invoke();
     }
 
     public void AskToLeave()

@@ -34,6 +34,7 @@ public sealed class PauseDialogTests
     private static void Press(AppFixture game, SceneObject panel, string button)
     {
         if (button == "escape") game.Host.Scene.PressKey(Key.Escape);
+        else if (button == "closed by code") game.View.PauseDialog!.Close();
         else game.Host.Tap(panel.FindDeep(button)!);
         game.Host.RunFor(Shown);
     }
@@ -60,6 +61,7 @@ public sealed class PauseDialogTests
     [InlineData("ResumeButton")]
     [InlineData("CloseButton")]
     [InlineData("escape")]
+    [InlineData("closed by code")] // e.g. whatever closes the top dialog
     public void Resume_the_close_button_and_Escape_let_the_game_go_on_where_it_stood(string how)
     {
         using var game = Playing();

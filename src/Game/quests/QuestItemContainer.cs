@@ -71,6 +71,7 @@ public sealed class QuestItemContainer : Component
     {
         if (Collected || Quest == null || Expired) return;
         Collected = true;
+        CollectButton?.Object.SetActive(false);
         if (IconReward != null) StartCoroutine(IconReward.FromTo());
         Panel?.QuestCollected(questNumber, Quest.RewardAmount);
         Leave(CollectedShrinkDelay, CollectedRemoveDelay);

@@ -9,7 +9,7 @@ public static class QuestPanelBuilder
     public const string Title = "Quests";
     public const string CollectText = "Collect";
     public const string ExpiredText = "Time's up";
-    public static readonly Vector2 PanelSize = new(1500, 860);
+    public static readonly Vector2 PanelSize = new(1500, 820);
     public static readonly Vector2 ListSize = new(1400, 630);
     public static readonly Vector2 RowSize = new(1360, 190);
 
@@ -19,7 +19,7 @@ public static class QuestPanelBuilder
         var frame = DialogFrame.Build(canvas, "QuestsPanel", PanelSize, Title);
         // A play dialog that opens after the quests (on a return from a game) takes the taps, so it also shows on top.
         frame.Root.SortOrder = DialogFrame.CoverSortOrder - 10;
-        var list = UiFactory.Centred(frame.Panel, "QuestScroll", new Vector2(0, -55), ListSize);
+        var list = UiFactory.Centred(frame.Panel, "QuestScroll", new Vector2(0, -35), ListSize);
         list.ClipChildren = true;
         var content = list.AddChild("QuestContent");
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);

@@ -16,6 +16,7 @@ public sealed class QuestScrollingPanel : DialogPanelBase
     public const float CollectedReplacementDelay = 2.5f;
     public const float ExpiredReplacementDelay = 4.5f;
     public const float RowGap = 20f;
+    public const float CloseUpSeconds = 0.3f;
 
     private readonly List<QuestItemContainer> _rows = new();
 
@@ -132,7 +133,10 @@ public sealed class QuestScrollingPanel : DialogPanelBase
             var height = row.Object.Size.Y;
             row.Object.AnchorMin = row.Object.AnchorMax = new Vector2(0.5f, 1f);
             row.Object.Pivot = new Vector2(0.5f, 1f);
-            row.Object.LocalPosition = new Vector3(0, -y, 0);
+            var target = new Vector3(0, -y, 0);
+            // Rows already in place close up smoothly; a new row takes its place at once.
+            if (row.Object.LocalScale == Hidden || row.Object.LocalPosition == target) row.Object.LocalPosition = target;
+            else Tweens.MoveLocalTo(row.Object, target, CloseUpSeconds, realTime: true);
             y += height + RowGap;
         }
         ScrollContent.Size = new Vector2(ScrollContent.Size.X, Math.Max(0, y - RowGap));

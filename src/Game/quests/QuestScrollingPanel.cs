@@ -56,6 +56,12 @@ public sealed class QuestScrollingPanel : DialogPanelBase
 
     public override void Close() => ClosePanel();
 
+    /// <summary>Gone at once, filling or not: a game is starting.</summary>
+    public void Dismiss()
+    {
+        if (Object.ActiveSelf) Object.SetActive(false);
+    }
+
     public List<Quest> PopulateActiveQuests(int worldNumber) => Board.PopulateActiveQuests(GameManager.GetActiveQuests(), worldNumber);
 
     public Quest? GetNewQuest(int worldNumber) => Board.GetNewQuest(worldNumber);

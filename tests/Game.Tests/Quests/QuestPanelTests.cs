@@ -190,6 +190,27 @@ public sealed class QuestPanelTests
     }
 
     [Fact]
+    public void A_game_started_from_the_play_dialog_that_came_with_the_quests_takes_the_quests_away()
+    {
+        using var game = new MenuFixture(profile: p => { p.CompletedLevel = 7; p.CurrentLevel = 8; p.SeenTutorials = AllMenuTutorials; p.HasSeenRateGame = true; }).ToMenu();
+        game.Host.Clock.Set(new DateTimeOffset(2026, 6, 2, 12, 0, 0, TimeSpan.Zero));
+        GameManager.LevelCompleted = true;
+        GameManager.LevelCompletionType = LevelCompletionType.Next;
+        game.Menu.InitMenu();
+        game.Host.RunFor(0.5);
+        var panel = game.Menu.QuestsPanel!.Built!;
+        Assert.True(panel.IsShowing);
+        Assert.True(game.Menu.playGamePanel!.IsShowing);
+
+        game.Menu.LoadLevel();
+        game.Host.RunFor(3);
+
+        Assert.True(game.Menu.GameUI!.ActiveInHierarchy);
+        Assert.False(panel.Object.ActiveSelf);
+        Assert.Empty(panel.Rows);
+    }
+
+    [Fact]
     public void The_active_quests_and_their_clocks_survive_closing_and_reopening_the_game()
     {
         using var game = Returning(Win(101, progress: 2), Coins(102), Cards(103));

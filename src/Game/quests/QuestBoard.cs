@@ -22,7 +22,7 @@ public sealed class QuestBoard
     }
 
     /// <summary>The board of the running game: the packaged quest file and the game's random source.</summary>
-    public static QuestBoard ForGame() => new(QuestReader.ReadQuests, GameManager.GetRandomArrayValueIndex);
+    public static QuestBoard ForGame() => new(ResourceHelper.ReadQuests, GameManager.GetRandomArrayValueIndex);
 
     public List<Quest> Active { get; private set; } = new();
 

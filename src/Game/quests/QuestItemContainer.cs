@@ -38,30 +38,31 @@ public sealed class QuestItemContainer : Component
         Panel = parent;
         Quest = quest;
         if (!quest.HasStarted) quest.Start(GameManager.LocalNow);
-        SetText(TitleText, quest.Description ?? "");
-        SetText(PayoutText, QuestClock.FormatPayAmountText(quest.RewardAmount));
-        SetText(ProgressText, QuestClock.ProgressText(quest));
-        SetText(TimeLeftText, GetRemainingTime());
         if (CollectButton != null)
         {
             CollectButton.Object.SetActive(false);
             CollectButton.Clicked += () => QuestButtonHandler(quest.QuestNumber);
         }
+        IconReward?.SetConfig(dest, objToParentTo);
+        var state = QuestRowState.Of(quest, GameManager.LocalNow);
+        SetText(TitleText, state.Title);
+        SetText(PayoutText, state.Payout);
         if (ProgressBar != null)
         {
             ProgressBar.MinValue = 0;
-            ProgressBar.MaxValue = quest.Total;
-            ProgressBar.Value = quest.NumberCompleted;
+            ProgressBar.MaxValue = state.Total;
+            ProgressBar.Value = state.Value;
         }
-        IconReward?.SetConfig(dest, objToParentTo);
+        Draw(state);
     }
 
+    /// <summary>The time-left text now; marks the row expired once its quest has run out.</summary>
     public string GetRemainingTime()
     {
         if (Quest == null) return "";
-        var now = GameManager.LocalNow;
-        if (QuestClock.IsExpired(Quest, now)) Expired = true;
-        return QuestClock.RemainingTime(Quest, now);
+        var state = QuestRowState.Of(Quest, GameManager.LocalNow);
+        if (state.Expired) Expired = true;
+        return state.TimeLeft;
     }
 
     public static string FormatPayAmountText(int rewardAmount) => QuestClock.FormatPayAmountText(rewardAmount);
@@ -90,9 +91,17 @@ public sealed class QuestItemContainer : Component
     protected override void Update()
     {
         if (Quest == null || Collected || ExpiryShown) return;
-        SetText(TimeLeftText, GetRemainingTime());
-        if (Expired && !ExpiryShown) QuestExpired();
-        if (!Expired && Quest.IsComplete && CollectButton is { Object.ActiveSelf: false }) CollectButton.Object.SetActive(true);
+        Draw(QuestRowState.Of(Quest, GameManager.LocalNow));
+        if (Expired) QuestExpired();
+    }
+
+    /// <summary>What changes while the row is up: the progress text, the time left and the collect button.</summary>
+    private void Draw(QuestRowState state)
+    {
+        SetText(ProgressText, state.Progress);
+        SetText(TimeLeftText, state.TimeLeft);
+        if (state.Expired) Expired = true;
+        if (CollectButton != null && CollectButton.Object.ActiveSelf != state.CanCollect) CollectButton.Object.SetActive(state.CanCollect);
     }
 
     protected override void OnDestroy() => Panel?.RowRemoved(this);

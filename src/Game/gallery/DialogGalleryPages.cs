@@ -26,6 +26,8 @@ public static class DialogGalleryPages
             Menu("Message", app => app.Menu!.MessageDialog!.Show("Share", SampleMessage)),
             Menu("Rate prompt", app => app.Menu!.rateGamePopup!.Show()),
             Menu("Progress not saved", app => SaveFailure(app)),
+            Menu("Quests", app => Quests(app, ready: false)),
+            Menu("Quests, one to collect", app => Quests(app, ready: true)),
         };
         foreach (var tutorial in Enum.GetValues<TutorialTypes>())
             if (tutorial != TutorialTypes.UnInitialized)
@@ -65,6 +67,15 @@ public static class DialogGalleryPages
             notice.TakeFailure = taken;
             return SaveFailureReason.DiskFull;
         };
+    }
+
+    // The panel fills the list when it opens; the first quest is met beforehand when one is to be collected.
+    private static void Quests(SolitaireApp app, bool ready)
+    {
+        var quests = QuestBoard.ForGame().PopulateActiveQuests(GameManager.GetActiveQuests(), 1);
+        if (ready) quests[0].NumberCompleted = quests[0].Total;
+        GameManager.SetActiveQuests(quests);
+        app.Menu!.ShowQuestDialog(true);
     }
 
     // Flip-all, free while the player holds one.

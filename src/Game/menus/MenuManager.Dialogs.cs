@@ -19,7 +19,27 @@ public sealed partial class MenuManager
 
     public NoticeDialog? rateGamePopup { get; set; }
 
-    public void ShowQuestDialog(bool state) => ListDialog(state, "Quests", "BtnQuest");
+    /// <summary>The quest panel, built the first time it opens.</summary>
+    public DialogSlot<QuestScrollingPanel>? QuestsPanel { get; set; }
+
+    public void ShowQuestDialog(bool state)
+    {
+        if (QuestsPanel == null)
+        {
+            ListDialog(state, "Quests", "BtnQuest");
+            return;
+        }
+        if (state)
+        {
+            if (GameManager.PlayCanvasOpen) return;
+            GameManager.AnalyticsLogEvent("BtnQuest");
+            AudioHelper.PlaySoundFX(mainMenuButtonPress);
+            QuestsPanel.Show();
+            return;
+        }
+        AudioHelper.PlaySoundFX(tombStoneClickAudio);
+        QuestsPanel.Built?.ClosePanel();
+    }
 
     public void ShowInventoryDialog(bool state) => ListDialog(state, "Inventory", "BtnInventory");
 

@@ -81,6 +81,7 @@ public sealed partial class MenuManager
     private IEnumerator StartLevelAfter(float delay)
     {
         CancelLevel();
+        QuestsPanel?.Built?.Dismiss();
         Show(mainMenu, false);
         Show(MapMenuScreen, false);
         Show(DialogsMenuScreen, false);

@@ -29,6 +29,9 @@ public sealed partial class MenuManager
 
     // ---- buttons of later features (they show a notice until their feature comes) ----
     public SceneObject? QuestButton { get; set; }
+
+    /// <summary>The level map's quest button, in its bottom-left corner.</summary>
+    public SceneObject? MapQuestButton { get; set; }
     public SceneObject? SaleButton { get; set; }
     public SceneObject? LeaderboardButton { get; set; }
     public SceneObject? DailyRewardsButton { get; set; }

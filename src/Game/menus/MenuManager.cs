@@ -95,8 +95,18 @@ public sealed partial class MenuManager : Component
         return true;
     }
 
-    // The sale and quest panels come with their own features; until then the return goes on without them.
-    private void OfferSaleOrQuests() => Log.Info("Sale and quest panels are not in this build; no prompt for them");
+    /// <summary>After a game: the sale when one is due, otherwise the quest list.</summary>
+    private void OfferSaleOrQuests()
+    {
+        if (SaleManager.Instance.ShowSale())
+        {
+            ShowSale();
+            Show(SaleButton, true);
+            GameManager.Save();
+            return;
+        }
+        ShowQuestDialog(true);
+    }
 
     private void HideViewsOnCreate()
     {

@@ -18,6 +18,7 @@ public static partial class MenuSceneBuilder
         menu.MessageDialog = NoticeDialog.Build(canvas, "MessageDialog", "", size: new Vector2(1300, 700));
         menu.MessageDialog.MessageText!.FontSize = 36;
         BuildRatePrompt(canvas, menu);
+        menu.QuestsPanel = new DialogSlot<QuestScrollingPanel>(() => QuestPanelBuilder.Build(canvas));
         menu.TutorialDialogPanel = TutorialDialog.Build(canvas);
         if (menu.LevelManger != null) menu.LevelManger.TutorialDialog = menu.TutorialDialogPanel;
         BuildLoadingImage(canvas, menu);

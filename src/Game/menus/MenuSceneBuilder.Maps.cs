@@ -18,6 +18,7 @@ public static partial class MenuSceneBuilder
         menu.WireMaps();
         levelMap.Object.SetActive(false);
         tourMap.Object.SetActive(false);
+        menu.MapQuestButton = QuestPanelBuilder.MapButton(levelMap.Object, () => menu.ShowQuestDialog(true));
 
         var layer = Layer(canvas, "DialogsMenuScreen");
         menu.DialogsMenuScreen = layer;

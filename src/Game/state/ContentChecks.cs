@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Ferrok.Solitaire;
 
@@ -99,13 +100,38 @@ public static class ContentChecks
         foreach (var q in info.Quests)
         {
             var where = $"quest {q.QuestNumber}";
-            if (!Enum.IsDefined(q.QuestType) || q.QuestType == QuestType.NotInitialized) problems.Add($"{where}: type {(int)q.QuestType}");
+            if (!Enum.IsDefined(q.QuestType) || q.QuestType == QuestType.NotInitialized) problems.Add($"{where}: type {(int)q.QuestType} is unknown");
             if (q.QuestType == QuestType.NumberOfCards && (int)q.Suit is < 1 or > 4) problems.Add($"{where}: counts cards of suit {(int)q.Suit}");
-            if (q.Total < 1) problems.Add($"{where}: total {q.Total}");
+            if (q.Total < 1) problems.Add($"{where}: total {q.Total} (at least 1 is needed)");
             if (q.DurationMinutes < 0) problems.Add($"{where}: lasts {q.DurationMinutes} minutes");
         }
         var groups = info.Quests.Select(q => q.QuestGroup).Distinct().Count();
         if (groups < 3) problems.Add($"only {groups} quest groups; the panel keeps three of different groups");
+        return problems;
+    }
+
+    /// <summary>The members every quest of the file states; leaving one out is a slip, not a wish for its default.</summary>
+    public static readonly string[] QuestMembers =
+        ["QuestType", "Suit", "MinCardsRemaining", "MustWin", "QuestNumber", "Total", "DurationMinutes", "RewardAmount"];
+
+    /// <summary>Each quest row of the file's text states every member of <see cref="QuestMembers"/>.</summary>
+    public static List<string> QuestRows(string json)
+    {
+        using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty("Quests", out var rows) || rows.ValueKind != JsonValueKind.Array)
+            return [];
+        var problems = new List<string>();
+        var index = 0;
+        foreach (var row in rows.EnumerateArray())
+        {
+            index++;
+            if (row.ValueKind != JsonValueKind.Object) continue;
+            var where = row.TryGetProperty("QuestNumber", out var number) && number.ValueKind == JsonValueKind.Number
+                ? $"quest {number.GetRawText()}"
+                : $"quest in row {index}";
+            var missing = QuestMembers.Where(name => !row.TryGetProperty(name, out _)).ToList();
+            if (missing.Count > 0) problems.Add($"{where}: no {string.Join(", ", missing)}");
+        }
         return problems;
     }
 

@@ -28,7 +28,7 @@ public static class ContentValidator
         Require(LevelsName, ContentChecks.Levels(levels, economies, layouts));
         CheckMaps(levels.Count);
         var quests = ResourceHelper.ReadJson(QuestsName, SaveJsonContext.Default.QuestInfo);
-        Require(QuestsName, ContentChecks.Quests(quests));
+        Require(QuestsName, [.. ContentChecks.QuestRows(ResourceHelper.ReadText(QuestsName)), .. ContentChecks.Quests(quests)]);
         foreach (var level in levels) level.Layout = layouts[level.LayoutFileNumber];
         return new Checked(levels, economies, quests);
     }

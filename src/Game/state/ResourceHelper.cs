@@ -43,6 +43,9 @@ public static class ResourceHelper
     public static LayoutInfo ReadLayout(string basePath, int layoutNumber) =>
         ReadJson(basePath + "Layout\\Layout" + ThreeDigits(layoutNumber), ContentJsonContext.Default.LayoutInfo);
 
+    /// <summary>The quest file with every description written in the current language.</summary>
+    public static QuestInfo ReadQuests(int worldNumber) => QuestReader.ReadQuests(worldNumber);
+
     /// <summary>A map without a packaged file is an empty record: no picture, no buttons.</summary>
     public static MapLevelInfo ReadMapLevelInfo(int mapNumber)
     {

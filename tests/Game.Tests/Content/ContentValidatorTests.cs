@@ -39,6 +39,10 @@ public sealed class ContentValidatorTests : IDisposable
         { "Translations/de.json", "{\"txtPlay\":\"Spielen\"}", "de", "no text for" },
         { "Translations/en.json", "pattern", "en", "txtQuestType2" },
         { "World001/Quest/Quests.json", "two groups", "Quests", "quest groups" },
+        { "World001/Quest/Quests.json", "unknown type", "Quests", "quest 4: type 9 is unknown" },
+        { "World001/Quest/Quests.json", "negative total", "Quests", "quest 2: total -3" },
+        { "World001/Quest/Quests.json", "missing member", "Quests", "quest 2: no Total" },
+        { "World001/Quest/Quests.json", "missing number", "Quests", "quest in row 3: no QuestNumber" },
         { "World001/Quest/Quests.json", "delete", "Quests", "" },
         { "World001/Quest/Quests.json", "{}", "Quests", "no quest" },
         { "World001/MapLayout/Map002.json", "level 999", "Map002", "level 999" },
@@ -91,8 +95,20 @@ public sealed class ContentValidatorTests : IDisposable
             case "pattern":
                 text = ReplaceFirst(text, "\"txtQuestType2\":", "\"txtQuestType2\":\"Collect {0} {5}\",\"Old\":");
                 break;
+            case "unknown type":
+                text = QuestFile((1, 1, 2), (2, 2, 2), (3, 3, 2), (9, 4, 2));
+                break;
+            case "negative total":
+                text = QuestFile((1, 1, 2), (2, 2, -3), (3, 3, 2));
+                break;
+            case "missing member":
+                text = QuestFile((1, 1, 2), (2, 2, 2), (3, 3, 2)).Replace("\"QuestNumber\":2,\"Total\":2,", "\"QuestNumber\":2,");
+                break;
+            case "missing number":
+                text = QuestFile((1, 1, 2), (2, 2, 2), (3, 3, 2)).Replace("\"QuestNumber\":3,", "");
+                break;
             case "two groups":
-                text = """{"Quests":[{"QuestType":1,"QuestNumber":1},{"QuestType":4,"QuestNumber":2},{"QuestType":3,"QuestNumber":3}]}""";
+                text = QuestFile((1, 1, 2), (4, 2, 2), (3, 3, 2));
                 break;
             default:
                 text = breakage;
@@ -100,6 +116,11 @@ public sealed class ContentValidatorTests : IDisposable
         }
         File.WriteAllText(path, text);
     }
+
+    /// <summary>A quest file of whole rows: (type, number, total) each.</summary>
+    private static string QuestFile(params (int Type, int Number, int Total)[] quests) =>
+        "{\"Quests\":[" + string.Join(",", quests.Select(q =>
+            $"{{\"QuestType\":{q.Type},\"Suit\":1,\"MinCardsRemaining\":1,\"MustWin\":false,\"QuestNumber\":{q.Number},\"Total\":{q.Total},\"DurationMinutes\":60,\"RewardAmount\":250}}")) + "]}";
 
     // Member names in the packaged files may be written with spaces after the colon.
     private static string ReplaceFirst(string text, string member, string replacement)

@@ -96,7 +96,6 @@ public sealed class ReturnTests
     }
 
     [Theory]
-    [InlineData("QuestButton", "Quests")]
     [InlineData("StoreButton", "Store")]
     [InlineData("FreeStuffButton", "Free Stuff")]
     [InlineData("InventoryButton", "Inventory")]

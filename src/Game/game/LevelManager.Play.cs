@@ -78,8 +78,7 @@ public sealed partial class LevelManager
         _discardPile.Push(card);
         UpdateTableau();
         CheckIfWon();
-        _autoCount -= 1;
-        if (_autoCount >= 1) StartCoroutine(RemoveSevenCardsAfter(0.5f));
+        if (autoCount >= 1) AdvanceSoloRun();
         return true;
     }
 

@@ -201,6 +201,7 @@ public sealed partial class LevelManager
         var player = GameManager.Player;
         player.RemoveCards = Math.Max(0, player.RemoveCards - 1);
         TopUpStock(SuitType.RemoveSeven, player.RemoveCards);
+        SetRemoveCardText(player.RemoveCards);
         GameManager.Save();
         _autoCount = 7;
         _selectedRemoveSevenCard = card.Object;

@@ -171,6 +171,26 @@ public sealed class FeatureCardTests
         Assert.True(game.Level._hasWon);
     }
 
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(3, "2")]
+    [InlineData(7, "6")]
+    public void The_solo_count_shows_the_stock_left_as_soon_as_a_solo_card_is_played(int owned, string? shown)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(9));
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = owned;
+        game.Start(10);
+        var label = game.View.Remove7CountText!;
+        Assert.Equal(owned.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
+
+        game.Tap(game.StockCards(SuitType.RemoveSeven)[0]);
+        Assert.True(game.Level.IsSoloRunning);
+        Assert.Equal(shown != null, label.ActiveSelf);
+        if (shown != null) Assert.Equal(shown, label.Text);
+    }
+
     [Fact]
     public void Two_face_up_moon_cards_leave_together()
     {

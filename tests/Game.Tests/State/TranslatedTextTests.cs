@@ -38,6 +38,18 @@ public sealed class TranslatedTextTests
         Assert.All(Sections(TranslationTable.Empty).Zip(Sections(german)), pair => Assert.NotEqual(pair.First.Body, pair.Second.Body));
     }
 
+    [Fact]
+    public void Every_tutorial_has_its_own_german_sentence()
+    {
+        var german = TranslationTable.Load(Resources.NextToProgram(), "de");
+
+        Assert.All(TutorialPages.All, page =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(german.Lookup(page.TitleKey)), page.TitleKey);
+            Assert.NotEqual(page.Text, german.Lookup(page.TextKey));
+        });
+    }
+
     [Theory]
     [InlineData("en", "Video")]
     [InlineData("de", "Videobonus")]

@@ -25,7 +25,8 @@ public class TranslationTests
         "txtVideo", "txtMenu", "txtReplay", "txtNextLevel",
         "txtSaveFailedTitle", "txtSaveFailedMessage", "txtSaveDiskFull", "txtSaveNoPermission",
         "txtHelpTitle", "txtPrivacyTitle",
-    }.Concat(Sections("txtHelp", 7)).Concat(Sections("txtPrivacy", 6)).ToArray();
+    }.Concat(Sections("txtHelp", 7)).Concat(Sections("txtPrivacy", 6))
+        .Concat(TutorialPages.All.SelectMany(page => new[] { page.TitleKey, page.TextKey })).ToArray();
 
     private static IEnumerable<string> Sections(string prefix, int count) =>
         Enumerable.Range(1, count).SelectMany(n => new[] { prefix + n + "Heading", prefix + n + "Body" });

@@ -24,38 +24,46 @@ public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLeve
     public static RunnerCommand Parse(IReadOnlyList<string> args)
     {
         if (args.Count == 0) throw new UsageException("no command given");
-        var options = ReadOptions(args);
-        var command = args[0] switch
+        Func<Dictionary<string, string>, RunnerCommand> parse = args[0] switch
         {
-            "play" => ParsePlay(options),
-            "simulate" => ParseSimulate(options),
-            "campaign" => ParseCampaign(options),
-            _ => throw new UsageException($"unknown command '{args[0]}'"),
+            "play" => ParsePlay,
+            "simulate" => ParseSimulate,
+            "campaign" => ParseCampaign,
+            _ => throw new UsageException($"unknown command '{args[0]}': the commands are play, simulate and campaign"),
         };
+        var options = ReadOptions(args);
+        var command = parse(options);
         return command with { DataDirectory = Folder(options) };
     }
 
+    // Every value given is checked before any missing option is named, so a bad value is never hidden behind one.
+
     private static RunnerCommand ParsePlay(Dictionary<string, string> options)
     {
-        Expect(options, "--level", "--seed");
-        var level = CheckLevel(Number(options, "--level"));
-        return new RunnerCommand(RunnerMode.Play, level, level, 1, Number(options, "--seed"));
+        Allow(options, "--level", "--seed");
+        var level = Read(options, "--level", Level);
+        var seed = Read(options, "--seed", Whole);
+        var only = Need(level, "--level");
+        return new RunnerCommand(RunnerMode.Play, only, only, 1, Need(seed, "--seed"));
     }
 
     private static RunnerCommand ParseSimulate(Dictionary<string, string> options)
     {
-        Expect(options, "--levels", "--games", "--seed");
-        var (first, last) = Range(options["--levels"]);
-        var games = Number(options, "--games");
-        if (games < 1) throw new UsageException("--games must be at least 1");
-        return new RunnerCommand(RunnerMode.Simulate, first, last, games, Number(options, "--seed"));
+        Allow(options, "--levels", "--games", "--seed");
+        var range = Read(options, "--levels", Range);
+        var games = Read(options, "--games", GameCount);
+        var seed = Read(options, "--seed", Whole);
+        var (first, last) = Need(range, "--levels");
+        return new RunnerCommand(RunnerMode.Simulate, first, last, Need(games, "--games"), Need(seed, "--seed"));
     }
 
     private static RunnerCommand ParseCampaign(Dictionary<string, string> options)
     {
-        Expect(options, "--levels", "--seed");
-        var (first, last) = Range(options["--levels"]);
-        return new RunnerCommand(RunnerMode.Campaign, first, last, 1, Number(options, "--seed"));
+        Allow(options, "--levels", "--seed");
+        var range = Read(options, "--levels", Range);
+        var seed = Read(options, "--seed", Whole);
+        var (first, last) = Need(range, "--levels");
+        return new RunnerCommand(RunnerMode.Campaign, first, last, 1, Need(seed, "--seed"));
     }
 
     private static Dictionary<string, string> ReadOptions(IReadOnlyList<string> args)
@@ -64,21 +72,26 @@ public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLeve
         for (var i = 1; i < args.Count; i += 2)
         {
             var name = args[i];
-            if (!name.StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument '{name}'");
+            if (!name.StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument '{name}' where an option such as --seed belongs");
             if (i + 1 >= args.Count) throw new UsageException($"{name} needs a value");
             if (!options.TryAdd(name, args[i + 1])) throw new UsageException($"{name} given twice");
         }
         return options;
     }
 
-    /// <summary>The named options must all be there; besides them only <c>--data-dir</c> may be.</summary>
-    private static void Expect(Dictionary<string, string> options, params string[] names)
+    /// <summary>Besides the named options only <c>--data-dir</c> may be given.</summary>
+    private static void Allow(Dictionary<string, string> options, params string[] names)
     {
         foreach (var name in options.Keys)
-            if (!names.Contains(name) && name != DataDirectoryOption) throw new UsageException($"unknown option {name}");
-        foreach (var name in names)
-            if (!options.ContainsKey(name)) throw new UsageException($"{name} is missing");
+            if (!names.Contains(name) && name != DataDirectoryOption) throw new UsageException($"unknown option {name} '{options[name]}'");
     }
+
+    /// <summary>The option's value read by <paramref name="parse"/>, or null when the option is not given.</summary>
+    private static T? Read<T>(Dictionary<string, string> options, string name, Func<string, string, T> parse) where T : struct =>
+        options.TryGetValue(name, out var text) ? parse(name, text) : null;
+
+    private static T Need<T>(T? value, string name) where T : struct =>
+        value ?? throw new UsageException($"{name} is missing");
 
     private const string DataDirectoryOption = Ferrok.Engine.DataDirectory.Option;
 
@@ -92,23 +105,37 @@ public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLeve
         return path;
     }
 
-    private static int Number(Dictionary<string, string> options, string name) =>
-        int.TryParse(options[name], System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var value)
+    private static int Whole(string name, string text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw new UsageException($"{name} must be a whole number, not '{options[name]}'");
+            : throw new UsageException($"{name} '{text}' is not a whole number");
 
-    private static (int First, int Last) Range(string text)
+    private static int GameCount(string name, string text)
+    {
+        var games = Whole(name, text);
+        return games >= 1 ? games : throw new UsageException($"{name} '{text}': the number of games must be at least 1");
+    }
+
+    private static int Level(string name, string text)
+    {
+        var level = Whole(name, text);
+        return IsLevel(level) ? level : throw new UsageException($"{name} '{text}': level {level} does not exist, levels are 1..{HighestLevel}");
+    }
+
+    private static (int First, int Last) Range(string name, string text)
     {
         var parts = text.Split('-');
-        if (parts.Length == 1 && int.TryParse(parts[0], out var single)) return (CheckLevel(single), single);
-        if (parts.Length != 2 || !int.TryParse(parts[0], out var first) || !int.TryParse(parts[1], out var last))
-            throw new UsageException($"--levels must look like A-B, not '{text}'");
-        CheckLevel(first);
-        CheckLevel(last);
-        if (first > last) throw new UsageException($"--levels {text}: the first level is after the last");
+        if (parts.Length == 1 && IsNumber(parts[0], out var single)) return (Level(name, text), single);
+        if (parts.Length != 2 || !IsNumber(parts[0], out var first) || !IsNumber(parts[1], out var last))
+            throw new UsageException($"{name} '{text}' must look like A-B or a single level");
+        foreach (var level in new[] { first, last })
+            if (!IsLevel(level)) throw new UsageException($"{name} '{text}': level {level} does not exist, levels are 1..{HighestLevel}");
+        if (first > last) throw new UsageException($"{name} '{text}': the first level is after the last");
         return (first, last);
     }
 
-    private static int CheckLevel(int level) =>
-        level is >= 1 and <= HighestLevel ? level : throw new UsageException($"level {level} does not exist: levels are 1..{HighestLevel}");
+    private static bool IsNumber(string text, out int value) =>
+        int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value);
+
+    private static bool IsLevel(int level) => level is >= 1 and <= HighestLevel;
 }

@@ -84,9 +84,9 @@ public sealed partial class GameViewBuilder
         // The row centres the buttons on show: a lost game has no next-level button, and the video offer may be gone.
         var row = UiFactory.Centred(panel, "SummaryButtons", new Vector2(0, y), new Vector2(SummarySize.X - 80, size.Y));
         var buttons = row.AddComponent(new ButtonRow { Spacing = 40 });
-        _view.MenuButton = UiFactory.PillButton(row, "MenuButton", "Button_Cyan", Vector2.Zero, size, "Menu");
-        _view.ReplayButton = UiFactory.PillButton(row, "ReplayButton", "Button_Magenta", Vector2.Zero, size, "Replay");
-        _view.NextLevelButton = UiFactory.PillButton(row, "NextLevelButton", "Button_Green", Vector2.Zero, size, "Next level");
+        _view.MenuButton = UiFactory.PillButton(row, "MenuButton", "Button_Cyan", Vector2.Zero, size, TextHelper.Translate("txtMenu", "Menu"));
+        _view.ReplayButton = UiFactory.PillButton(row, "ReplayButton", "Button_Magenta", Vector2.Zero, size, TextHelper.Translate("txtReplay", "Replay"));
+        _view.NextLevelButton = UiFactory.PillButton(row, "NextLevelButton", "Button_Green", Vector2.Zero, size, TextHelper.Translate("txtNextLevel", "Next level"));
         _view.NextLevelButton.SetActive(false);
         var increase = UiFactory.IconPillButton(row, "IncreaseWinningsButton", "Button_Gold", "Icon_Video", Vector2.Zero, size, "+0", 40);
         increase.SetActive(false);

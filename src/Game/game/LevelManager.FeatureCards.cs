@@ -143,15 +143,11 @@ public sealed partial class LevelManager
     /// <summary>Picks and clears the next card of a solo sequence.</summary>
     public void RemoveSevenCards()
     {
-        if (_autoCount <= 0 || _gameEnded || _hasWon) return;
-        var candidates = SoloCandidates();
+        if (_autoCount <= 0) return;
+        var candidates = _gameEnded || _hasWon ? new List<CardBehaviour>() : SoloCandidates();
         if (candidates.Count == 0)
         {
-            // The card was paid for when it was tapped, so a run that ends early uses it up as well;
-            // left beside the board it would give free runs.
-            _autoCount = 0;
-            RetireSoloCard();
-            CheckUndoButton();
+            EndSoloRun();
             return;
         }
         var card = candidates[Random.Range(0, candidates.Count)];
@@ -160,9 +156,7 @@ public sealed partial class LevelManager
             // A moon card without exactly one partner face up cannot leave; the sequence ends as if nothing were left.
             if (!CanRemoveMoonCard())
             {
-                _autoCount = 0;
-                RetireSoloCard();
-                CheckUndoButton();
+                EndSoloRun();
                 return;
             }
             Check(card, _autoCount);
@@ -173,6 +167,25 @@ public sealed partial class LevelManager
             StartCoroutine(RemoveSevenCardsCheckAfter(card, _autoCount, 1f));
         }
         if (_autoCount == 1) RetireSoloCard();
+    }
+
+    /// <summary>One card of the run is cleared; a cleared board ends the run at once.</summary>
+    private void AdvanceSoloRun()
+    {
+        _autoCount = Math.Max(0, _autoCount - 1);
+        if (_hasWon || _gameEnded) EndSoloRun();
+        else if (_autoCount >= 1) StartCoroutine(RemoveSevenCardsAfter(0.5f));
+    }
+
+    /// <summary>
+    /// The card was paid for when it was tapped, so a run that ends before its count is used up (nothing
+    /// left to clear, or the board cleared) uses it up as well; left beside the board it would give free runs.
+    /// </summary>
+    private void EndSoloRun()
+    {
+        _autoCount = 0;
+        RetireSoloCard();
+        CheckUndoButton();
     }
 
     private List<CardBehaviour> SoloCandidates()

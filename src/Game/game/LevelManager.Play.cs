@@ -78,8 +78,7 @@ public sealed partial class LevelManager
         _discardPile.Push(card);
         UpdateTableau();
         CheckIfWon();
-        _autoCount -= 1;
-        if (_autoCount >= 1) StartCoroutine(RemoveSevenCardsAfter(0.5f));
+        if (autoCount >= 1) AdvanceSoloRun();
         return true;
     }
 
@@ -202,6 +201,7 @@ public sealed partial class LevelManager
         var player = GameManager.Player;
         player.RemoveCards = Math.Max(0, player.RemoveCards - 1);
         TopUpStock(SuitType.RemoveSeven, player.RemoveCards);
+        SetRemoveCardText(player.RemoveCards);
         GameManager.Save();
         _autoCount = 7;
         _selectedRemoveSevenCard = card.Object;

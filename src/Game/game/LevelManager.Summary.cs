@@ -135,6 +135,5 @@ public sealed partial class LevelManager
         isLevelCountComplete = false;
     }
 
-    // "Video" reads the same in every language the game ships, like the total's "TOTAL".
-    private void SetVideoLine(int amount) => SetText(View.VideoRewardText, Format("Video {0}", amount));
+    private void SetVideoLine(int amount) => SetText(View.VideoRewardText, Format("{0} {1}", Tr("txtVideo"), amount));
 }

@@ -92,9 +92,9 @@ public sealed class PowerUpDialog : DialogPanelBase
         Close();
     }
 
-    /// <summary>The price without its sign, or "Free" when the power-up comes from stock.</summary>
+    /// <summary>The price without its sign and with thousands separators, or "Free" when the power-up comes from stock.</summary>
     public static string PriceText(int amount) =>
-        amount == 0 ? FreeText : Math.Abs(amount).ToString(CultureInfo.InvariantCulture);
+        amount == 0 ? FreeText : Math.Abs(amount).ToString("N0", CultureInfo.InvariantCulture);
 
     protected override void Awake() => WireButtons();
 

@@ -1,12 +1,36 @@
 namespace Ferrok.Solitaire;
 
-/// <summary>The words of the in-game help and privacy pages.</summary>
+/// <summary>
+/// The words of the in-game help and privacy pages, in the player's language: each text is looked up
+/// under its key (the titles "txtHelpTitle" and "txtPrivacyTitle", section n's "txtHelp{n}Heading" and
+/// "txtHelp{n}Body", likewise "txtPrivacy..."); the English here stands in for a key the table lacks.
+/// </summary>
 public static class InfoPageTexts
 {
-    public const string HelpTitle = "How to play";
-    public const string PrivacyTitle = "Privacy";
+    public const string HelpTitleKey = "txtHelpTitle";
+    public const string PrivacyTitleKey = "txtPrivacyTitle";
+    public const string HelpPrefix = "txtHelp";
+    public const string PrivacyPrefix = "txtPrivacy";
 
-    public static readonly IReadOnlyList<InfoSection> Help = new InfoSection[]
+    public static string HelpTitle => TextHelper.Translate(HelpTitleKey, "How to play");
+    public static string PrivacyTitle => TextHelper.Translate(PrivacyTitleKey, "Privacy");
+
+    public static IReadOnlyList<InfoSection> Help => Translated(HelpPrefix, EnglishHelp);
+    public static IReadOnlyList<InfoSection> Privacy => Translated(PrivacyPrefix, EnglishPrivacy);
+
+    /// <summary>The keys of a page's sections, in order: heading and body of each.</summary>
+    public static IEnumerable<string> SectionKeys(string prefix, int count) =>
+        Enumerable.Range(1, count).SelectMany(n => new[] { $"{prefix}{n}Heading", $"{prefix}{n}Body" });
+
+    public static int HelpSectionCount => EnglishHelp.Length;
+    public static int PrivacySectionCount => EnglishPrivacy.Length;
+
+    private static IReadOnlyList<InfoSection> Translated(string prefix, InfoSection[] english) =>
+        english.Select((section, i) => new InfoSection(
+            TextHelper.Translate($"{prefix}{i + 1}Heading", section.Heading),
+            TextHelper.Translate($"{prefix}{i + 1}Body", section.Body))).ToList();
+
+    private static readonly InfoSection[] EnglishHelp =
     {
         new("The aim", "Clear every card from the table. Tap a face-up card that is one rank higher or lower than the card on the discard pile to play it there; suits and colours do not matter. The ranks go round in a ring: a King plays on a Queen or an Ace, an Ace on a King or a Two."),
         new("The draw pile", "When no card on the table fits, tap the draw pile to turn up its next card. Cards that were covered turn face up once the cards on top of them are gone. When the draw pile runs out you may buy five more cards, for coins or by watching a video, or end the game."),
@@ -17,7 +41,7 @@ public static class InfoPageTexts
         new("On tour", "Levels come in maps of 25, one for each city of the band's tour. Win a level to open the next one; the tour map shows how many stars each city holds. Quests, the daily gift, the reward chest, the slot machine and the lucky wheel bring coins, cards and power-ups along the way."),
     };
 
-    public static readonly IReadOnlyList<InfoSection> Privacy = new InfoSection[]
+    private static readonly InfoSection[] EnglishPrivacy =
     {
         new("What stays on this computer", "Your profile (coins, progress, stars, stock and settings) and the game's own record are kept in two encrypted save files in the game's data folder. The same folder holds a log of what the game did, the analytics events, the screenshot you share, and the game's tuning settings."),
         new("Analytics", "The game notes events such as a level started or a button pressed, each with the time, in the file analytics.jsonl. These events stay on this computer: nothing is sent anywhere."),

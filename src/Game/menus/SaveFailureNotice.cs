@@ -18,17 +18,22 @@ public sealed class SaveFailureNotice : Component
 
     public static SaveFailureNotice Install(Scene scene) => scene.World.AddChild("SaveFailureNotice").AddComponent<SaveFailureNotice>();
 
+    public const string EnglishMessage = "Your progress could not be saved. {0} The game will try again at the next save.";
+
+    /// <summary>The notice's title in the player's language.</summary>
+    public static string TitleText => TextHelper.Translate("txtSaveFailedTitle", Title);
+
     public static string MessageFor(string reason) =>
-        "Your progress could not be saved. " + reason + " The game will try again at the next save.";
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, TextHelper.Translate("txtSaveFailedMessage", EnglishMessage), reason);
 
     protected override void Update()
     {
         if (TakeFailure() is not { } reason) return;
         if (!Exists(Dialog?.Object))
         {
-            Dialog = NoticeDialog.Build(Scene.Canvas, "SaveFailureNotice", Title);
+            Dialog = NoticeDialog.Build(Scene.Canvas, "SaveFailureNotice", TitleText);
             Dialog.Object.SortOrder = SortOrder;
         }
-        Dialog!.Show(Title, MessageFor(reason));
+        Dialog!.Show(TitleText, MessageFor(reason));
     }
 }

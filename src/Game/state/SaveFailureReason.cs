@@ -11,8 +11,8 @@ public static class SaveFailureReason
 
     public static string Describe(Exception e) => e switch
     {
-        UnauthorizedAccessException => NoPermission,
-        IOException io when IsDiskFull(io) => DiskFull,
+        UnauthorizedAccessException => TextHelper.Translate("txtSaveNoPermission", NoPermission),
+        IOException io when IsDiskFull(io) => TextHelper.Translate("txtSaveDiskFull", DiskFull),
         _ => e.Message,
     };
 

@@ -13,6 +13,9 @@ public static class TextHelper
     /// <summary>The term's text in the current language, or null when the table has no such term.</summary>
     public static string? GetTranslation(string key) => Table.Lookup(key);
 
+    /// <summary>The term's text in the current language, or the given English when the table has no such term.</summary>
+    public static string Translate(string key, string english) => Table.Lookup(key) ?? english;
+
     /// <summary>The undo caption with the price of the next undo.</summary>
     public static string Undo(int undoCost, int undoCount) =>
         string.Format(Invariant, "{0} {1}", GetTranslation("txtUndo") ?? "", Math.Abs(undoCost * (undoCount + 1)));

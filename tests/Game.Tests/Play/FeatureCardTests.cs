@@ -22,7 +22,7 @@ public sealed class FeatureCardTests
         Assert.Equal(7, game.Level._autoCount);
         game.Host.RunFor(14);
         Assert.Equal(2, game.Level._tableau.Count);
-        Assert.True(game.Level._autoCount <= 0);
+        Assert.Equal(0, game.Level._autoCount);
         Assert.Empty(game.StockCards(SuitType.RemoveSeven));
         Assert.Same(game.Level._discardPile.Peek(), game.Level.currentCard);
         Assert.Equal(7, game.Level._tableauCardsCleared.Count);
@@ -53,7 +53,7 @@ public sealed class FeatureCardTests
         game.Host.Scene.Dialogs.Remove(dialog);
         game.Host.RunFor(14);
         Assert.Equal(2, game.Level._tableau.Count);
-        Assert.True(game.Level._autoCount <= 0);
+        Assert.Equal(0, game.Level._autoCount);
         var draws = game.Level._drawPile.Count;
         game.Tap(game.DrawTop);
         Assert.Equal(draws - 1, game.Level._drawPile.Count);
@@ -91,7 +91,7 @@ public sealed class FeatureCardTests
         game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
         game.Host.RunFor(8);
         Assert.Single(game.Level._tableau);
-        Assert.True(game.Level._autoCount <= 0);
+        Assert.Equal(0, game.Level._autoCount);
         Assert.Equal(0, game.Player.RemoveCards);
         Assert.Empty(game.StockCards(SuitType.RemoveSeven));
     }
@@ -119,6 +119,76 @@ public sealed class FeatureCardTests
         Assert.All(blacks, c => Assert.Equal(CardStateType.Discard, c.CardState));
         Assert.Empty(game.Level._tableau);
         Assert.True(game.Level._hasWon);
+        Assert.Equal(0, game.Level._autoCount);
+        Assert.Empty(game.StockCards(SuitType.RemoveSeven));
+    }
+
+    [Theory]
+    [InlineData(3)] // the board is cleared well before the run's count is used up
+    [InlineData(6)] // the last card goes with one step of the run left
+    [InlineData(7)] // the last card is the run's last step
+    public void A_solo_run_that_clears_the_board_wins_and_ends_with_the_card_used_up(int cards)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(cards));
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = 1;
+        game.Start(10);
+        game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
+        game.Host.RunFor(14);
+
+        Assert.Empty(game.Level._tableau);
+        Assert.True(game.Level._hasWon);
+        Assert.Equal(0, game.Level._autoCount);
+        Assert.False(game.Level.IsSoloRunning);
+        Assert.Empty(game.StockCards(SuitType.RemoveSeven));
+        Assert.Equal(0, game.Player.RemoveCards);
+    }
+
+    [Fact]
+    public void Plays_after_a_solo_run_leave_its_count_at_zero()
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(10));
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = 1;
+        game.Start(10);
+        game.Tap(Assert.Single(game.StockCards(SuitType.RemoveSeven)));
+        game.Host.RunFor(14);
+        Assert.Equal(0, game.Level._autoCount);
+
+        game.Tap(game.DrawTop);
+        var left = game.Level._tableau.ToList();
+        Assert.Equal(3, left.Count);
+        for (var i = 0; i < left.Count; i++)
+        {
+            game.SetCurrent(5 + i);
+            GameFixture.Set(left[i], 6 + i);
+            game.Tap(left[i]);
+            Assert.DoesNotContain(left[i], game.Level._tableau);
+            Assert.Equal(0, game.Level._autoCount);
+        }
+        Assert.True(game.Level._hasWon);
+    }
+
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(3, "2")]
+    [InlineData(7, "6")]
+    public void The_solo_count_shows_the_stock_left_as_soon_as_a_solo_card_is_played(int owned, string? shown)
+    {
+        using var game = new GameFixture();
+        game.UseLayout(() => GameFixture.Row(9));
+        game.Player.SeenTutorials |= StockSeen;
+        game.Player.RemoveCards = owned;
+        game.Start(10);
+        var label = game.View.Remove7CountText!;
+        Assert.Equal(owned.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
+
+        game.Tap(game.StockCards(SuitType.RemoveSeven)[0]);
+        Assert.True(game.Level.IsSoloRunning);
+        Assert.Equal(shown != null, label.ActiveSelf);
+        if (shown != null) Assert.Equal(shown, label.Text);
     }
 
     [Fact]

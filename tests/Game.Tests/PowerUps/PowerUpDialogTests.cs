@@ -7,15 +7,15 @@ namespace Ferrok.Game.Tests.PowerUps;
 public sealed class PowerUpDialogTests
 {
     [Theory]
-    [InlineData(P.FlipAllCards, 2500, "Flip all cards face up")]
-    [InlineData(P.DoubleScore, 5000, "2x Coins")]
-    [InlineData(P.RemoveChains, 5000, "Remove all Chains")]
-    [InlineData(P.RemoveReds, 3500, "Remove all visible red cards")]
-    [InlineData(P.RemoveBlacks, 3500, "Remove all visible black cards")]
-    [InlineData(P.RemoveMoon, 5000, "Remove Moon cards")]
-    [InlineData(P.AddTime, 4000, "Add 60 Seconds")]
-    [InlineData(P.RemoveBombs, 5000, "Remove all visible bombs")]
-    public void Dialog_shows_price_and_description(P powerUp, int price, string description)
+    [InlineData(P.FlipAllCards, 2500, "2,500", "Flip all cards face up")]
+    [InlineData(P.DoubleScore, 5000, "5,000", "2x Coins")]
+    [InlineData(P.RemoveChains, 5000, "5,000", "Remove all Chains")]
+    [InlineData(P.RemoveReds, 3500, "3,500", "Remove all visible red cards")]
+    [InlineData(P.RemoveBlacks, 3500, "3,500", "Remove all visible black cards")]
+    [InlineData(P.RemoveMoon, 5000, "5,000", "Remove Moon cards")]
+    [InlineData(P.AddTime, 4000, "4,000", "Add 60 Seconds")]
+    [InlineData(P.RemoveBombs, 5000, "5,000", "Remove all visible bombs")]
+    public void Dialog_shows_price_and_description(P powerUp, int price, string shownPrice, string description)
     {
         using var game = new PowerUpFixture();
         game.Manager._hasMoonCard = true;
@@ -25,10 +25,18 @@ public sealed class PowerUpDialogTests
         Assert.True(game.View.PowerUpDialogPanel.ActiveSelf);
         Assert.True(GameManager.IsDialogEnabled);
         Assert.Equal(description, game.View.PowerUpDialogPanel.Find(PowerUpDialog.DescriptionName)!.Text);
-        Assert.Equal(price.ToString(), game.View.PowerUpDialogPanel.Find(PowerUpDialog.AmountName)!.Text);
+        Assert.Equal(shownPrice, game.View.PowerUpDialogPanel.Find(PowerUpDialog.AmountName)!.Text);
         Assert.Equal(-price, game.Dialog.pInfo!.Amount);
         Assert.Equal(PowerUpFixture.Sprites[PowerUpPicture.FlipAllCards], game.View.PowerUpDialogPanel.Find(PowerUpDialog.ImageName)!.Picture);
     }
+
+    [Theory]
+    [InlineData(0, PowerUpDialog.FreeText)]
+    [InlineData(-950, "950")]
+    [InlineData(-12500, "12,500")]
+    [InlineData(-1000000, "1,000,000")]
+    public void Prices_show_without_their_sign_and_with_thousands_separators(int amount, string shown) =>
+        Assert.Equal(shown, PowerUpDialog.PriceText(amount));
 
     [Fact]
     public void An_unknown_power_up_has_no_price()

@@ -33,6 +33,36 @@ public class RunnerArgumentTests
     }
 
     [Theory]
+    [InlineData("play --level 0", "--level", "0")]
+    [InlineData("play --level 201 --seed 1", "--level", "201")]
+    [InlineData("play --level x --seed 1", "--level", "x")]
+    [InlineData("play --seed 1.5 --level 3", "--seed", "1.5")]
+    [InlineData("play --level 3 --seed 1 --colour red", "--colour", "red")]
+    [InlineData("bogus", "command", "bogus")]
+    [InlineData("bogus --level 1", "command", "bogus")]
+    [InlineData("play 3 --seed 1", "argument", "3")]
+    [InlineData("simulate --levels 5-1", "--levels", "5-1")]
+    [InlineData("simulate --games 4 --levels 1-250", "--levels", "1-250")]
+    [InlineData("simulate --levels 0-4 --games 4 --seed 1", "--levels", "0-4")]
+    [InlineData("simulate --levels 1:5 --games 5 --seed 1", "--levels", "1:5")]
+    [InlineData("simulate --levels 1-5 --games 0", "--games", "0")]
+    [InlineData("simulate --levels 1-5 --games many --seed 1", "--games", "many")]
+    [InlineData("campaign --levels 300 --seed 1", "--levels", "300")]
+    [InlineData("campaign --seed x --levels 1-2", "--seed", "x")]
+    public void A_bad_value_is_refused_by_name_even_when_other_options_are_missing(string line, string option, string value)
+    {
+        var error = new StringWriter();
+
+        var code = Ferrok.LevelRunner.Runner.Run(line.Split(' '), new StringWriter(), error);
+
+        Assert.Equal(2, code);
+        var message = error.ToString().Split('\n')[0];
+        Assert.StartsWith("LevelRunner: ", message);
+        Assert.Contains(option, message);
+        Assert.Contains("'" + value + "'", message);
+    }
+
+    [Theory]
     [InlineData("play --level 7 --seed -3", RunnerMode.Play, 7, 7, 1, -3)]
     [InlineData("simulate --levels 10-20 --games 50 --seed 9", RunnerMode.Simulate, 10, 20, 50, 9)]
     [InlineData("simulate --seed 9 --games 2 --levels 200", RunnerMode.Simulate, 200, 200, 2, 9)]

@@ -9,7 +9,7 @@ public class TranslationTests
 
     public static TheoryData<string> Languages => new() { "en", "de" };
 
-    private static readonly string[] NamedKeys =
+    private static readonly string[] NamedKeys = new[]
     {
         "txtUndo", "txtMoreCards", "txtWatchAd", "txtLevel", "txtLoading", "txtCollect", "txtThanksForWatching", "btnWatchAd",
         "txtOffline", "txtPlay", "txtMiniGameCongrats", "txtStreak", "txtDoubleStreak", "txtTripleStreak", "txtUlimateStreak", "txtStreakMeter",
@@ -21,7 +21,15 @@ public class TranslationTests
         // The pause, the notices of game events and the summary's loss line.
         "txtPaused", "txtResume", "txtOptions", "txtLeaveLevel", "txtLeaveLevelTitle", "txtLeaveLevelMessage", "txtStay", "txtLeave",
         "txtAmpOverload", "txtTimeUp", "txtChainBroken", "txtAmpDefused", "txtLostAmpOverload", "txtLostOutOfCards", "txtLostLeftLevel",
-    };
+        // The summary's video line and buttons, the notice of a failed save, the help and privacy pages.
+        "txtVideo", "txtMenu", "txtReplay", "txtNextLevel",
+        "txtSaveFailedTitle", "txtSaveFailedMessage", "txtSaveDiskFull", "txtSaveNoPermission",
+        "txtHelpTitle", "txtPrivacyTitle",
+    }.Concat(Sections("txtHelp", 7)).Concat(Sections("txtPrivacy", 6))
+        .Concat(TutorialPages.All.SelectMany(page => new[] { page.TitleKey, page.TextKey })).ToArray();
+
+    private static IEnumerable<string> Sections(string prefix, int count) =>
+        Enumerable.Range(1, count).SelectMany(n => new[] { prefix + n + "Heading", prefix + n + "Body" });
 
     [Theory]
     [MemberData(nameof(Languages))]
@@ -40,7 +48,7 @@ public class TranslationTests
     {
         var table = TranslationTable.Load(Content, language);
 
-        foreach (var key in new[] { "txtQuestType1", "txtQuestType3", "txtQuestType4", "txtThanksForWatching", "RewardScreen2", "txtMiniGameCongrats" })
+        foreach (var key in new[] { "txtQuestType1", "txtQuestType3", "txtQuestType4", "txtThanksForWatching", "RewardScreen2", "txtMiniGameCongrats", "txtSaveFailedMessage" })
             Assert.Contains("{0}", table.Lookup(key));
         foreach (var key in new[] { "txtQuestType2", "txtQuestType5" })
             Assert.True(table.Lookup(key)!.Contains("{0}") && table.Lookup(key)!.Contains("{1}"), key);

@@ -60,9 +60,10 @@ public static class ServiceSetup
     private static RateLimitPartition<string> ClientPartition(HttpContext context)
     {
         var options = context.RequestServices.GetRequiredService<IOptions<LeaderboardOptions>>().Value;
+        // Partitions are kept by key, so the unlimited one has a key of its own that no address takes.
         var client = context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
         if (options.ClientPermits <= 0 || context.Request.Path.StartsWithSegments("/health"))
-            return RateLimitPartition.GetNoLimiter(client);
+            return RateLimitPartition.GetNoLimiter("");
         return RateLimitPartition.GetFixedWindowLimiter(client, _ => new FixedWindowRateLimiterOptions
         {
             PermitLimit = options.ClientPermits,

@@ -6,14 +6,17 @@ namespace Ferrok.Leaderboard.Storage.Redis;
 
 /// <summary>The shared store for several instances: per season a sorted set of points and a hash of names,
 /// both keyed with the season in a hash tag so that a season lives in one slot of a cluster.
-/// Each operation is one script, so it is atomic and one round trip.</summary>
+/// Each operation is one script, so it is atomic and one round trip. A season's keys expire some
+/// seasons after its end (never at once, should the service's clock be behind).</summary>
 internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
 {
     private static readonly LuaScript SubmitScript = LuaScript.Prepare("""
         redis.call('ZADD', @points, 'GT', @score, @user)
         redis.call('HSET', @names, @user, @name)
-        redis.call('EXPIREAT', @points, @expires)
-        redis.call('EXPIREAT', @names, @expires)
+        if tonumber(@expires) > tonumber(redis.call('TIME')[1]) then
+            redis.call('EXPIREAT', @points, @expires)
+            redis.call('EXPIREAT', @names, @expires)
+        end
         return 1
         """);
 

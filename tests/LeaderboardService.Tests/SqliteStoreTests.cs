@@ -10,7 +10,7 @@ public sealed class SqliteStoreTests : StoreContractTests, IAsyncLifetime
 
     protected override Task<IStandingsStore> CreateStore()
     {
-        var store = new SqliteStandingsStore(Path.Combine(_folder, "standings.db"), 150);
+        var store = new SqliteStandingsStore(Path.Combine(_folder, "standings.db"), 150, syncEveryCommit: _stores.Count % 2 == 1);
         _stores.Add(store);
         return Task.FromResult<IStandingsStore>(store);
     }

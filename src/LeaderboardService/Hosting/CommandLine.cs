@@ -14,6 +14,7 @@ public static class CommandLine
         ["--prizes"] = "Leaderboard:Prizes",
         ["--client-permits"] = "Leaderboard:ClientPermits",
         ["--user-permits"] = "Leaderboard:UserPermits",
+        ["--sync-every-commit"] = "Leaderboard:SyncEveryCommit",
     };
 
     private static readonly Dictionary<string, string> Variables = new()

@@ -20,6 +20,10 @@ public sealed class LeaderboardOptions
     /// <summary>Key of the per-season opaque ids; empty means one generated once and kept in the data folder.</summary>
     public string IdSecret { get; set; } = "";
 
+    /// <summary>SQLite: each commit waits for the disk (outlives a power cut), not only for the log file
+    /// (outlives a killed process).</summary>
+    public bool SyncEveryCommit { get; set; }
+
     public TimeSpan SeasonLength { get; set; } = TimeSpan.FromDays(7);
 
     /// <summary>The start of the first season; every later one follows it without a gap.</summary>

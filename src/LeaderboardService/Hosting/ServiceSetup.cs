@@ -80,7 +80,7 @@ public static class ServiceSetup
         {
             var path = Path.Combine(DataDirectory(options), "standings.db");
             log.LogInformation("Standings kept in SQLite at {Path}", path);
-            return new SqliteStandingsStore(path, options.MaxPoints);
+            return new SqliteStandingsStore(path, options.MaxPoints, options.SyncEveryCommit);
         }
         log.LogInformation("Standings kept in Redis");
         return new RedisStandingsStore(options.Storage, options.SeasonLength * 4);

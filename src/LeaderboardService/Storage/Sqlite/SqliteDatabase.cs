@@ -2,8 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Ferrok.Leaderboard.Storage.Sqlite;
 
-/// <summary>Opens connections to the standings file: write-ahead log, every commit synced to disk.</summary>
-internal sealed class SqliteDatabase(string path)
+/// <summary>Opens connections to the standings file in write-ahead-log mode. A commit is in the log file
+/// before it returns, so it outlives a killed process; with <paramref name="syncEveryCommit"/> each commit
+/// also waits for the disk, so it outlives a power cut too.</summary>
+internal sealed class SqliteDatabase(string path, bool syncEveryCommit)
 {
     private readonly string _connectionString = new SqliteConnectionStringBuilder
     {
@@ -18,7 +20,8 @@ internal sealed class SqliteDatabase(string path)
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
-        Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA busy_timeout=5000;");
+        var synchronous = syncEveryCommit ? "FULL" : "NORMAL";
+        Execute(connection, $"PRAGMA journal_mode=WAL; PRAGMA synchronous={synchronous}; PRAGMA busy_timeout=5000;");
         return connection;
     }
 

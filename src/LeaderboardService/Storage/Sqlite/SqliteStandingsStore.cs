@@ -12,9 +12,9 @@ internal sealed class SqliteStandingsStore : IStandingsStore, IAsyncDisposable
     private readonly Lock _gate = new();
     private MemoryStandings? _current;
 
-    public SqliteStandingsStore(string path, int maxPoints)
+    public SqliteStandingsStore(string path, int maxPoints, bool syncEveryCommit)
     {
-        _database = new SqliteDatabase(path);
+        _database = new SqliteDatabase(path, syncEveryCommit);
         _database.CreateSchema();
         _maxPoints = maxPoints;
         _writer = new SqliteWriter(_database, ApplyCommitted);

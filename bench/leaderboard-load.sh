@@ -46,7 +46,6 @@ fi
 port="$(free_port)"
 start_service "$port" sqlite
 $load seed --urls "http://127.0.0.1:$port"
-$load health --urls "http://127.0.0.1:$port" --seconds "$seconds"
 $load fetch --urls "http://127.0.0.1:$port" --seconds "$seconds"
 $load submit --urls "http://127.0.0.1:$port" --seconds "$seconds"
 kill "${pids[0]}"; wait "${pids[0]}" 2>/dev/null || true; pids=()

@@ -37,6 +37,9 @@ public sealed class LeaderboardOptions
 
     public int TopLines { get; set; } = 100;
 
+    /// <summary>Redis: how long an instance reuses the best lines it read (the own line is always fresh).</summary>
+    public TimeSpan RedisTopCacheTime { get; set; } = TimeSpan.FromMilliseconds(250);
+
     public int NameMinLength { get; set; } = 2;
 
     public int NameMaxLength { get; set; } = 24;

@@ -83,7 +83,7 @@ public static class ServiceSetup
             return new SqliteStandingsStore(path, options.MaxPoints, options.SyncEveryCommit);
         }
         log.LogInformation("Standings kept in Redis");
-        return new RedisStandingsStore(options.Storage, options.SeasonLength * 4);
+        return new RedisStandingsStore(options.Storage, options.SeasonLength * 4, options.RedisTopCacheTime);
     }
 
     private static byte[] IdSecret(LeaderboardOptions options)

@@ -38,14 +38,27 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
         return { top, names, tostring(own), above, ownName }
         """);
 
+    private static readonly LuaScript OwnScript = LuaScript.Prepare("""
+        local own = redis.call('ZSCORE', @points, @user)
+        if not own then return { '-1', -1, '' } end
+        return { tostring(own), redis.call('ZCOUNT', @points, '(' .. own, '+inf'), redis.call('HGET', @names, @user) or '' }
+        """);
+
     private readonly ConnectionMultiplexer _redis;
     private readonly TimeSpan _retention;
+    private readonly long _topCacheTicks;
+    private volatile CachedTop? _top;
 
-    public RedisStandingsStore(string configuration, TimeSpan retention)
+    /// <param name="topCacheTime">How long an instance may answer with the best lines it last read;
+    /// the asking player's own line is always read afresh.</param>
+    public RedisStandingsStore(string configuration, TimeSpan retention, TimeSpan topCacheTime)
     {
         _redis = ConnectionMultiplexer.Connect(configuration);
         _retention = retention;
+        _topCacheTicks = (long)(topCacheTime.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
     }
+
+    private sealed record CachedTop(string SeasonId, int Count, long ReadAt, IReadOnlyList<StandingLine> Lines);
 
     public async Task SubmitAsync(Season season, string userId, string name, int points, CancellationToken cancel)
     {
@@ -65,6 +78,10 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
     public async Task<StandingsView> ReadAsync(Season season, string userId, int top, CancellationToken cancel)
     {
         var keys = SeasonKeys.For(season.Id);
+        var cached = _top;
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (cached is not null && cached.SeasonId == season.Id && cached.Count == top && now - cached.ReadAt < _topCacheTicks)
+            return new StandingsView(cached.Lines, await OwnLine(keys, userId).ConfigureAwait(false));
         var result = await _redis.GetDatabase().ScriptEvaluateAsync(ReadScript, new
         {
             points = (RedisKey)keys.Points,
@@ -76,7 +93,22 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
         var lines = TopLines((RedisResult[])parts[0]!, (RedisResult[])parts[1]!);
         var ownPoints = ParsePoints((string?)parts[2]);
         var own = ownPoints < 0 ? null : new StandingLine(userId, (string?)parts[4] ?? "", ownPoints, (int)parts[3] + 1);
+        if (_topCacheTicks > 0)
+            _top = new CachedTop(season.Id, top, now, lines);
         return new StandingsView(lines, own);
+    }
+
+    private async Task<StandingLine?> OwnLine(SeasonKeys keys, string userId)
+    {
+        var result = await _redis.GetDatabase().ScriptEvaluateAsync(OwnScript, new
+        {
+            points = (RedisKey)keys.Points,
+            names = (RedisKey)keys.Names,
+            user = userId,
+        }).ConfigureAwait(false);
+        var parts = (RedisResult[])result!;
+        var points = ParsePoints((string?)parts[0]);
+        return points < 0 ? null : new StandingLine(userId, (string?)parts[2] ?? "", points, (int)parts[1] + 1);
     }
 
     public async Task<bool> IsHealthyAsync(CancellationToken cancel)

@@ -1,6 +1,8 @@
 using Ferrok.Leaderboard.Hosting;
 
 var builder = WebApplication.CreateBuilder(args);
+// The settings beside the program, for a start from any folder.
+builder.Configuration.AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true);
 CommandLine.AddTo(builder.Configuration, args);
 builder.WebHost.UseUrls(builder.Configuration["Leaderboard:Address"] ?? new LeaderboardOptions().Address);
 builder.WebHost.ConfigureKestrel(kestrel =>

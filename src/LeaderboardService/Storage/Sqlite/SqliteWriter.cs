@@ -25,7 +25,7 @@ internal sealed class SqliteWriter : IAsyncDisposable
     {
         _database = database;
         _committed = committed;
-        _loop = Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning);
+        _loop = Task.Run(RunAsync);
     }
 
     public Task WriteAsync(PendingSubmission submission)
@@ -41,7 +41,7 @@ internal sealed class SqliteWriter : IAsyncDisposable
         await _loop.ConfigureAwait(false);
     }
 
-    private void Run()
+    private async Task RunAsync()
     {
         using var connection = _database.Open();
         using var command = connection.CreateCommand();
@@ -51,7 +51,7 @@ internal sealed class SqliteWriter : IAsyncDisposable
         var name = command.Parameters.Add("$name", SqliteType.Text);
         var points = command.Parameters.Add("$points", SqliteType.Integer);
         var batch = new List<PendingSubmission>(MaxBatch);
-        while (_queue.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        while (await _queue.Reader.WaitToReadAsync().ConfigureAwait(false))
         {
             batch.Clear();
             while (batch.Count < MaxBatch && _queue.Reader.TryRead(out var next))

@@ -43,6 +43,21 @@ internal sealed class SqliteWriter : IAsyncDisposable
 
     private async Task RunAsync()
     {
+        try
+        {
+            await WriteBatchesAsync().ConfigureAwait(false);
+        }
+        catch (Exception failure)
+        {
+            // The file cannot be opened: refuse new submissions and fail the waiting ones.
+            _queue.Writer.TryComplete(failure);
+            while (_queue.Reader.TryRead(out var pending))
+                pending.Done.TrySetException(failure);
+        }
+    }
+
+    private async Task WriteBatchesAsync()
+    {
         using var connection = _database.Open();
         using var command = connection.CreateCommand();
         command.CommandText = Upsert;

@@ -14,9 +14,11 @@ public sealed class ServiceFactory : WebApplicationFactory<Program>
     public static readonly DateTimeOffset SeasonStart = new(2026, 3, 2, 0, 0, 0, TimeSpan.Zero);
 
     private readonly Dictionary<string, string?> _settings;
+    private readonly bool _ownsDataDir;
 
     public ServiceFactory(Dictionary<string, string?>? settings = null, string? dataDir = null)
     {
+        _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("lb-service-").FullName;
         _settings = new Dictionary<string, string?>
         {
@@ -45,6 +47,13 @@ public sealed class ServiceFactory : WebApplicationFactory<Program>
         client.DefaultRequestHeaders.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
         client.DefaultRequestHeaders.TryAddWithoutValidation("Authorization", "Authorization " + Token);
         return client;
+    }
+
+    public override async ValueTask DisposeAsync()
+    {
+        await base.DisposeAsync();
+        if (_ownsDataDir && Directory.Exists(DataDir))
+            Directory.Delete(DataDir, recursive: true);
     }
 
     protected override void ConfigureWebHost(IWebHostBuilder builder)

@@ -50,17 +50,23 @@ public sealed class SubmissionTests : IDisposable
     [Fact]
     public async Task Acknowledged_submissions_are_on_disk_for_the_next_start()
     {
-        using (var game = _service.Game())
+        var folder = Directory.CreateTempSubdirectory("lb-restart-").FullName;
+        try
         {
-            await game.SubmitOk(Ada, "Ada", 44);
+            using (var first = new ServiceFactory(dataDir: folder))
+            using (var game = first.Game())
+                await game.SubmitOk(Ada, "Ada", 44);
+
+            using var restarted = new ServiceFactory(dataDir: folder);
+            using var again = restarted.Game();
+            var line = (await again.Season(Ada)).LineOf(Ada)!.Value;
+
+            Assert.Equal(44, line.GetProperty("score").GetInt32());
         }
-        _service.Dispose();
-
-        using var restarted = new ServiceFactory(dataDir: _service.DataDir);
-        using var again = restarted.Game();
-        var line = (await again.Season(Ada)).LineOf(Ada)!.Value;
-
-        Assert.Equal(44, line.GetProperty("score").GetInt32());
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

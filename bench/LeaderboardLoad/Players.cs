@@ -11,13 +11,3 @@ internal static class Players
     public static ByteArrayContentFactory Body(int player, int points) => new(Encoding.UTF8.GetBytes(
         $$"""{"userId":"{{Id(player)}}","name":"Player {{player}}","nameSource":"User","Score":{{points}},"platform":"Google","appVersion":"1.0.0"}"""));
 }
-
-internal readonly record struct ByteArrayContentFactory(byte[] Bytes)
-{
-    public HttpContent Create()
-    {
-        var content = new ByteArrayContent(Bytes);
-        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json") { CharSet = "utf-8" };
-        return content;
-    }
-}

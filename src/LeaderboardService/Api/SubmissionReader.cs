@@ -5,9 +5,6 @@ using Microsoft.Extensions.Options;
 
 namespace Ferrok.Leaderboard.Api;
 
-/// <summary>A submission checked and ready to store, or the status that refuses it.</summary>
-public readonly record struct ReadSubmission(int Status, string UserId, string Name, int Points);
-
 /// <summary>Reads a submission body of bounded size and checks every member the store relies on.</summary>
 public sealed class SubmissionReader(IOptions<LeaderboardOptions> options, NameCheck names)
 {

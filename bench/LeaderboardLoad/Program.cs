@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Net;
+using Ferrok.LeaderboardLoad;
+using Microsoft.Data.Sqlite;
+
+var settings = LoadSettings.Parse(args);
+switch (settings.Mode)
+{
+    case "seed":
+        await Seed(settings);
+        break;
+    case "health":
+    case "fetch":
+    case "submit":
+        await Run(settings);
+        break;
+    case "sqlite":
+        ReadSqlite(settings);
+        break;
+    default:
+        Console.Error.WriteLine($"unknown mode {settings.Mode}");
+        return 2;
+}
+return 0;
+
+static HttpClient Client(string url, string token, int connections)
+{
+    var handler = new SocketsHttpHandler { MaxConnectionsPerServer = connections, PooledConnectionLifetime = Timeout.InfiniteTimeSpan };
+    var client = new HttpClient(handler) { BaseAddress = new Uri(url.TrimEnd('/') + "/") };
+    client.DefaultRequestHeaders.TryAddWithoutValidation("Authorization", "Authorization " + token);
+    client.DefaultRequestHeaders.Accept.ParseAdd("application/json");
+    return client;
+}
+
+static async Task Seed(LoadSettings settings)
+{
+    using var client = Client(settings.Urls[0], settings.Token, settings.Connections);
+    var next = -1;
+    await Task.WhenAll(Enumerable.Range(0, settings.Connections).Select(async _ =>
+    {
+        int player;
+        while ((player = Interlocked.Increment(ref next)) < settings.Players)
+        {
+            using var response = await client.PostAsync("api/LeaderboardItem", Players.Body(player, player * 7 % 151).Create());
+            if (response.StatusCode != HttpStatusCode.NoContent)
+                throw new InvalidOperationException($"seeding answered {response.StatusCode}");
+        }
+    }));
+    Console.WriteLine($"seeded {settings.Players} players");
+}
+
+static async Task Run(LoadSettings settings)
+{
+    var clients = settings.Urls.Select(u => Client(u, settings.Token, settings.Connections)).ToArray();
+    var workers = Enumerable.Range(0, settings.Connections).Select(_ => new Latencies()).ToArray();
+    var end = Stopwatch.GetTimestamp() + (long)(settings.Duration.TotalSeconds * Stopwatch.Frequency);
+    var started = Stopwatch.StartNew();
+    await Task.WhenAll(workers.Select((latencies, worker) => Task.Run(async () =>
+    {
+        var client = clients[worker % clients.Length];
+        var random = new Random(worker);
+        while (Stopwatch.GetTimestamp() < end)
+        {
+            var player = random.Next(settings.Players);
+            var before = Stopwatch.GetTimestamp();
+            using var response = settings.Mode switch
+            {
+                "fetch" => await client.GetAsync("api/LeaderboardItem/" + Players.Id(player), HttpCompletionOption.ResponseContentRead),
+                "submit" => await client.PostAsync("api/LeaderboardItem", Players.Body(player, random.Next(151)).Create()),
+                _ => await client.GetAsync("health"),
+            };
+            if (!response.IsSuccessStatusCode)
+                latencies.Errors++;
+            latencies.Add(Stopwatch.GetTimestamp() - before);
+        }
+    })));
+    var label = $"{settings.Mode} x{settings.Connections}" + (settings.Urls.Length > 1 ? $" over {settings.Urls.Length}" : "");
+    Console.WriteLine(Latencies.Report(label, workers, started.Elapsed));
+}
+
+// The same two reads straight from a copy of the service's file, with an index on the points.
+static void ReadSqlite(LoadSettings settings)
+{
+    using (var setup = new SqliteConnection($"Data Source={settings.Database}"))
+    {
+        setup.Open();
+        using var index = setup.CreateCommand();
+        index.CommandText = "CREATE INDEX IF NOT EXISTS by_points ON standings (season, points)";
+        index.ExecuteNonQuery();
+    }
+    var workers = Enumerable.Range(0, settings.Connections).Select(_ => new Latencies()).ToArray();
+    var end = Stopwatch.GetTimestamp() + (long)(settings.Duration.TotalSeconds * Stopwatch.Frequency);
+    var started = Stopwatch.StartNew();
+    Parallel.For(0, settings.Connections, new ParallelOptions { MaxDegreeOfParallelism = settings.Connections }, worker =>
+    {
+        using var connection = new SqliteConnection($"Data Source={settings.Database};Mode=ReadOnly");
+        connection.Open();
+        using var top = connection.CreateCommand();
+        top.CommandText = "SELECT user_id, name, points FROM standings WHERE season = (SELECT max(season) FROM standings) ORDER BY points DESC LIMIT 100";
+        using var own = connection.CreateCommand();
+        own.CommandText = "SELECT count(*) + 1 FROM standings s, standings me WHERE me.user_id = $user AND s.season = me.season AND s.points > me.points";
+        var user = own.Parameters.Add("$user", SqliteType.Text);
+        var random = new Random(worker);
+        while (Stopwatch.GetTimestamp() < end)
+        {
+            var before = Stopwatch.GetTimestamp();
+            using (var reader = top.ExecuteReader())
+            {
+                while (reader.Read())
+                    _ = reader.GetString(1);
+            }
+            user.Value = Players.Id(random.Next(settings.Players));
+            own.ExecuteScalar();
+            workers[worker].Add(Stopwatch.GetTimestamp() - before);
+        }
+    });
+    Console.WriteLine(Latencies.Report($"plain sqlite x{settings.Connections}", workers, started.Elapsed));
+}

@@ -1,0 +1,33 @@
+using System.Security.Cryptography;
+using System.Text;
+using Ferrok.Leaderboard.Hosting;
+using Microsoft.Extensions.Options;
+
+namespace Ferrok.Leaderboard.Api;
+
+/// <summary>Lets through to the API only requests whose Authorization header is the scheme word
+/// "Authorization", one space and the access token. The comparison takes the same time for any
+/// wrong header; neither the expected nor the received value is ever logged.</summary>
+public sealed class AccessTokenCheck(RequestDelegate next, IOptions<LeaderboardOptions> options, ILogger<AccessTokenCheck> log)
+{
+    private readonly byte[] _expectedDigest = SHA256.HashData(Encoding.UTF8.GetBytes("Authorization " + options.Value.AccessToken));
+
+    public Task InvokeAsync(HttpContext context)
+    {
+        if (!context.Request.Path.StartsWithSegments("/api", StringComparison.OrdinalIgnoreCase) || IsValid(context))
+            return next(context);
+        log.LogInformation("Refused a request to {Path} without a valid access token from {Client}",
+            context.Request.Path.Value?.Split('/').Take(3).Aggregate((a, b) => a + "/" + b), context.Connection.RemoteIpAddress);
+        context.Response.StatusCode = StatusCodes.Status401Unauthorized;
+        return Task.CompletedTask;
+    }
+
+    private bool IsValid(HttpContext context)
+    {
+        var headers = context.Request.Headers.Authorization;
+        if (headers.Count != 1 || headers[0] is not { } header)
+            return false;
+        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(header));
+        return CryptographicOperations.FixedTimeEquals(digest, _expectedDigest);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Threading.RateLimiting;
+using Ferrok.Leaderboard.Api;
+using Ferrok.Leaderboard.Names;
+using Ferrok.Leaderboard.Seasons;
+using Ferrok.Leaderboard.Storage;
+using Ferrok.Leaderboard.Storage.Redis;
+using Ferrok.Leaderboard.Storage.Sqlite;
+using Microsoft.Extensions.Options;
+
+namespace Ferrok.Leaderboard.Hosting;
+
+/// <summary>Registers the service's parts and lays out its request pipeline.</summary>
+public static class ServiceSetup
+{
+    public const string SqliteStorage = "sqlite";
+
+    public static void AddLeaderboard(this IServiceCollection services, IConfiguration configuration)
+    {
+        services.AddOptions<LeaderboardOptions>().Bind(configuration.GetSection(LeaderboardOptions.Section))
+            .Validate(o => !string.IsNullOrEmpty(o.AccessToken), "the access token is not set")
+            .Validate(o => o.LevelsPerWorld > 0 && o.TopLines > 0 && o.MaxBodyBytes > 0, "a count setting is not positive")
+            .ValidateOnStart();
+        services.AddSingleton(TimeProvider.System);
+        services.AddSingleton<SeasonCalendar>();
+        services.AddSingleton(sp => PrizeTable.Parse(sp.GetRequiredService<IOptions<LeaderboardOptions>>().Value.Prizes));
+        services.AddSingleton(sp => new OpaqueIds(IdSecret(sp.GetRequiredService<IOptions<LeaderboardOptions>>().Value)));
+        services.AddSingleton<NameCheck>();
+        services.AddSingleton<SubmissionReader>();
+        services.AddSingleton<SeasonWriter>();
+        services.AddSingleton<UserRateLimiter>();
+        services.AddSingleton(CreateStore);
+        services.AddRateLimiter(limiter =>
+        {
+            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(ClientPartition);
+        });
+    }
+
+    public static void UseLeaderboard(this WebApplication app)
+    {
+        // Opens the store now, so a bad storage setting stops the start rather than the first request.
+        app.Services.GetRequiredService<IStandingsStore>();
+        app.UseMiddleware<MalformedRequestGuard>();
+        app.UseRateLimiter();
+        app.UseMiddleware<AccessTokenCheck>();
+        Endpoints.Map(app);
+    }
+
+    public static string DataDirectory(LeaderboardOptions options)
+    {
+        var folder = string.IsNullOrWhiteSpace(options.DataDir)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "FerrokLeaderboardService")
+            : options.DataDir;
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static RateLimitPartition<string> ClientPartition(HttpContext context)
+    {
+        var options = context.RequestServices.GetRequiredService<IOptions<LeaderboardOptions>>().Value;
+        // Partitions are kept by key, so the unlimited one has a key of its own that no address takes.
+        var client = context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
+        if (options.ClientPermits <= 0 || context.Request.Path.StartsWithSegments("/health"))
+            return RateLimitPartition.GetNoLimiter("");
+        return RateLimitPartition.GetFixedWindowLimiter(client, _ => new FixedWindowRateLimiterOptions
+        {
+            PermitLimit = options.ClientPermits,
+            Window = options.ClientWindow,
+            QueueLimit = 0,
+        });
+    }
+
+    private static IStandingsStore CreateStore(IServiceProvider services)
+    {
+        var options = services.GetRequiredService<IOptions<LeaderboardOptions>>().Value;
+        var log = services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(ServiceSetup));
+        if (string.Equals(options.Storage, SqliteStorage, StringComparison.OrdinalIgnoreCase))
+        {
+            var path = Path.Combine(DataDirectory(options), "standings.db");
+            log.LogInformation("Standings kept in SQLite at {Path}", path);
+            return new SqliteStandingsStore(path, options.MaxPoints, options.SyncEveryCommit);
+        }
+        log.LogInformation("Standings kept in Redis");
+        return new RedisStandingsStore(options.Storage, options.SeasonLength * 4, options.RedisTopCacheTime);
+    }
+
+    private static byte[] IdSecret(LeaderboardOptions options)
+    {
+        if (!string.IsNullOrEmpty(options.IdSecret))
+            return Encoding.UTF8.GetBytes(options.IdSecret);
+        var path = Path.Combine(DataDirectory(options), "id-secret.key");
+        try
+        {
+            using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+            file.Write(RandomNumberGenerator.GetBytes(32));
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Made by an earlier start: keep it, so ids stay the same across restarts.
+        }
+        return File.ReadAllBytes(path);
+    }
+}

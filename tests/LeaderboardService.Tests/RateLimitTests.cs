@@ -1,0 +1,49 @@
+using System.Net;
+
+namespace Ferrok.Leaderboard.Tests;
+
+public sealed class RateLimitTests
+{
+    private const string Ada = "3f2504e0-4f89-41d3-9a0c-0305e82c3301";
+    private const string Bob = "0b7c1e2a-5d4f-4c3b-8a9e-1f2d3c4b5a60";
+
+    [Fact]
+    public async Task A_client_over_its_permits_is_told_to_wait_whatever_it_asks()
+    {
+        using var service = new ServiceFactory(new() { ["Leaderboard:ClientPermits"] = "4", ["Leaderboard:ClientWindow"] = "01:00:00" });
+        using var game = service.Game();
+
+        var statuses = new List<HttpStatusCode>();
+        for (var i = 0; i < 6; i++)
+        {
+            using var response = i % 2 == 0
+                ? await game.GetAsync("api/LeaderboardItem/" + (i < 4 ? Ada : Bob))
+                : await game.Submit(i < 4 ? Bob : Ada, "Bob", 1);
+            statuses.Add(response.StatusCode);
+        }
+        using var health = await game.GetAsync("health");
+
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.NoContent, HttpStatusCode.OK, HttpStatusCode.NoContent,
+            HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests], statuses);
+        Assert.Equal(HttpStatusCode.OK, health.StatusCode);
+    }
+
+    [Fact]
+    public async Task One_user_id_over_its_permits_is_refused_while_others_go_on()
+    {
+        using var service = new ServiceFactory(new() { ["Leaderboard:UserPermits"] = "3", ["Leaderboard:UserWindow"] = "01:00:00" });
+        using var game = service.Game();
+        await game.SubmitOk(Ada, "Ada", 1);
+        await game.SubmitOk(Ada, "Ada", 2);
+        await game.Season(Ada);
+
+        using var fourthSubmission = await game.Submit(Ada, "Ada", 50);
+        using var fourthFetch = await game.GetAsync("api/LeaderboardItem/" + Ada);
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, fourthSubmission.StatusCode);
+        Assert.Equal(HttpStatusCode.TooManyRequests, fourthFetch.StatusCode);
+        await game.SubmitOk(Bob, "Bob", 5);
+        var seen = await game.Season(Bob);
+        Assert.Equal(2, seen.Items()[1].GetProperty("score").GetInt32());
+    }
+}

@@ -1,0 +1,58 @@
+namespace Ferrok.Leaderboard.Tests;
+
+/// <summary>Two service instances over one Redis share one truth.</summary>
+[Collection(RedisCollection.Name)]
+public sealed class RedisServiceTests(RedisServer redis)
+{
+    private const string Ada = "3f2504e0-4f89-41d3-9a0c-0305e82c3301";
+    private const string Bob = "0b7c1e2a-5d4f-4c3b-8a9e-1f2d3c4b5a60";
+
+    private ServiceFactory Instance() => new(new()
+    {
+        ["Leaderboard:Storage"] = redis.Configuration,
+        ["Leaderboard:IdSecret"] = "shared secret of the instances",
+    });
+
+    [SkippableFact]
+    public async Task Instances_behind_one_address_serve_what_either_of_them_stored()
+    {
+        Skip.If(redis.Missing is not null, redis.Missing);
+        await redis.FlushAsync();
+        using var first = Instance();
+        using var second = Instance();
+        using var one = first.Game();
+        using var two = second.Game();
+
+        await one.SubmitOk(Ada, "Ada", 30);
+        await two.SubmitOk(Ada, "Ada Again", 12);
+        await two.SubmitOk(Bob, "Bob", 40);
+        var seenByAda = await one.Season(Ada);
+        var seenByBobThere = await one.Season(Bob);
+        var seenByBobHere = await two.Season(Bob);
+
+        Assert.Equal(["Bob", "Ada Again"], seenByAda.Items().Select(l => l.GetProperty("name").GetString()));
+        Assert.Equal([40, 30], seenByAda.Items().Select(l => l.GetProperty("score").GetInt32()));
+        Assert.Equal(Ada, seenByAda.Items()[1].GetProperty("userId").GetString());
+        Assert.NotEqual(Bob, seenByAda.Items()[0].GetProperty("userId").GetString());
+        Assert.Equal(seenByBobThere.GetRawText(), seenByBobHere.GetRawText());
+    }
+
+    [SkippableFact]
+    public async Task A_season_over_Redis_rolls_over_by_the_service_clock()
+    {
+        Skip.If(redis.Missing is not null, redis.Missing);
+        await redis.FlushAsync();
+        using var service = Instance();
+        using var game = service.Game();
+        await game.SubmitOk(Ada, "Ada", 30);
+
+        service.Clock.Now = ServiceFactory.SeasonStart + TimeSpan.FromDays(7);
+        var next = await game.Season(Ada);
+        await game.SubmitOk(Ada, "Ada", 2);
+        service.Clock.Now = ServiceFactory.SeasonStart + TimeSpan.FromDays(6);
+        var back = await game.Season(Ada);
+
+        Assert.Empty(next.Items());
+        Assert.Equal(30, back.LineOf(Ada)!.Value.GetProperty("score").GetInt32());
+    }
+}

@@ -98,9 +98,10 @@ public sealed partial class LevelManager
             _isAdClosed = true;
         }
         if (_isAdClosed) ReleaseClosedVideo();
+        // The summary's video pays even for a game left before its clock started: its button offered the reward.
+        if (_isMultiplyWinningsAdRewaredAndClosed) TakeIncreaseWinningsReward(ad);
         if (_timer == null) return;
         if (_isAdRewardedAndClosed) TakeMoreCardsReward(ad);
-        if (_isMultiplyWinningsAdRewaredAndClosed) TakeIncreaseWinningsReward(ad);
     }
 
     private void ReleaseClosedVideo()

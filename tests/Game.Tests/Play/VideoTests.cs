@@ -74,4 +74,40 @@ public sealed class VideoTests
             Finish(game, ad);
         }
     }
+
+    // The summary's video is the game's last word, not part of the timed play: a game left before
+    // its first tap (no clock started) still pays what the button offered.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_summarys_video_pays_whether_or_not_the_games_clock_started(bool tappedFirst)
+    {
+        var game = new GameFixture();
+        var network = new FakeAdNetwork();
+        var ad = game.Host.Scene.World.AddChild("Ads").AddComponent(new AdManager { rewardBasedVideo = network });
+        try
+        {
+            game.Host.Step();
+            game.UseLayout(() => GameFixture.Row(3));
+            game.Player.SeenTutorials |= Tutorials.BonusScreen;
+            game.Start();
+            if (tappedFirst) game.Tap(game.DrawTop);
+            Assert.Equal(tappedFirst, game.Level._timer != null);
+            game.Level.EndGame();
+            Assert.True(game.Host.RunUntil(() => game.View.SummaryView.ActiveSelf, 3));
+            game.Host.RunFor(6);
+            var before = game.Player.Score;
+
+            game.Level.IncreaseWinnings();
+            game.Host.Step(2);
+            network.Finish(rewarded: true);
+            game.Host.RunFor(3);
+
+            Assert.Equal(before + 500, game.Player.Score);
+        }
+        finally
+        {
+            Finish(game, ad);
+        }
+    }
 }

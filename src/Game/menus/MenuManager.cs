@@ -95,8 +95,12 @@ public sealed partial class MenuManager : Component
         return true;
     }
 
-    // The sale and quest panels come with their own features; until then the return goes on without them.
-    private void OfferSaleOrQuests() => Log.Info("Sale and quest panels are not in this build; no prompt for them");
+    // The quest panel comes with its own feature; until then a return without a sale goes on without it.
+    private void OfferSaleOrQuests()
+    {
+        if (OfferSale()) return;
+        Log.Info("The quest panel is not in this build; no prompt for it");
+    }
 
     private void HideViewsOnCreate()
     {

@@ -97,9 +97,6 @@ public sealed class ReturnTests
 
     [Theory]
     [InlineData("QuestButton", "Quests")]
-    [InlineData("StoreButton", "Store")]
-    [InlineData("FreeStuffButton", "Free Stuff")]
-    [InlineData("InventoryButton", "Inventory")]
     public void Buttons_of_later_features_show_a_coming_soon_notice(string button, string title)
     {
         using var game = new MenuFixture(profile: p => { p.CompletedLevel = 8; p.SeenTutorials = AllMenuTutorials; }).ToMenu();

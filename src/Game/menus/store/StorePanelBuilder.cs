@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>Builds the store panel: the tabs and, per tab, a grid of packs with their amount and a price button.</summary>
+public static class StorePanelBuilder
+{
+    public const string Title = "Store";
+    public const string ActiveTab = "Button_Gold";
+    public const string InactiveTab = "Button_Gray";
+
+    /// <summary>A price button's caption before the store has answered.</summary>
+    public const string NoPriceCaption = "Buy";
+
+    public static readonly string[] TabNames = { "Coins", "Wild Cards", "Combos" };
+    public static readonly Vector2 PanelSize = new(1560, 940);
+    private static readonly Vector2 PackSize = new(330, 290);
+
+    public static StorePanel Build(SceneObject canvas, Purchaser store)
+    {
+        var frame = DialogFrame.Build(canvas, "StorePanel", PanelSize, Title);
+        var panel = frame.Panel;
+        var tabs = new SceneObject[TabNames.Length];
+        var view = new StorePanel { Store = store, Tabs = tabs };
+        for (var i = 0; i < TabNames.Length; i++)
+        {
+            var option = i;
+            tabs[i] = UiFactory.PillButton(panel, "Tab" + i, InactiveTab, new Vector2((i - 1) * 400, 300), new Vector2(360, 96), TabNames[i], 40);
+            tabs[i].GetComponent<Button>()!.Clicked += () => view.ChooseTab(option);
+        }
+        var groups = new[]
+        {
+            Group(panel, "CoinPackages", view, Purchaser.CoinProducts, 4),
+            Group(panel, "WildCardPackages", view, Purchaser.WildCardProducts, 3),
+            Group(panel, "ComboPackages", view, Purchaser.ComboProducts, 4),
+        };
+        view.Groups = groups.Select(g => g.Root).ToArray();
+        view.PackButtons = groups.Select(g => g.Buttons).ToArray();
+        return frame.Attach(view);
+    }
+
+    private static (SceneObject Root, Button[] Buttons) Group(SceneObject panel, string name, StorePanel view, string[] products, int perRow)
+    {
+        var root = UiFactory.Centred(panel, name, new Vector2(0, -110), new Vector2(PanelSize.X - 100, 640));
+        var buttons = new Button[products.Length];
+        for (var i = 0; i < products.Length; i++)
+        {
+            var row = i / perRow;
+            var inRow = Math.Min(perRow, products.Length - row * perRow);
+            var x = (i % perRow - (inRow - 1) / 2f) * (PackSize.X + 40);
+            var y = row == 0 ? 155f : -165f;
+            buttons[i] = Pack(root, products[i], new Vector2(x, y), view);
+        }
+        root.SetActive(false);
+        return (root, buttons);
+    }
+
+    private static Button Pack(SceneObject parent, string productId, Vector2 position, StorePanel view)
+    {
+        var grant = Purchaser.GrantOf(productId)!;
+        var card = UiFactory.Centred(parent, productId, position, PackSize, "Panel_Dark");
+        var combo = grant.Coins > 0 && grant.WildCards > 0;
+        UiFactory.Centred(card, "Icon", new Vector2(0, combo ? 95 : 70), combo ? new Vector2(80, 80) : new Vector2(120, 120), grant.Coins > 0 ? "CoinStack" : "Card_Wild");
+        var amount = UiFactory.TextBlock(card, "Amount", Describe(grant), combo ? 28 : 46, new Vector2(0, combo ? 5 : -20), new Vector2(PackSize.X - 30, combo ? 110 : 60), bold: true);
+        amount.Color = UiFactory.Gold;
+        amount.Outline = UiFactory.Ink;
+        var buy = UiFactory.PillButton(card, "BuyButton", "Button_Green", new Vector2(0, -98), new Vector2(260, 80), NoPriceCaption, 36);
+        var button = buy.GetComponent<Button>()!;
+        button.Clicked += () => view.Buy(productId);
+        return button;
+    }
+
+    /// <summary>What a pack gives, as its card shows it.</summary>
+    public static string Describe(ProductGrant grant)
+    {
+        var parts = new List<string>();
+        if (grant.Coins > 0) parts.Add(grant.Coins.ToString("N0", CultureInfo.CurrentCulture) + (grant.WildCards > 0 ? " coins" : ""));
+        if (grant.WildCards > 0) parts.Add(Count(grant.WildCards, "Wild Card"));
+        if (grant.FreeGames > 0) parts.Add(Count(grant.FreeGames, "Free Game"));
+        if (grant.SoloCards > 0) parts.Add(Count(grant.SoloCards, "Solo Card"));
+        return string.Join("\n", parts);
+    }
+
+    private static string Count(int n, string thing) => string.Format(CultureInfo.CurrentCulture, "{0} {1}{2}", n, thing, n == 1 ? "" : "s");
+}

@@ -170,15 +170,18 @@ public sealed class BankPanel : DialogPanelBase
 
     private static void BuildThankyou(SceneObject panel, BankPanel view)
     {
-        var thanks = UiFactory.Centred(panel, "ThankyouPanel", new Vector2(0, -20), new Vector2(900, 480), "Panel");
-        thanks.TapTarget = true;
+        // A dim layer over the two offers keeps the thank-you panel apart from them and takes their taps.
+        var layer = UiFactory.Stretch(panel, "ThankyouPanel", "Pixel");
+        layer.Color = UiFactory.CoverColor;
+        layer.TapTarget = true;
+        var thanks = UiFactory.Centred(layer, "Body", new Vector2(0, -20), new Vector2(900, 480), "Panel");
         var text = UiFactory.TextBlock(thanks, "Text", "", 48, new Vector2(0, 70), new Vector2(780, 200), bold: true);
         text.Color = UiFactory.Cream;
         var button = UiFactory.PillButton(thanks, "CollectButton", "Button_Gold", new Vector2(0, -140), new Vector2(380, 110), TextHelper.GetTranslation("txtCollect") ?? "Collect", 46);
         var collect = button.GetComponent<Button>()!;
         collect.Clicked += view.HideThankyouPanel;
-        thanks.SetActive(false);
-        view.ThankyouPanel = thanks;
+        layer.SetActive(false);
+        view.ThankyouPanel = layer;
         view.ThankyouText = text;
         view.ThankyouButton = collect;
     }

@@ -17,6 +17,7 @@ public static class StorePanelBuilder
     public static readonly string[] TabNames = { "Coins", "Wild Cards", "Combos" };
     public static readonly Vector2 PanelSize = new(1560, 940);
     private static readonly Vector2 PackSize = new(330, 290);
+    private static readonly Vector2 TallPackSize = new(330, 560);
 
     public static StorePanel Build(SceneObject canvas, Purchaser store)
     {
@@ -45,28 +46,36 @@ public static class StorePanelBuilder
     {
         var root = UiFactory.Centred(panel, name, new Vector2(0, -110), new Vector2(PanelSize.X - 100, 640));
         var buttons = new Button[products.Length];
+        // One row of packs stands tall in the middle; two rows share the height.
+        var oneRow = products.Length <= perRow;
+        var size = oneRow ? TallPackSize : PackSize;
         for (var i = 0; i < products.Length; i++)
         {
             var row = i / perRow;
             var inRow = Math.Min(perRow, products.Length - row * perRow);
-            var x = (i % perRow - (inRow - 1) / 2f) * (PackSize.X + 40);
-            var y = row == 0 ? 155f : -165f;
-            buttons[i] = Pack(root, products[i], new Vector2(x, y), view);
+            var x = (i % perRow - (inRow - 1) / 2f) * (size.X + 40);
+            var y = oneRow ? 0f : row == 0 ? 155f : -165f;
+            buttons[i] = Pack(root, products[i], new Vector2(x, y), size, view);
         }
         root.SetActive(false);
         return (root, buttons);
     }
 
-    private static Button Pack(SceneObject parent, string productId, Vector2 position, StorePanel view)
+    private static Button Pack(SceneObject parent, string productId, Vector2 position, Vector2 size, StorePanel view)
     {
         var grant = Purchaser.GrantOf(productId)!;
-        var card = UiFactory.Centred(parent, productId, position, PackSize, "Panel_Dark");
-        var combo = grant.Coins > 0 && grant.WildCards > 0;
-        UiFactory.Centred(card, "Icon", new Vector2(0, combo ? 95 : 70), combo ? new Vector2(80, 80) : new Vector2(120, 120), grant.Coins > 0 ? "CoinStack" : "Card_Wild");
-        var amount = UiFactory.TextBlock(card, "Amount", Describe(grant), combo ? 28 : 46, new Vector2(0, combo ? 5 : -20), new Vector2(PackSize.X - 30, combo ? 110 : 60), bold: true);
+        var card = UiFactory.Centred(parent, productId, position, size, "Panel_Dark");
+        var top = size.Y / 2;
+        var wildOnly = grant.Coins == 0;
+        var iconSize = size.Y > PackSize.Y ? 150f : 120f;
+        var icon = wildOnly ? new Vector2(iconSize * 0.75f, iconSize) : new Vector2(iconSize, iconSize);
+        UiFactory.Centred(card, "Icon", new Vector2(0, top - 20 - iconSize / 2), icon, wildOnly ? "Card_Wild" : "CoinStack");
+        var textTop = top - 30 - iconSize;
+        var textBottom = -top + 95;
+        var amount = UiFactory.TextBlock(card, "Amount", Describe(grant), size.Y > PackSize.Y ? 36 : 40, new Vector2(0, (textTop + textBottom) / 2), new Vector2(size.X - 24, textTop - textBottom), bold: true);
         amount.Color = UiFactory.Gold;
         amount.Outline = UiFactory.Ink;
-        var buy = UiFactory.PillButton(card, "BuyButton", "Button_Green", new Vector2(0, -98), new Vector2(260, 80), NoPriceCaption, 36);
+        var buy = UiFactory.PillButton(card, "BuyButton", "Button_Green", new Vector2(0, -top + 47), new Vector2(260, 80), NoPriceCaption, 36);
         var button = buy.GetComponent<Button>()!;
         button.Clicked += () => view.Buy(productId);
         return button;

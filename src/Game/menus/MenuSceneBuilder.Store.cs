@@ -22,6 +22,7 @@ public static partial class MenuSceneBuilder
             Checkout = checkout,
             CheckoutDialog = checkout == null ? null : new DialogSlot<CheckoutDialog>(() => CheckoutDialog.Build(canvas, checkout)),
         });
+        feedback.CoinTarget = () => menu.StorePanel.Built is { IsShowing: true } panel ? panel.Balance : null;
         menu.SalePanel = new DialogSlot<SalePanel>(() => BuildSale(canvas, store, feedback));
         if (Exists(menu.SaleButton)) menu.SaleButton!.AddComponent(new SaleButton { TimeText = menu.SaleButton.Find("Caption") });
     }

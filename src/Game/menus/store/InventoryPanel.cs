@@ -64,7 +64,7 @@ public sealed class InventoryPanel : DialogPanelBase
         for (var i = 0; i < kinds.Length; i++)
         {
             var x = (i % Columns - (Columns - 1) / 2f) * (CellSize.X + 30);
-            var y = 200 - i / Columns * (CellSize.Y + 30) - 75;
+            var y = 200 - i / Columns * (CellSize.Y + 30) - 30;
             (view.Icons[kinds[i]], view.Counts[kinds[i]]) = Cell(frame.Panel, kinds[i], new Vector2(x, y));
         }
         return frame.Attach(view);

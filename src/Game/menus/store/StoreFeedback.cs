@@ -57,8 +57,26 @@ public sealed class StoreFeedback : Component
 
     private void ShowCheckout(CheckoutRequest request) => CheckoutDialog?.Show();
 
-    public void ShowRewardText(string text) =>
-        LastRewardText = AnimationHelper.PunchFadeRewardText(Canvas, RewardTextTemplate, text);
+    /// <summary>The balance the coins fly to; the first coin balance on screen when it gives none.</summary>
+    public Func<SceneObject?>? CoinTarget { get; set; }
+
+    /// <summary>The reward text punches in, stays a moment and shrinks away.</summary>
+    public void ShowRewardText(string text)
+    {
+        if (!Exists(Canvas) || !Exists(RewardTextTemplate)) return;
+        var copy = Scene.Instantiate(RewardTextTemplate!, Canvas!);
+        copy.Text = text;
+        copy.LocalScale = new Vector3(0.4f, 0.4f, 1);
+        Tweens.ScaleTo(copy, Vector3.One, 0.3f, Ease.OutBack, realTime: true);
+        StartCoroutine(ShrinkLater(copy));
+        LastRewardText = copy;
+    }
+
+    private System.Collections.IEnumerator ShrinkLater(SceneObject text)
+    {
+        yield return Wait.RealSeconds(1.3f);
+        if (Exists(text)) Tweens.ScaleTo(text, DialogPanelBase.Hidden, 0.4f, realTime: true);
+    }
 
     private void ShowMessage(string text) =>
         MessagePanel?.Get().Show("Store", text, () => Store?.CloseMsgPanel());
@@ -67,9 +85,9 @@ public sealed class StoreFeedback : Component
     public void FlyCoins()
     {
         if (!Exists(Canvas) || !Exists(CoinSource)) return;
-        var balance = Scene.FindComponents<CoinBalance>().FirstOrDefault(b => b.Object.ActiveInHierarchy);
-        if (balance == null) return;
-        for (var i = 0; i < 10; i++) StartCoroutine(FlyCoin(balance.Object, i * 0.08f));
+        var target = CoinTarget?.Invoke() ?? Scene.FindComponents<CoinBalance>().FirstOrDefault(b => b.Object.ActiveInHierarchy)?.Object;
+        if (target == null) return;
+        for (var i = 0; i < 10; i++) StartCoroutine(FlyCoin(target, i * 0.08f));
     }
 
     private System.Collections.IEnumerator FlyCoin(SceneObject target, float delay)

@@ -20,6 +20,9 @@ public sealed class StorePanel : DialogPanelBase
     /// <summary>The pack buttons of each group, in catalogue order.</summary>
     public Button[][] PackButtons { get; set; } = Array.Empty<Button[]>();
 
+    /// <summary>The panel's own coin balance, where the coins of a purchase land.</summary>
+    public SceneObject? Balance { get; set; }
+
     public override void Show()
     {
         if (Store == null || GameManager.PlayCanvasOpen) return;

@@ -28,7 +28,7 @@ public static class StorePanelBuilder
         for (var i = 0; i < TabNames.Length; i++)
         {
             var option = i;
-            tabs[i] = UiFactory.PillButton(panel, "Tab" + i, InactiveTab, new Vector2((i - 1) * 400, 300), new Vector2(360, 96), TabNames[i], 40);
+            tabs[i] = UiFactory.PillButton(panel, "Tab" + i, InactiveTab, new Vector2(-500 + i * 330, 300), new Vector2(310, 96), TabNames[i], 40);
             tabs[i].GetComponent<Button>()!.Clicked += () => view.ChooseTab(option);
         }
         var groups = new[]
@@ -37,9 +37,21 @@ public static class StorePanelBuilder
             Group(panel, "WildCardPackages", view, Purchaser.WildCardProducts, 3),
             Group(panel, "ComboPackages", view, Purchaser.ComboProducts, 4),
         };
+        view.Balance = Balance(panel);
         view.Groups = groups.Select(g => g.Root).ToArray();
         view.PackButtons = groups.Select(g => g.Buttons).ToArray();
         return frame.Attach(view);
+    }
+
+    // The coin bar of the menu lies under the store's cover; the panel shows the balance itself.
+    private static SceneObject Balance(SceneObject panel)
+    {
+        var bar = UiFactory.Centred(panel, "Balance", new Vector2(540, 300), new Vector2(380, 96), "Panel_Dark");
+        var coin = UiFactory.Centred(bar, "Coin", new Vector2(-140, 0), new Vector2(80, 80), "Coin");
+        var amount = UiFactory.Label(bar, "Amount", "", 48, new Vector2(40, 0), new Vector2(270, 80));
+        amount.Color = UiFactory.Gold;
+        amount.AddComponent<CoinBalance>();
+        return coin;
     }
 
     private static (SceneObject Root, Button[] Buttons) Group(SceneObject panel, string name, StorePanel view, string[] products, int perRow)

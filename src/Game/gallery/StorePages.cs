@@ -43,7 +43,15 @@ public static class StorePages
 
     public static IEnumerable<DialogGalleryPage> Game() => new DialogGalleryPage[]
     {
-        new("Checkout, a wild card in the game", true, app => app.Level.BuyWildCard()),
+        new("Checkout, a wild card in the game", true, app =>
+        {
+            // Both stocks run out: their buy buttons come up under the checkout.
+            GameManager.Player.WildCards = 0;
+            GameManager.Player.RemoveCards = 0;
+            app.Level.SetWildCardText(0);
+            app.Level.SetRemoveCardText(0);
+            app.Level.BuyWildCard();
+        }),
     };
 
     private static Purchaser Store(SolitaireApp app) => app.Menu!.Object.GetComponent<Purchaser>()!;

@@ -39,7 +39,11 @@ public static partial class MenuSceneBuilder
     {
         var bank = BankPanel.Build(canvas);
         var feedback = menu.Object.GetComponent<StoreFeedback>();
-        bank.ShowReward = text => feedback?.ShowRewardText(text);
+        bank.ShowReward = text =>
+        {
+            feedback?.ShowRewardText(text);
+            feedback?.FlyCoins();
+        };
         return bank;
     }
 

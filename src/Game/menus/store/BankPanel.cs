@@ -171,7 +171,7 @@ public sealed class BankPanel : DialogPanelBase
     private static void BuildThankyou(SceneObject panel, BankPanel view)
     {
         // A dim layer over the two offers keeps the thank-you panel apart from them and takes their taps.
-        var layer = UiFactory.Stretch(panel, "ThankyouPanel", "Pixel");
+        var layer = UiFactory.Stretch(panel, "ThankyouPanel", "Panel");
         layer.Color = UiFactory.CoverColor;
         layer.TapTarget = true;
         var thanks = UiFactory.Centred(layer, "Body", new Vector2(0, -20), new Vector2(900, 480), "Panel");

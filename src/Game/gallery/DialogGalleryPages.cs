@@ -21,7 +21,7 @@ public static class DialogGalleryPages
             Menu("Options, credits", app => app.Menu!.Options!.ShowCredits()),
             Menu("How to play", app => app.Menu!.Options!.HelpPage!.Show()),
             Menu("Privacy", app => app.Menu!.Options!.PrivacyPage!.Show()),
-            Menu("Coming soon", app => app.Menu!.ShowSale()),
+            Menu("Coming soon", app => app.Menu!.ComingSoon("Lucky Wheel")),
             Menu("Not enough coins", app => app.Menu!.ShowInsufficientFundDialog(true)),
             Menu("Message", app => app.Menu!.MessageDialog!.Show("Share", SampleMessage)),
             Menu("Rate prompt", app => app.Menu!.rateGamePopup!.Show()),
@@ -32,6 +32,7 @@ public static class DialogGalleryPages
         foreach (var tutorial in Enum.GetValues<TutorialTypes>())
             if (tutorial != TutorialTypes.UnInitialized)
                 pages.Add(Menu("Tutorial, " + tutorial, app => app.Menu!.TutorialDialogPanel!.ShowDialog(tutorial)));
+        pages.AddRange(StorePages.Menu());
         pages.Add(Menu("Sponsor video", app => SponsorVideo.Build(app.Menu!.Scene.Canvas, 60f)));
         pages.Add(Game("Power-up, from stock", app => PowerUp(app, coins: 10_000, stock: 1)));
         pages.Add(Game("Power-up, priced", app => PowerUp(app, coins: 10_000, stock: 0)));
@@ -42,6 +43,7 @@ public static class DialogGalleryPages
             app.Level.Pause();
             app.View.PauseDialog!.AskToLeave();
         }));
+        pages.AddRange(StorePages.Game());
         pages.Add(Game("Level summary", app => app.Level.EndGame()));
         return pages;
     }

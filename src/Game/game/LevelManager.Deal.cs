@@ -59,7 +59,7 @@ public sealed partial class LevelManager
         GameManager.Player.GamesPlayed = Saturating.Add(GameManager.Player.GamesPlayed, 1);
         GameManager.AnalyticsLogLevelStart(GameManager.Player.CurrentLevel);
         WarmUpRewardVideo();
-        HideInGameBuyButtons();
+        OfferInGameBuyButtons();
         UpdateTableau();
         GameManager.Save();
         StartCoroutine(EnablePowerUpButtonsAfter(0.25f));

@@ -49,6 +49,7 @@ public sealed partial class LevelManager
         if (wildCardCount <= 0)
         {
             Show(View.WildCardCountText, false);
+            OfferWildCardBuyButton(true);
             return;
         }
         Show(View.WildCardCountText, true);
@@ -82,6 +83,7 @@ public sealed partial class LevelManager
         if (cardCount <= 0)
         {
             Show(View.Remove7CountText, false);
+            OfferSoloCardBuyButton(true);
             return;
         }
         Show(View.Remove7CountText, true);

@@ -1,3 +1,5 @@
+using Ferrok.Engine;
+
 namespace Ferrok.Solitaire;
 
 public sealed partial class LevelManager
@@ -13,6 +15,47 @@ public sealed partial class LevelManager
         if (Store != null || _storeLookedUp) return Store;
         _storeLookedUp = true;
         return Store = Scene.FindComponent<Purchaser>();
+    }
+
+    /// <summary>Where a shown in-game buy button stands on its row.</summary>
+    public const float BuyButtonShownY = AnimationHelper.BottomButtonUpY;
+
+    /// <summary>The in-game wild buy button: one wild card from the store.</summary>
+    public void BuyWildCard() => FindStore()?.BuyConsumableItem(Purchaser.kProductIDWilds1);
+
+    /// <summary>The in-game solo buy button: one solo card from the store.</summary>
+    public void BuySoloCard() => FindStore()?.BuyConsumableItem(Purchaser.kProductIDSolo1);
+
+    // The stocks beside the board come with the levels that deal them.
+    private static bool LevelHasWildStock(PlayerInfo player) => player.CompletedLevel > 4 || player.CurrentLevel > 4;
+
+    private static bool LevelHasSoloStock(PlayerInfo player) => player.CompletedLevel > 9 || player.CurrentLevel > 9;
+
+    /// <summary>After the deal: a buy button stands under each stock the player has run out of.</summary>
+    private void OfferInGameBuyButtons()
+    {
+        var player = GameManager.Player;
+        OfferWildCardBuyButton(LevelHasWildStock(player) && player.WildCards <= 0);
+        OfferSoloCardBuyButton(LevelHasSoloStock(player) && player.RemoveCards <= 0);
+    }
+
+    private void OfferWildCardBuyButton(bool offered) => OfferBuyButton(View.InGameWildCardBuyButton, offered, store => store.InGameWildCardText);
+
+    private void OfferSoloCardBuyButton(bool offered) => OfferBuyButton(View.InGameRemoveCardsBuyButton, offered, store => store.InGameSoloCardText);
+
+    // The caption is the store's own price text, read once the store has given its prices.
+    private void OfferBuyButton(SceneObject? button, bool offered, Func<Purchaser, string> price)
+    {
+        if (!Exists(button)) return;
+        var store = FindStore();
+        if (!offered || store == null)
+        {
+            AnimationHelper.MoveBottomButton(button, AnimationHelper.BottomButtonDownY);
+            return;
+        }
+        if (string.IsNullOrWhiteSpace(store.InGameWildCardText)) store.GetPriceInfo();
+        SetText(button!.Find(UiFactory.CaptionName), price(store));
+        AnimationHelper.MoveBottomButton(button, BuyButtonShownY);
     }
 
     /// <summary>

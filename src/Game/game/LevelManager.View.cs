@@ -16,6 +16,8 @@ public sealed partial class LevelManager
         Bind(View.ReplayButton, ReplayLevel);
         Bind(View.MenuButton, LoadMenu);
         Bind(View.IncreaseWinningsButton, IncreaseWinnings);
+        Bind(View.InGameWildCardBuyButton, BuyWildCard);
+        Bind(View.InGameRemoveCardsBuyButton, BuySoloCard);
         BindPause();
     }
 

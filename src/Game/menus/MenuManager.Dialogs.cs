@@ -4,8 +4,8 @@ using Ferrok.Engine;
 namespace Ferrok.Solitaire;
 
 /// <summary>
-/// The menu's dialogs. The panels of later features (quests, inventory, leaderboard, slot machine,
-/// lucky wheel, store, free stuff, daily rewards, sale) show a "Coming soon" notice until they come.
+/// The menu's dialogs. The panels of later features (quests, leaderboard, slot machine, lucky
+/// wheel, daily rewards) show a "Coming soon" notice until they come.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -41,7 +41,17 @@ public sealed partial class MenuManager
         QuestsPanel.Built?.ClosePanel();
     }
 
-    public void ShowInventoryDialog(bool state) => ListDialog(state, "Inventory", "BtnInventory");
+    public void ShowInventoryDialog(bool state)
+    {
+        if (!state)
+        {
+            InventoryPanel?.Close();
+            return;
+        }
+        if (GameManager.PlayCanvasOpen) return;
+        AudioHelper.PlaySoundFX(mainMenuButtonPress);
+        InventoryPanel?.Show();
+    }
 
     public void ShowLeaderboardDialog(bool state) => ListDialog(state, "Leaderboard", "BtnLeaderboard");
 
@@ -53,7 +63,11 @@ public sealed partial class MenuManager
 
     public void ShowDailyRewards() => FeatureDialog(true, "Daily Rewards");
 
-    public void ShowSale() => FeatureDialog(true, "Sale");
+    public void ShowSale()
+    {
+        AudioHelper.PlaySoundFX(mainMenuButtonPress);
+        SalePanel?.Show();
+    }
 
     public void ShowInsufficientFundDialog(bool state)
     {
@@ -85,18 +99,18 @@ public sealed partial class MenuManager
         }
     }
 
-    /// <summary>The store (a later feature); nothing while the play dialog is open.</summary>
+    /// <summary>The store; nothing while the play dialog is open.</summary>
     public void ShowBuyPanel()
     {
         if (GameManager.PlayCanvasOpen) return;
         CloseModalBank();
-        ComingSoon("Store");
+        StorePanel?.Show();
         AudioHelper.PlaySoundFX(mainMenuButtonPress);
     }
 
     public void CloseBuyPanel()
     {
-        if (ComingSoonDialog is { IsShowing: true }) ComingSoonDialog.Close();
+        StorePanel?.Close();
         AudioHelper.PlaySoundFX(tombStoneClickAudio);
     }
 
@@ -107,18 +121,19 @@ public sealed partial class MenuManager
         ShowBuyPanel();
     }
 
-    /// <summary>The free-stuff panel (the bank, a later feature).</summary>
+    /// <summary>The free-stuff panel: the bank's free coins and rewarded video.</summary>
     public void OpenFreeStuff()
     {
+        if (GameManager.PlayCanvasOpen) return;
         AudioHelper.PlaySoundFX(mainMenuButtonPress);
-        ComingSoon("Free Stuff");
+        BankPanel?.Show();
     }
 
+    /// <summary>Closes the bank when it is up (its close saves).</summary>
     public void CloseModalBank()
     {
-        if (!IsShown(ComingSoonDialog?.Object) || ComingSoonDialog!.TitleText?.Text != "Free Stuff") return;
-        ComingSoonDialog.Close();
-        GameManager.Save();
+        if (BankPanel?.Built is not { IsShowing: true } bank) return;
+        bank.Close();
         AudioHelper.PlaySoundFX(tombStoneClickAudio);
     }
 

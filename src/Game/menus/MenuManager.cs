@@ -98,13 +98,7 @@ public sealed partial class MenuManager : Component
     /// <summary>After a game: the sale when one is due, otherwise the quest list.</summary>
     private void OfferSaleOrQuests()
     {
-        if (SaleManager.Instance.ShowSale())
-        {
-            ShowSale();
-            Show(SaleButton, true);
-            GameManager.Save();
-            return;
-        }
+        if (OfferSale()) return;
         ShowQuestDialog(true);
     }
 

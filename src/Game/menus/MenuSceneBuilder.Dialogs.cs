@@ -21,6 +21,7 @@ public static partial class MenuSceneBuilder
         menu.QuestsPanel = new DialogSlot<QuestScrollingPanel>(() => QuestPanelBuilder.Build(canvas));
         menu.TutorialDialogPanel = TutorialDialog.Build(canvas);
         if (menu.LevelManger != null) menu.LevelManger.TutorialDialog = menu.TutorialDialogPanel;
+        BuildStore(canvas, menu);
         BuildLoadingImage(canvas, menu);
         menu.CrossFadePanel = PanelFade.Build(canvas);
         menu.LogPanel = LogPanel.Build(canvas, LogPanelOrder);

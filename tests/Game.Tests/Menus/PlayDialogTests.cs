@@ -36,13 +36,12 @@ public sealed class PlayDialogTests
         using var game = Returning(p => p.Score = 0);
         game.Menu.ShowPlayMenu(4, true);
         game.Host.RunFor(2.5);
-        Assert.False(game.Menu.ComingSoonDialog!.IsShowing);
+        Assert.False(game.Menu.StorePanel!.Built?.IsShowing == true);
 
         game.Menu.ShowPlayMenu(4, true);
         game.Menu.CancelLevel();
         game.Host.RunFor(2.5);
-        Assert.True(game.Menu.ComingSoonDialog.IsShowing);
-        Assert.Equal("Store", game.Menu.ComingSoonDialog.TitleText!.Text);
+        Assert.True(game.Menu.StorePanel.Built?.IsShowing);
     }
 
     [Fact]

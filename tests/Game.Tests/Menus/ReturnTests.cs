@@ -96,9 +96,7 @@ public sealed class ReturnTests
     }
 
     [Theory]
-    [InlineData("StoreButton", "Store")]
-    [InlineData("FreeStuffButton", "Free Stuff")]
-    [InlineData("InventoryButton", "Inventory")]
+    [InlineData("DailyRewardsButton", "Daily Rewards")]
     public void Buttons_of_later_features_show_a_coming_soon_notice(string button, string title)
     {
         using var game = new MenuFixture(profile: p => { p.CompletedLevel = 8; p.SeenTutorials = AllMenuTutorials; }).ToMenu();

@@ -184,7 +184,7 @@ public sealed class QuestPanelTests
             game.Host.RunFor(OpenSeconds);
 
             Assert.Equal(quests, game.Menu.QuestsPanel!.Built?.IsShowing == true);
-            Assert.Equal(!quests, game.Menu.ComingSoonDialog!.IsShowing && game.Menu.ComingSoonDialog.TitleText!.Text == "Sale");
+            Assert.Equal(!quests, game.Menu.SalePanel!.Built?.IsShowing == true);
             if (quests) Assert.Equal(3, game.Player.ActiveQuests!.Count);
         }
     }

@@ -9,20 +9,15 @@ namespace Ferrok.Desktop.Tests.Window;
 /// objects through the normal input routing and saves a screenshot at each step. Every wait is
 /// bounded; a step that does not come about ends the run with a failure naming it.
 /// </summary>
-internal sealed class PlayerScript : Component
+internal sealed class PlayerScript : WindowScript
 {
-    private const float StepLimit = 40f;
     private readonly SolitaireApp _app;
-    private readonly string _shots;
 
-    public PlayerScript(SolitaireApp app, string shots)
+    public PlayerScript(SolitaireApp app, string shots) : base(shots, stepLimit: 40f)
     {
         _app = app;
-        _shots = shots;
     }
 
-    public List<string> Steps { get; } = new();
-    public string? Failure { get; private set; }
     public bool Finished { get; private set; }
     public int GamesPlayed { get; private set; }
 
@@ -187,37 +182,11 @@ internal sealed class PlayerScript : Component
         return false;
     }
 
-    private IEnumerator Until(string what, Func<bool> condition)
-    {
-        var deadline = Clock.Time + StepLimit;
-        while (Failure == null && !condition())
-        {
-            if (Clock.Time > deadline)
-            {
-                Fail("waited in vain for " + what);
-                yield break;
-            }
-            yield return Wait.Frame;
-        }
-        Steps.Add("saw " + what);
-    }
-
-    private IEnumerator Shot(string name)
-    {
-        if (Failure != null) yield break;
-        var done = false;
-        var written = false;
-        Scene.ScreenCapture!.Capture(Path.Combine(_shots, name + ".png"), ok => { written = ok; done = true; });
-        while (!done) yield return Wait.Frame;
-        if (!written) Fail("the screenshot " + name + " was not written");
-        Steps.Add("shot " + name);
-    }
-
-    private void Fail(string why)
+    protected override void Fail(string why)
     {
         if (Failure != null) return;
         Failure = why;
-        Scene.ScreenCapture?.Capture(Path.Combine(_shots, "failure.png"));
+        Scene.ScreenCapture?.Capture(Path.Combine(Shots, "failure.png"));
         StartCoroutine(QuitSoon());
     }
 

@@ -10,28 +10,23 @@ namespace Ferrok.Desktop.Tests.Window;
 /// up, and after the window was resized — and notes every card that leaves the window or lies
 /// under a button.
 /// </summary>
-internal sealed class ShapeScript : Component
+internal sealed class ShapeScript : WindowScript
 {
     /// <summary>A level with the widest tableau that offers all three power-ups.</summary>
     public const int WideLevel = 47;
-    private const float StepLimit = 30f;
 
     private readonly SolitaireApp _app;
-    private readonly string _shots;
     private readonly string _size;
     private readonly Action _resize;
 
-    public ShapeScript(SolitaireApp app, string shots, string size, Action resize)
+    public ShapeScript(SolitaireApp app, string shots, string size, Action resize) : base(shots, stepLimit: 30f)
     {
         _app = app;
-        _shots = shots;
         _size = size;
         _resize = resize;
     }
 
-    public List<string> Steps { get; } = new();
     public List<string> Faults { get; } = new();
-    public string? Failure { get; private set; }
     public bool Finished { get; private set; }
     public double CanvasAspect { get; private set; }
     public double ResizedAspect { get; private set; }
@@ -75,32 +70,7 @@ internal sealed class ShapeScript : Component
         Faults.AddRange(ScreenRects.ButtonClashes(Scene, View).Select(f => moment + ": buttons overlap: " + f));
     }
 
-    private IEnumerator Until(string what, Func<bool> condition)
-    {
-        var deadline = Clock.Time + StepLimit;
-        while (Failure == null && !condition())
-        {
-            if (Clock.Time > deadline)
-            {
-                Fail("waited in vain for " + what);
-                yield break;
-            }
-            yield return Wait.Frame;
-        }
-        Steps.Add("saw " + what);
-    }
-
-    private IEnumerator Shot(string name)
-    {
-        if (Failure != null) yield break;
-        var done = false;
-        var written = false;
-        Scene.ScreenCapture!.Capture(Path.Combine(_shots, name + ".png"), ok => { written = ok; done = true; });
-        while (!done) yield return Wait.Frame;
-        if (!written) Fail("the screenshot " + name + " was not written");
-    }
-
-    private void Fail(string why)
+    protected override void Fail(string why)
     {
         Failure ??= why;
         Scene.RequestQuit();

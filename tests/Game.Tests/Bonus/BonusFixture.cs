@@ -27,6 +27,13 @@ public sealed class BonusFixture : IDisposable
     /// <summary>Sets the clock to a wall time of this machine's own time zone.</summary>
     public void SetLocal(DateTime local) => Clock.Set(new DateTimeOffset(DateTime.SpecifyKind(local, DateTimeKind.Local)));
 
+    /// <summary>Changes the profile and saves it, as an earlier part of the game would have.</summary>
+    public void Set(Action<PlayerInfo> change)
+    {
+        change(Player);
+        GameManager.Save();
+    }
+
     public void Restart()
     {
         GameManager.LoadPlayerInfo();

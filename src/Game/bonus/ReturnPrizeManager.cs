@@ -6,8 +6,8 @@ namespace Ferrok.Solitaire;
 /// The daily return prize: one gift a calendar day on the device's local clock, 25 in a chain. The next
 /// gift opens at the midnight after a collection and must be taken before the midnight after that;
 /// a missed day drops the chain to the start of its block of five, and a full chain starts again the
-/// next day. A clock set back never opens a second gift on one day: a date further ahead than a
-/// collection can set is brought back to tomorrow.
+/// next day. The dates only ever move forward with a collection or a break, so a clock set back
+/// never opens a second gift on one day: it only waits longer for the next.
 /// </summary>
 public sealed class ReturnPrizeManager : IScreenLogic<ReturnPrizeState, ReturnPrizeIntent>
 {
@@ -44,12 +44,11 @@ public sealed class ReturnPrizeManager : IScreenLogic<ReturnPrizeState, ReturnPr
         return player.ReturnPrizeDays < ChainLength && player.ReturnPrizeEligibleDate <= Now;
     }
 
-    /// <summary>Breaks a chain whose end has passed (once, saved at once) and corrects dates a clock set back left ahead.</summary>
+    /// <summary>Breaks a chain whose end has passed, once, and saves the break at once.</summary>
     public void CheckIfOfferIsExpired()
     {
         var player = GameManager.Player;
         var now = Now;
-        var changed = CorrectClockSetBack(player, now);
         if (now >= player.ReturnPrizeEndDate)
         {
             if (player.ReturnPrizeDays < ChainLength)
@@ -63,19 +62,8 @@ public sealed class ReturnPrizeManager : IScreenLogic<ReturnPrizeState, ReturnPr
             }
             // The fallen-back gift may be taken until the end of today; a break is handled once.
             player.ReturnPrizeEndDate = now.Date.AddDays(1);
-            changed = true;
+            GameManager.Save();
         }
-        if (changed) GameManager.Save();
-    }
-
-    private static bool CorrectClockSetBack(PlayerInfo player, DateTime now)
-    {
-        var tomorrow = now.Date.AddDays(1);
-        if (player.ReturnPrizeEligibleDate <= tomorrow) return false;
-        Log.Info("The daily gift's date lay ahead of tomorrow (the clock was set back); it opens tomorrow");
-        player.ReturnPrizeEligibleDate = tomorrow;
-        player.ReturnPrizeEndDate = player.ReturnPrizeDays >= ChainLength ? tomorrow : tomorrow.AddDays(1);
-        return true;
     }
 
     // Null when the slot cannot be collected now; otherwise pays, saves once and answers the reward text.

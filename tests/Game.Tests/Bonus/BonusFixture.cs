@@ -12,6 +12,8 @@ public sealed class BonusFixture : IDisposable
 {
     public BonusFixture(int score = 10000)
     {
+        // Untranslated, each text reads as its key.
+        TextHelper.Table = TranslationTable.Empty;
         GameManager.LoadPlayerInfo();
         GameManager.LoadGameInfo();
         Player.Score = score;

@@ -19,13 +19,6 @@ public static class BonusGrant
         GameManager.Save();
     }
 
-    /// <summary>Takes a price in coins (never below zero) and saves.</summary>
-    public static void Charge(int amount)
-    {
-        GameManager.Player.Score = Math.Max(0, GameManager.Player.Score - amount);
-        GameManager.Save();
-    }
-
     internal static void Add(PlayerInfo p, BonusItem counter, int amount)
     {
         switch (counter)

@@ -33,9 +33,13 @@ public sealed class MiniGameManager : IScreenLogic<MiniGameState, MiniGameIntent
     public static bool IsOffered(bool won, bool completionGoal, bool timeGoal, bool streakGoal) =>
         won && completionGoal && timeGoal && streakGoal;
 
-    /// <summary>A new showing: the completion reward is paid (and saved) before any pick.</summary>
+    /// <summary>
+    /// A new showing: the completion reward is paid (and saved) before any pick. While a showing is
+    /// still on, opening again changes nothing, so one won level pays its reward once.
+    /// </summary>
     public MiniGameState Open()
     {
+        if (State.Phase != MiniGamePhase.Closed) return State;
         _cards = Array.Empty<MiniGameCard>();
         var level = GameManager.Player.CurrentLevel;
         State = new MiniGameState(MiniGamePhase.Intro, _cards, 0, CompletionAmount, CardBackIndex(level), BackgroundIndex(level), 0);

@@ -52,6 +52,22 @@ public sealed class CardPickTests
     }
 
     [Fact]
+    public void Opening_again_while_a_showing_is_on_pays_nothing_more_and_the_next_showing_pays_again()
+    {
+        using var bonus = new BonusFixture(score: 0);
+        var game = new MiniGameManager(new RandomSource(2));
+        game.Open();
+        game.Open();
+        game.Handle(MiniGameIntent.Play);
+        game.Open();
+        Assert.Equal((MiniGamePhase.Picking, 2500), (game.State.Phase, bonus.Player.Score));
+        var end = game.State.Cards.Select((c, i) => (c, i)).First(p => p.c.IsEnd).i;
+        game.Handle(MiniGameIntent.Pick(end));
+        game.Handle(MiniGameIntent.Close);
+        Assert.Equal((MiniGamePhase.Intro, 5000), (game.Open().Phase, bonus.Player.Score));
+    }
+
+    [Fact]
     public void An_end_card_stops_the_picking_reveals_the_grid_and_later_taps_pay_nothing()
     {
         using var bonus = new BonusFixture(score: 0);

@@ -6,16 +6,16 @@ public sealed class StepScheduleTests
 {
     [Theory]
     [InlineData(0.0, 1)]
-    [InlineData(0.05, 1)]
-    [InlineData(0.1, 2)]
-    [InlineData(0.2, 2)]
-    [InlineData(0.3, 3)]
-    [InlineData(0.6, 3)]
+    [InlineData(0.1, 1)]
+    [InlineData(0.125, 2)]
+    [InlineData(0.3, 2)]
+    [InlineData(0.375, 3)]
+    [InlineData(0.875, 3)]
     [InlineData(9.0, 3)]
     public void Each_step_is_taken_when_the_wait_before_it_ends(double seconds, int steps)
     {
         var schedule = new StepSchedule();
-        foreach (var wait in new[] { 0.1f, 0.2f, 0.3f }) schedule.Add(wait);
+        foreach (var wait in new[] { 0.125f, 0.25f, 0.5f }) schedule.Add(wait);
         Assert.Equal(steps, schedule.StepsAt(seconds));
     }
 

@@ -48,7 +48,9 @@ public static class RemoteSettingGetters
         try
         {
             var value = unchecked((int)settings.GetLong(key));
-            return value < lowest ? fallback : value;
+            if (value >= lowest) return value;
+            Log.Info("Remote setting {0} = {1} is out of range; using {2}", key, value, fallback);
+            return fallback;
         }
         catch (Exception e) when (e is KeyNotFoundException or InvalidCastException)
         {

@@ -1,0 +1,13 @@
+namespace Ferrok.Solitaire;
+
+/// <summary>The door game's requests.</summary>
+public enum MGGiftAction
+{
+    Play,
+    PlayVideo,
+    VideoRewarded,
+    VideoFailed,
+    Skip,
+    OpenDoor,
+    Close,
+}

@@ -19,6 +19,7 @@ public sealed class SeasonFixture : IDisposable
         Kit.Handler.Answer = (request, _) => Task.FromResult(Answer(request));
         GameManager.Player = new PlayerInfo(coins) { UserId = Me, CompletedLevel = completedLevel, DisplayName = "Ana", DisplayNameSource = "User" };
         GameManager.LeaderboardIsEnabled = completedLevel >= LeaderboardManager.LevelsToTakePart;
+        GameManager.SavePlayer();
         Manager = new LeaderboardManager(Kit.Service) { Dialogs = Dialogs };
     }
 

@@ -55,6 +55,7 @@ public sealed class SolitaireApp : IApp
             DataDirectory = _dataDirectory,
             SaveFileKey = settings.SaveFileKey,
             SaveInBackground = SaveInBackground,
+            Leaderboard = LeaderboardSetup.Start(scene, settings, _dataDirectory),
         });
         GameManager.Dialogs = scene.Dialogs;
         // Broken content stops the start here, with the file named, rather than in the menu or mid-game.

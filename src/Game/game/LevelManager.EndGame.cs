@@ -45,6 +45,7 @@ public sealed partial class LevelManager
         Show(View.WildCardCountText, false);
         Show(View.Remove7CountText, false);
         StartCoroutine(HideCardsAfter(1f));
+        _ = GameManager.Leaderboard?.SubmitAfterGame(player.DisplayName, player.DisplayNameSource);
     }
 
     private void MarkEmptyCounts()

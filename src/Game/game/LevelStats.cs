@@ -4,7 +4,7 @@ namespace Ferrok.Solitaire;
 /// One level's best results. The goal flags only ever switch on and the high score only ever rises,
 /// so replaying a level can never take away what the player already earned.
 /// </summary>
-public sealed class LevelStats
+public class LevelStats
 {
     private bool _streakGoalCompleted;
     private bool _timeGoalCompleted;

@@ -65,6 +65,7 @@ public sealed partial class MenuManager : Component
         {
             Show(LeaderboardButton, true);
             GameManager.LeaderboardIsEnabled = true;
+            if (GameManager.Leaderboard is LeaderboardManager leaderboard) _ = leaderboard.GetLeaderboard();
         }
         if (!GameManager.LevelCompleted)
         {

@@ -10,6 +10,7 @@ namespace Ferrok.Solitaire;
 public sealed class BuildSettings
 {
     public const string ResourceName = "settings";
+    public const int AccessTokenLength = 42;
 
     public string SaveFileKey { get; init; } = "";
     public string LeaderboardCacheKey { get; init; } = "";
@@ -56,6 +57,8 @@ public sealed class BuildSettings
         CheckKey(fileName, nameof(LeaderboardCacheKey), LeaderboardCacheKey);
         if (!Uri.TryCreate(LeaderboardServiceAddress, UriKind.Absolute, out _) || !LeaderboardServiceAddress.EndsWith('/'))
             throw new ContentException(fileName, $"{nameof(LeaderboardServiceAddress)} must be an absolute address ending in '/'");
+        if (LeaderboardAccessToken.Length != AccessTokenLength || LeaderboardAccessToken.Any(c => c <= 0x20 || c > 0x7E))
+            throw new ContentException(fileName, $"{nameof(LeaderboardAccessToken)} must be {AccessTokenLength} printable ASCII characters without spaces");
     }
 
     private static void CheckKey(string fileName, string member, string value)

@@ -4,4 +4,7 @@ namespace Ferrok.Solitaire;
 public interface ILeaderboardStats
 {
     void UpdateStats(int worldNumber, int levelNumber, bool completed, bool streakGoalCompleted, bool timeGoalCompleted, bool isBoostOn);
+
+    /// <summary>Sends the season's points after a game; completes without waiting on anything when there is nothing to send.</summary>
+    Task SubmitAfterGame(string? name, string? nameSource) => Task.CompletedTask;
 }

@@ -13,7 +13,7 @@ public class BuildSettingsTests
         Assert.Equal(16, settings.SaveFileKey.Length);
         Assert.NotEqual(settings.SaveFileKey, settings.LeaderboardCacheKey);
         Assert.Equal("http://127.0.0.1:5080/", settings.LeaderboardServiceAddress);
-        Assert.False(string.IsNullOrWhiteSpace(settings.LeaderboardAccessToken));
+        Assert.Equal(BuildSettings.AccessTokenLength, settings.LeaderboardAccessToken.Length);
         Assert.Equal(38, settings.AdApplicationId.Length);
         Assert.Equal(38, settings.AdRewardedUnitId.Length);
         Assert.DoesNotContain(settings.SaveFileKey, settings.ToString());
@@ -26,6 +26,7 @@ public class BuildSettingsTests
     [InlineData("null", "no settings")]
     [InlineData("{\"SaveFileKey\":\"secret-but-short\u00e9\",\"LeaderboardCacheKey\":\"0123456789abcdef\",\"LeaderboardServiceAddress\":\"http://x/\"}", "SaveFileKey must be")]
     [InlineData("{\"SaveFileKey\":\"0123456789abcdef\",\"LeaderboardCacheKey\":\"0123456789abcdef\",\"LeaderboardServiceAddress\":\"http://x\"}", "ending in '/'")]
+    [InlineData("{\"SaveFileKey\":\"0123456789abcdef\",\"LeaderboardCacheKey\":\"0123456789abcdef\",\"LeaderboardServiceAddress\":\"http://x/\",\"LeaderboardAccessToken\":\"secret-but-short\"}", "LeaderboardAccessToken must be")]
     public void BrokenSettingsFileIsAContentFault(string? text, string problem)
     {
         using var folder = new TempFolder();

@@ -50,7 +50,15 @@ public sealed class GameManagerFixture : IDisposable
     {
         public List<(int World, int Level, bool Completed, bool Streak, bool Time, bool Boost)> Calls { get; } = new();
 
+        public List<(string? Name, string? NameSource)> Submissions { get; } = new();
+
         public void UpdateStats(int worldNumber, int levelNumber, bool completed, bool streakGoalCompleted, bool timeGoalCompleted, bool isBoostOn) =>
             Calls.Add((worldNumber, levelNumber, completed, streakGoalCompleted, timeGoalCompleted, isBoostOn));
+
+        public Task SubmitAfterGame(string? name, string? nameSource)
+        {
+            Submissions.Add((name, nameSource));
+            return Task.CompletedTask;
+        }
     }
 }

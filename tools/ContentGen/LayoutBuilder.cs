@@ -26,14 +26,20 @@ public static class LayoutBuilder
         Check(name, cards);
         var slots = cards.Select((c, id) => new Layout
         {
-            Id = id, X = (float)c.X, Y = (float)c.Y, Layer = c.Layer, Rotation = (float)c.Rotation,
+            Id = id,
+            X = (float)c.X,
+            Y = (float)c.Y,
+            Layer = c.Layer,
+            Rotation = (float)c.Rotation,
             HiddenBy = CoveringIds(cards, id),
         }).ToList();
         foreach (var slot in slots) slot.FaceUp = slot.HiddenBy.Count == 0;
         FeatureSlots.Mark(name, slots);
         return new LayoutInfo
         {
-            z = BaseDepth, zOffset = LayerStep, Tableau = slots,
+            z = BaseDepth,
+            zOffset = LayerStep,
+            Tableau = slots,
             Discard = new Layout { X = DiscardX, Y = PileY, FaceUp = true },
             // Bought cards land at Draw.X + XOffset * (slots - 5 + k): this puts the fifth one where
             // the dealt pile's top card lay, the others fanned to its left like the dealt pile.

@@ -26,7 +26,9 @@ public static class MapPlan
             ImageName = $"Map{mapNumber:00}",
             Levels = points.Select((p, i) => new MapLevelButtonInfo
             {
-                LevelNumber = first + i, X = (float)Math.Round(p.X), Y = (float)Math.Round(p.Y),
+                LevelNumber = first + i,
+                X = (float)Math.Round(p.X),
+                Y = (float)Math.Round(p.Y),
             }).ToList(),
         };
     }

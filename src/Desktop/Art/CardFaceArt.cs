@@ -8,8 +8,8 @@ internal static class CardFaceArt
     public static void Register(PictureRegistry registry)
     {
         foreach (var suit in Enum.GetValues<ArtSuit>())
-        foreach (var value in CardRanks.Values)
-            registry.Add(CardRanks.FaceName(suit, value), CardFrame.Width, CardFrame.Height, c => Draw(c, suit, value));
+            foreach (var value in CardRanks.Values)
+                registry.Add(CardRanks.FaceName(suit, value), CardFrame.Width, CardFrame.Height, c => Draw(c, suit, value));
     }
 
     public static void Draw(SKCanvas canvas, ArtSuit suit, int value)

@@ -21,7 +21,9 @@ internal static class ChainLinks
         canvas.DrawRoundRect(oval, width, width, dark);
         using var metal = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = thickness,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = thickness,
             Shader = SKShader.CreateLinearGradient(new SKPoint(0, -width - thickness), new SKPoint(0, width + thickness),
                 new[] { SKColors.White, Steel, SteelDark }, SKShaderTileMode.Clamp),
         };

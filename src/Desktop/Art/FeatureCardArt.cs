@@ -47,14 +47,14 @@ internal static class FeatureCardArt
     {
         CardFrame.Begin(canvas, SKColor.Parse("#2A1150"), SKColor.Parse("#120729"));
         using (var rainbow = new SKPaint
-               {
-                   IsAntialias = true,
-                   Shader = SKShader.CreateSweepGradient(new SKPoint(125, 175), new[]
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateSweepGradient(new SKPoint(125, 175), new[]
                    {
                        SKColor.Parse("#FF3D6E"), SKColor.Parse("#FFB23D"), SKColor.Parse("#FFF03D"), SKColor.Parse("#3DDB5A"),
                        SKColor.Parse("#2EC8F0"), SKColor.Parse("#8C5BFF"), SKColor.Parse("#FF3DB8"), SKColor.Parse("#FF3D6E"),
                    }),
-               })
+        })
         {
             Ink.Glow(canvas, 125, 175, 140, SKColor.Parse("#FF9BE0"), 0.55f);
             using var rim = Ink.Stroke(SKColors.White, 6f);

@@ -53,7 +53,10 @@ internal static class PanelArt
         canvas.DrawPath(ribbon, rim);
         using var stitch = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = SKColors.White.WithAlpha(0.55f),
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 2,
+            Color = SKColors.White.WithAlpha(0.55f),
             PathEffect = SKPathEffect.CreateDash(new[] { 8f, 6f }, 0),
         };
         canvas.DrawLine(34, 32, 478, 32, stitch);

@@ -21,17 +21,17 @@ public static class Mipmaps
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
             var next = new byte[nw * nh * 4];
             for (var y = 0; y < nh; y++)
-            for (var x = 0; x < nw; x++)
-            {
-                int x0 = Math.Min(w - 1, x * 2), x1 = Math.Min(w - 1, x * 2 + 1);
-                int y0 = Math.Min(h - 1, y * 2), y1 = Math.Min(h - 1, y * 2 + 1);
-                for (var c = 0; c < 4; c++)
+                for (var x = 0; x < nw; x++)
                 {
-                    var sum = current[(y0 * w + x0) * 4 + c] + current[(y0 * w + x1) * 4 + c]
-                            + current[(y1 * w + x0) * 4 + c] + current[(y1 * w + x1) * 4 + c];
-                    next[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
+                    int x0 = Math.Min(w - 1, x * 2), x1 = Math.Min(w - 1, x * 2 + 1);
+                    int y0 = Math.Min(h - 1, y * 2), y1 = Math.Min(h - 1, y * 2 + 1);
+                    for (var c = 0; c < 4; c++)
+                    {
+                        var sum = current[(y0 * w + x0) * 4 + c] + current[(y0 * w + x1) * 4 + c]
+                                + current[(y1 * w + x0) * 4 + c] + current[(y1 * w + x1) * 4 + c];
+                        next[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
+                    }
                 }
-            }
             levels.Add(next);
             current = next;
             w = nw;

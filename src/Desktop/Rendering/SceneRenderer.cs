@@ -152,13 +152,13 @@ public sealed class SceneRenderer
         float[] us = { 0, border / (float)texture.Width, 1 - border / (float)texture.Width, 1 };
         float[] vs = { 1, 1 - border / (float)texture.Height, border / (float)texture.Height, 0 };
         for (var i = 0; i < 3; i++)
-        for (var j = 0; j < 3; j++)
-        {
-            var cellMin = new NVector2(xs[i], ys[j]);
-            var cellSize = new NVector2(xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
-            if (cellSize.X <= 0 || cellSize.Y <= 0) continue;
-            Quad(texture, cellMin, cellSize, new Vector2(us[i], vs[j + 1]), new Vector2(us[i + 1], vs[j]), toScreen, color, mirrored);
-        }
+            for (var j = 0; j < 3; j++)
+            {
+                var cellMin = new NVector2(xs[i], ys[j]);
+                var cellSize = new NVector2(xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
+                if (cellSize.X <= 0 || cellSize.Y <= 0) continue;
+                Quad(texture, cellMin, cellSize, new Vector2(us[i], vs[j + 1]), new Vector2(us[i + 1], vs[j]), toScreen, color, mirrored);
+            }
     }
 
 

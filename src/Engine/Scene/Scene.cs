@@ -258,12 +258,27 @@ public sealed class Scene
     {
         var copy = new SceneObject(source.Name)
         {
-            LocalPosition = source.LocalPosition, LocalEuler = source.LocalEuler, LocalScale = source.LocalScale,
-            AnchorMin = source.AnchorMin, AnchorMax = source.AnchorMax, Pivot = source.Pivot, Size = source.Size,
-            Color = source.Color, Alpha = source.Alpha, Picture = source.Picture, RearPicture = source.RearPicture,
-            Text = source.Text, FontSize = source.FontSize, Bold = source.Bold, Align = source.Align, Wrap = source.Wrap,
-            Outline = source.Outline, ClipChildren = source.ClipChildren, TapTarget = source.TapTarget,
-            TapSize = source.TapSize, SortOrder = source.SortOrder,
+            LocalPosition = source.LocalPosition,
+            LocalEuler = source.LocalEuler,
+            LocalScale = source.LocalScale,
+            AnchorMin = source.AnchorMin,
+            AnchorMax = source.AnchorMax,
+            Pivot = source.Pivot,
+            Size = source.Size,
+            Color = source.Color,
+            Alpha = source.Alpha,
+            Picture = source.Picture,
+            RearPicture = source.RearPicture,
+            Text = source.Text,
+            FontSize = source.FontSize,
+            Bold = source.Bold,
+            Align = source.Align,
+            Wrap = source.Wrap,
+            Outline = source.Outline,
+            ClipChildren = source.ClipChildren,
+            TapTarget = source.TapTarget,
+            TapSize = source.TapSize,
+            SortOrder = source.SortOrder,
         };
         if (!source.ActiveSelf) copy.SetActive(false);
         map.Add(source, copy);

@@ -98,8 +98,12 @@ public sealed class MGGiftManager : IScreenLogic<MGGiftState, MGGiftIntent>
         var doors = State.Doors.Select((d, i) => i == index ? d with { Opened = true } : d).ToArray();
         return State with
         {
-            Phase = MGGiftPhase.Opened, Doors = doors, OpenedDoor = index, Time = 0,
-            LevelScore = door.IsCoins ? door.Amount : 0, RewardText = door.IsCoins ? "" : FreeGameText,
+            Phase = MGGiftPhase.Opened,
+            Doors = doors,
+            OpenedDoor = index,
+            Time = 0,
+            LevelScore = door.IsCoins ? door.Amount : 0,
+            RewardText = door.IsCoins ? "" : FreeGameText,
         };
     }
 

@@ -89,9 +89,17 @@ public sealed class SMController : IScreenLogic<SMState, SMIntent>
         if (winEvent != null) GameManager.AnalyticsLogEvent(winEvent);
         return State with
         {
-            Phase = SMPhase.Spinning, PrizeText = PrizeLine(0, "{0}"), Prize = prize, PrizeMultipler = multiplier,
-            Symbols = symbols, Stops = _rows.Select(r => r.StoppedIndex).ToArray(), Spins = spins, SpinTime = 0,
-            PullCount = State.PullCount + 1, InsufficientFunds = false, CloseRefused = false,
+            Phase = SMPhase.Spinning,
+            PrizeText = PrizeLine(0, "{0}"),
+            Prize = prize,
+            PrizeMultipler = multiplier,
+            Symbols = symbols,
+            Stops = _rows.Select(r => r.StoppedIndex).ToArray(),
+            Spins = spins,
+            SpinTime = 0,
+            PullCount = State.PullCount + 1,
+            InsufficientFunds = false,
+            CloseRefused = false,
         };
     }
 

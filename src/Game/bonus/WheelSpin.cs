@@ -57,7 +57,10 @@ public sealed class WheelSpin : IScreenLogic<WheelState, WheelIntent>
         if (time < State.Turn.Schedule.Duration) return State = State with { SpinTime = time };
         return State = State with
         {
-            Spinning = false, SpinTime = State.Turn.Schedule.Duration, WinText = State.Prize?.WinText ?? "", CostText = CostCaption(),
+            Spinning = false,
+            SpinTime = State.Turn.Schedule.Duration,
+            WinText = State.Prize?.WinText ?? "",
+            CostText = CostCaption(),
         };
     }
 
@@ -88,8 +91,13 @@ public sealed class WheelSpin : IScreenLogic<WheelState, WheelIntent>
         GameManager.AnalyticsLogEvent("LuckyWheelSpin");
         return refused with
         {
-            Spinning = true, FinalAngle = final, Prize = prize, Turn = turn, SpinTime = 0,
-            SpinCount = State.SpinCount + 1, InsufficientFunds = false,
+            Spinning = true,
+            FinalAngle = final,
+            Prize = prize,
+            Turn = turn,
+            SpinTime = 0,
+            SpinCount = State.SpinCount + 1,
+            InsufficientFunds = false,
         };
     }
 

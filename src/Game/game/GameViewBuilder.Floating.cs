@@ -23,7 +23,10 @@ public sealed partial class GameViewBuilder
     {
         var banner = new SceneObject("EventBanner")
         {
-            Size = new Vector2(1100, 170), LocalPosition = new Vector3(0, 170, 0), Picture = "Panel_Dark", SortOrder = BannerOrder,
+            Size = new Vector2(1100, 170),
+            LocalPosition = new Vector3(0, 170, 0),
+            Picture = "Panel_Dark",
+            SortOrder = BannerOrder,
         };
         // A second layer of the see-through panel keeps the board from showing through the words.
         UiFactory.Stretch(banner, "Backing", "Panel_Dark");

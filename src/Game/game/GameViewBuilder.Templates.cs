@@ -49,7 +49,10 @@ public sealed partial class GameViewBuilder
     {
         var banner = new SceneObject("PowerUpBanner")
         {
-            Size = new Vector2(820, 140), LocalPosition = new Vector3(0, 260, 0), Picture = "Panel_Dark", SortOrder = BannerOrder,
+            Size = new Vector2(820, 140),
+            LocalPosition = new Vector3(0, 260, 0),
+            Picture = "Panel_Dark",
+            SortOrder = BannerOrder,
         };
         UiFactory.Rect(banner, InfoBanner.IconName, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(110, 110));
         var description = UiFactory.Label(banner, InfoBanner.DescriptionName, "", 50, new Vector2(60, 0), new Vector2(620, 110));

@@ -23,7 +23,7 @@ public sealed partial class LevelManager
             Show(View.WildCardCountText, false);
             return;
         }
- var spot = BesideBoard(WildAboveMiddle, zPosition);
+        var spot = BesideBoard(WildAboveMiddle, zPosition);
         for (var i = 0; i < Math.Min(wildCardCount, StockCardsShown); i++) CreateWildCardInstance(spot);
         SetWildCardText(wildCardCount);
         PlaceCountText(View.WildCardCountText, spot);

@@ -48,9 +48,24 @@ public class LayoutRecordTests
     {
         var model = new Layout
         {
-            X = -1.5f, Y = -4f, Z = 2, ZOffset = 0.3f, FaceUp = true, LayerName = "Piles", Layer = 2, Id = 29, Rotation = 5,
-            HiddenBy = [1], XOffset = 0.05f, YOffset = 0.2f, Index = 3, CardState = CardStateType.Draw,
-            HasChain = true, IsMoonCard = true, IsBombCard = true, Type = "pile",
+            X = -1.5f,
+            Y = -4f,
+            Z = 2,
+            ZOffset = 0.3f,
+            FaceUp = true,
+            LayerName = "Piles",
+            Layer = 2,
+            Id = 29,
+            Rotation = 5,
+            HiddenBy = [1],
+            XOffset = 0.05f,
+            YOffset = 0.2f,
+            Index = 3,
+            CardState = CardStateType.Draw,
+            HasChain = true,
+            IsMoonCard = true,
+            IsBombCard = true,
+            Type = "pile",
         };
 
         var copy = new Layout(model);

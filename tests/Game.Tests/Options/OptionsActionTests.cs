@@ -155,8 +155,10 @@ public class OptionsActionTests
     {
         var settings = new BuildSettings
         {
-            RateGameLink = rateLink, AndroidStoreAddress = storePage,
-            OtherStoreRateGameLink = "https://other.example/app/", OtherStoreItemNumber = "B01",
+            RateGameLink = rateLink,
+            AndroidStoreAddress = storePage,
+            OtherStoreRateGameLink = "https://other.example/app/",
+            OtherStoreItemNumber = "B01",
         };
 
         Assert.Equal(expected, OptionsManager.StorePageLink(settings, amazon));

@@ -24,11 +24,14 @@ public sealed class TapStormTests
 
     private static readonly Dictionary<string, (int Level, Action<LevelInfo> Features)> Kinds = new()
     {
-        ["plain"] = (3, _ => { }),
+        ["plain"] = (3, _ => { }
+        ),
         ["bonus"] = (6, l => l.HasBonusCard = true),
-        ["chains"] = (21, l => { l.UseChain = true; l.NumberOfChains = 3; }),
+        ["chains"] = (21, l => { l.UseChain = true; l.NumberOfChains = 3; }
+        ),
         ["moon"] = (95, l => l.UseMoonCard = true),
-        ["bombs"] = (70, l => { l.UseBombs = true; l.NumberOfBombs = 3; }),
+        ["bombs"] = (70, l => { l.UseBombs = true; l.NumberOfBombs = 3; }
+        ),
         ["everything"] = (120, l =>
         {
             l.HasBonusCard = true;
@@ -37,7 +40,8 @@ public sealed class TapStormTests
             l.UseMoonCard = true;
             l.UseBombs = true;
             l.NumberOfBombs = 2;
-        }),
+        }
+        ),
     };
 
     [Theory]

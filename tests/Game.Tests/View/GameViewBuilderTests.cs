@@ -87,8 +87,8 @@ public sealed class GameViewBuilderTests
             return (name, Rect(button));
         }).ToList();
         foreach (var (a, ra) in rects)
-        foreach (var (b, rb) in rects)
-            if (a != b) Assert.False(ra.Min.X < rb.Max.X && rb.Min.X < ra.Max.X, $"{a} overlaps {b}");
+            foreach (var (b, rb) in rects)
+                if (a != b) Assert.False(ra.Min.X < rb.Max.X && rb.Min.X < ra.Max.X, $"{a} overlaps {b}");
     }
 
     [Fact]

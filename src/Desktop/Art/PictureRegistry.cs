@@ -28,6 +28,7 @@ internal sealed class PictureRegistry
         BandArt.Register(registry);
         LandscapeArt.Register(registry);
         TitleArt.Register(registry);
+        SlotSymbolArt.Register(registry);
         return registry.Entries;
     }
 }

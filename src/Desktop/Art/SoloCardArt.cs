@@ -29,7 +29,7 @@ internal static class SoloCardArt
         canvas.DrawPath(path, core);
     }
 
-    private static void Guitar(SKCanvas canvas, float cx, float cy)
+    internal static void Guitar(SKCanvas canvas, float cx, float cy)
     {
         using var neck = Ink.Fill(SKColor.Parse("#7A4A22"));
         canvas.DrawRect(cx - 9, cy - 150, 18, 120, neck);

@@ -53,6 +53,10 @@ public static class SoundCatalog
         list.Add(new SoundEntry("BonusMusic", MusicLoops.BonusLength, MusicLoops.Bonus, Loop: true, Long: true));
         list.Add(new SoundEntry("Unlock", 0.85f, SoundEffects.Unlock));
         list.Add(new SoundEntry("Star", 0.7f, SoundEffects.Star));
+        list.Add(new SoundEntry("ReelSpin", 0.9f, BonusSounds.ReelSpin));
+        list.Add(new SoundEntry("ReelStop", 0.22f, BonusSounds.ReelStop));
+        list.Add(new SoundEntry("WheelTick", 0.05f, BonusSounds.WheelTick));
+        list.Add(new SoundEntry("PrizeFanfare", BonusSounds.FanfareLength, BonusSounds.PrizeFanfare, Long: true));
         return list;
     }
 }

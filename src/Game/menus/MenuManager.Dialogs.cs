@@ -4,8 +4,8 @@ using Ferrok.Engine;
 namespace Ferrok.Solitaire;
 
 /// <summary>
-/// The menu's dialogs. The panels of later features (quests, leaderboard, slot machine, lucky
-/// wheel, daily rewards) show a "Coming soon" notice until they come.
+/// The menu's dialogs. The panels of later features (leaderboard, daily rewards) show a "Coming
+/// soon" notice until they come.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -55,11 +55,11 @@ public sealed partial class MenuManager
 
     public void ShowLeaderboardDialog(bool state) => ListDialog(state, "Leaderboard", "BtnLeaderboard");
 
-    public void ShowSlotMachine(bool state) => FeatureDialog(state, "Slot Machine");
+    public void ShowSlotMachine(bool state) => BonusDialog(SlotMachine, state);
 
-    public void ShowLuckyWheel(bool state) => FeatureDialog(state, "Lucky Wheel");
+    public void ShowLuckyWheel(bool state) => BonusDialog(LuckyWheelPanel, state);
 
-    public void ShowSlotPayTablePanel(bool state) => FeatureDialog(state, "Pay Table");
+    public void ShowSlotPayTablePanel(bool state) => BonusDialog(PayTablePanel, state);
 
     public void ShowDailyRewards() => FeatureDialog(true, "Daily Rewards");
 

@@ -1,0 +1,40 @@
+using System.Collections;
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>Coins flying from a prize to the balance, one after another, over the dialog that pays them.</summary>
+public sealed class CoinFlight : Component
+{
+    public const int Coins = 10;
+    public const float FlightSeconds = 0.75f;
+
+    public SceneObject? Layer { get; set; }
+    public int SortOrder { get; set; }
+
+    /// <summary>The coins on their way; each is gone once it lands.</summary>
+    public int InFlight { get; private set; }
+
+    public void Fly(SceneObject from, SceneObject to)
+    {
+        if (!Exists(Layer)) return;
+        for (var i = 0; i < Coins; i++) StartCoroutine(FlyOne(from.Position, to, i * 0.08f));
+    }
+
+    private IEnumerator FlyOne(Vector3 from, SceneObject to, float delay)
+    {
+        InFlight++;
+        yield return Wait.RealSeconds(delay);
+        var coin = Layer!.AddChild("FlyingCoin");
+        coin.Picture = "Coin";
+        coin.Size = new Vector2(80, 80);
+        coin.SortOrder = SortOrder;
+        coin.Position = from;
+        Tweens.MoveTo(coin, to.Position, FlightSeconds, Ease.InOutQuad, realTime: true);
+        Tweens.ScaleTo(coin, new Vector3(0.6f, 0.6f, 1), FlightSeconds, realTime: true);
+        yield return Wait.RealSeconds(FlightSeconds + 0.05f);
+        Scene.Destroy(coin);
+        InFlight--;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>Builds the slot machine's screen: three reels in a dark cabinet with a pay line, the pull and auto buttons, the price and the win line.</summary>
+public static class SlotMachineBuilder
+{
+    public const string Title = "Slot Machine";
+    private const float ReelGap = 300f;
+    private static readonly Vector2 CabinetCentre = new(-170, 10);
+
+    public static SlotMachineView Build(SceneObject canvas, SMController machine)
+    {
+        var frame = BonusViewParts.Frame(canvas, "SlotMachine", Title);
+        var panel = frame.Panel;
+        var view = frame.Attach(new SlotMachineView { Logic = machine, Machine = machine });
+        view.Reels = Cabinet(panel);
+        view.Balance = BonusViewParts.Balance(panel);
+        view.Coins = BonusViewParts.CoinFlight(frame);
+        view.CoinSource = view.Reels[1].Window;
+        view.PrizeText = BonusViewParts.Text(panel, "PrizeText", 56, new Vector2(CabinetCentre.X, -380), new Vector2(900, 150), UiFactory.Gold);
+        Controls(panel, view);
+        view.SpinAudio = BonusViewParts.Sound(frame.Root, "SpinAudio", "ReelSpin");
+        view.SpinAudio.Loop = true;
+        view.StopAudio = BonusViewParts.Sound(frame.Root, "StopAudio", "ReelStop");
+        view.WinAudio = BonusViewParts.Sound(frame.Root, "WinAudio", "PrizeFanfare");
+        return view;
+    }
+
+    private static SlotReelView[] Cabinet(SceneObject panel)
+    {
+        var cabinet = UiFactory.Centred(panel, "Cabinet", CabinetCentre, new Vector2(1000, 560), "Panel_Dark");
+        var reels = new SlotReelView[SMController.ReelCount];
+        for (var i = 0; i < reels.Length; i++)
+        {
+            var window = UiFactory.Centred(cabinet, "Reel" + i, new Vector2((i - 1) * ReelGap, 0), new Vector2(250, 480), "Reel_Strip");
+            window.ClipChildren = true;
+            reels[i] = new SlotReelView(window);
+        }
+        var line = UiFactory.Centred(cabinet, "PayLine", Vector2.Zero, new Vector2(940, 8), "Pixel");
+        line.Color = Rgba.Hex("#FF3DB8");
+        line.Alpha = 0.8f;
+        line.SortOrder = 2;
+        return reels;
+    }
+
+    private static void Controls(SceneObject panel, SlotMachineView view)
+    {
+        const float x = 600f;
+        var pull = UiFactory.PillButton(panel, "PullButton", "Button_Green", new Vector2(x, 60), new Vector2(380, 160), "SPIN", 70);
+        view.PullButton = pull.GetComponent<Button>();
+        view.PullButton!.Clicked += () => view.Press(SMIntent.Pull);
+        var cost = UiFactory.Centred(panel, "Cost", new Vector2(x, 210), new Vector2(340, 100), "Panel_Dark");
+        UiFactory.Centred(cost, "Coin", new Vector2(-115, 0), new Vector2(76, 76), "Coin");
+        view.CostText = UiFactory.Label(cost, "CostText", "", 52, new Vector2(40, 0), new Vector2(240, 80));
+        view.CostText.Color = UiFactory.Gold;
+        view.FreeSpinsText = BonusViewParts.Text(panel, "FreeSpinsText", 36, new Vector2(x, 300), new Vector2(420, 60), UiFactory.Cream);
+        var auto = UiFactory.PillButton(panel, "AutoButton", "Button_Cyan", new Vector2(x, -110), new Vector2(340, 110), "Auto: off", 44);
+        view.AutoButton = auto.GetComponent<Button>();
+        view.AutoButton!.Clicked += () => view.Press(SMIntent.ToggleAutoSpin);
+        var table = UiFactory.PillButton(panel, "PayTableButton", "Button_Gold", new Vector2(x, -250), new Vector2(340, 110), "Pay Table", 44);
+        table.GetComponent<Button>()!.Clicked += () => view.ShowPayTable?.Invoke();
+    }
+}

@@ -36,10 +36,10 @@ internal static class SlotSymbolArt
     private static void Guitar(SKCanvas canvas)
     {
         canvas.Save();
-        canvas.Translate(80, 80);
-        canvas.Scale(0.58f);
+        canvas.Translate(70, 74);
+        canvas.Scale(0.52f);
         canvas.RotateDegrees(-35);
-        SoloCardArt.Guitar(canvas, 0, 40);
+        SoloCardArt.Guitar(canvas, 0, 10);
         canvas.Restore();
     }
 

@@ -6,8 +6,8 @@ namespace Ferrok.Solitaire;
 /// <summary>The bonus games' buttons on the main menu and their screens, built on first opening.</summary>
 public static partial class MenuSceneBuilder
 {
-    private static readonly Vector2 SlotButtonPlace = new(-250, -400);
-    private static readonly Vector2 WheelButtonPlace = new(250, -400);
+    private static readonly Vector2 SlotButtonPlace = new(-250, -385);
+    private static readonly Vector2 WheelButtonPlace = new(250, -385);
 
     private static void BuildBonusGames(SceneObject canvas, MenuManager menu)
     {

@@ -38,9 +38,9 @@ public static class SlotMachineBuilder
             window.ClipChildren = true;
             reels[i] = new SlotReelView(window);
         }
-        var line = UiFactory.Centred(cabinet, "PayLine", Vector2.Zero, new Vector2(940, 8), "Pixel");
+        var line = UiFactory.Centred(cabinet, "PayLine", Vector2.Zero, new Vector2(940, 6), "Pixel");
         line.Color = Rgba.Hex("#FF3DB8");
-        line.Alpha = 0.8f;
+        line.Alpha = 0.5f;
         line.SortOrder = 2;
         return reels;
     }

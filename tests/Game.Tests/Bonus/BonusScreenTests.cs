@@ -159,4 +159,30 @@ public sealed class BonusScreenTests
         Assert.False(view.IsShowing);
         Assert.False(view.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void Closed_while_its_coins_fly_the_machine_reopens_clear_of_them_and_of_the_last_win()
+    {
+        using var game = Menu(100_000, 0);
+        var slots = (SlotMachineView)Open(game, BonusGame.Slots);
+        for (var pull = 0; pull < 30; pull++)
+        {
+            Spin(game, slots);
+            game.Host.RunUntil(() => !Moving(slots), LongestSlotSpin);
+            game.Host.Step(2);
+            if (slots.Machine!.State.Prize > 0) break;
+            game.Host.RunFor(0.5);
+        }
+        Assert.True(slots.Coins!.InFlight > 0, "no pull won coins");
+
+        game.Press(slots.CloseButton);
+        game.Host.RunFor(1);
+        game.Press(game.Menu.SlotMachineButton);
+        game.Host.RunFor(0.2);
+
+        Assert.True(slots.IsShowing);
+        Assert.Equal(0, slots.Coins!.InFlight);
+        Assert.DoesNotContain(slots.Object.Children, c => c.Name == "FlyingCoin");
+        Assert.Equal("", slots.PrizeText!.Text);
+    }
 }

@@ -13,8 +13,10 @@ public sealed class CoinFlight : Component
     public SceneObject? Layer { get; set; }
     public int SortOrder { get; set; }
 
-    /// <summary>The coins on their way; each is gone once it lands.</summary>
-    public int InFlight { get; private set; }
+    private readonly List<SceneObject> _coins = new();
+
+    /// <summary>The coins on their way; each is gone once it lands, and all go when the dialog does.</summary>
+    public int InFlight => _coins.Count;
 
     public void Fly(SceneObject from, SceneObject to)
     {
@@ -24,9 +26,9 @@ public sealed class CoinFlight : Component
 
     private IEnumerator FlyOne(Vector3 from, SceneObject to, float delay)
     {
-        InFlight++;
         yield return Wait.RealSeconds(delay);
         var coin = Layer!.AddChild("FlyingCoin");
+        _coins.Add(coin);
         coin.Picture = "Coin";
         coin.Size = new Vector2(80, 80);
         coin.SortOrder = SortOrder;
@@ -34,7 +36,14 @@ public sealed class CoinFlight : Component
         Tweens.MoveTo(coin, to.Position, FlightSeconds, Ease.InOutQuad, realTime: true);
         Tweens.ScaleTo(coin, new Vector3(0.6f, 0.6f, 1), FlightSeconds, realTime: true);
         yield return Wait.RealSeconds(FlightSeconds + 0.05f);
+        _coins.Remove(coin);
         Scene.Destroy(coin);
-        InFlight--;
+    }
+
+    // A dialog closed mid-flight stops the flights; their coins must not wait there for the next opening.
+    protected override void OnDisable()
+    {
+        foreach (var coin in _coins) Scene.Destroy(coin);
+        _coins.Clear();
     }
 }

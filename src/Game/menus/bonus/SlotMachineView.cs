@@ -45,6 +45,7 @@ public sealed class SlotMachineView : ScreenDialog<SMState, SMIntent>
     public override void Show()
     {
         if (IsShowing) return;
+        ShownWin = "";
         base.Show();
     }
 

@@ -55,6 +55,8 @@ public class PictureCatalogTests
     [InlineData("Band_Drummer", 560, 560, 0)]
     [InlineData("Band_Singer_Blink", 400, 620, 0)]
     [InlineData("Band_Singer_Cheer", 560, 560, 0)]
+    [InlineData("Reel_Jackpot", 160, 160, 0)]
+    [InlineData("LuckyWheel", 560, 560, 0)]
     public void Names_the_game_asks_for_have_the_sizes_it_lays_out(string name, int width, int height, int border)
     {
         Assert.Equal(new System.Numerics.Vector2(width, height), PictureCatalog.SizeOf(name));

@@ -185,4 +185,25 @@ public sealed class BonusScreenTests
         Assert.DoesNotContain(slots.Object.Children, c => c.Name == "FlyingCoin");
         Assert.Equal("", slots.PrizeText!.Text);
     }
+
+    [Fact]
+    public void Auto_spin_pulls_again_a_second_after_each_result_until_it_is_switched_off()
+    {
+        using var game = Menu(100_000, 0);
+        var slots = (SlotMachineView)Open(game, BonusGame.Slots);
+
+        game.Press(slots.AutoButton!.Object);
+        game.Host.Step();
+        Assert.True(Moving(slots));
+        game.Host.RunUntil(() => !Moving(slots), LongestSlotSpin);
+        game.Host.RunFor(SMController.AutoSpinDelay + 0.1);
+        Assert.True(Moving(slots));
+        Assert.Equal(2, slots.Machine!.State.PullCount);
+        Assert.Equal("Auto: on", slots.AutoButton.Object.Find(UiFactory.CaptionName)!.Text);
+
+        game.Press(slots.AutoButton.Object);
+        game.Host.RunFor(LongestSlotSpin + SMController.AutoSpinDelay + 0.5);
+        Assert.False(Moving(slots));
+        Assert.Equal(2, slots.Machine.State.PullCount);
+    }
 }

@@ -16,6 +16,7 @@ public static class SlotMachineBuilder
         var panel = frame.Panel;
         var view = frame.Attach(new SlotMachineView { Logic = machine, Machine = machine });
         view.Reels = Cabinet(panel);
+        view.Bulbs = Bulbs(panel);
         view.Balance = BonusViewParts.Balance(panel);
         view.Coins = BonusViewParts.CoinFlight(frame);
         view.CoinSource = view.Reels[1].Window;
@@ -43,6 +44,21 @@ public static class SlotMachineBuilder
         line.Alpha = 0.5f;
         line.SortOrder = 2;
         return reels;
+    }
+
+    private static SceneObject[] Bulbs(SceneObject panel)
+    {
+        const int count = 13;
+        var bulbs = new SceneObject[count];
+        for (var i = 0; i < count; i++)
+        {
+            var x = CabinetCentre.X + (i - (count - 1) / 2f) * 76f;
+            var bulb = UiFactory.Centred(panel, "Bulb" + i, new Vector2(x, CabinetCentre.Y + 305), new Vector2(84, 84), "Glow");
+            UiFactory.Centred(bulb, "Core", Vector2.Zero, new Vector2(26, 26), "Spark");
+            bulb.Color = i % 2 == 0 ? Rgba.Hex("#FFD75E") : Rgba.Hex("#FF3DB8");
+            bulbs[i] = bulb;
+        }
+        return bulbs;
     }
 
     private static void Controls(SceneObject panel, SlotMachineView view)

@@ -24,6 +24,11 @@ public sealed class SlotMachineView : ScreenDialog<SMState, SMIntent>
     public SoundSource? StopAudio { get; set; }
     public SoundSource? WinAudio { get; set; }
 
+    /// <summary>The lights along the cabinet: they chase while the reels turn and flash on a win.</summary>
+    public SceneObject[] Bulbs { get; set; } = Array.Empty<SceneObject>();
+
+    public const float WinnerSeconds = 3f;
+
     /// <summary>Shows the notice that coins are missing.</summary>
     public Action? ShowInsufficientFunds { get; set; }
 
@@ -41,6 +46,8 @@ public sealed class SlotMachineView : ScreenDialog<SMState, SMIntent>
     private int _drawnPull = -1;
     private bool _wasSpinning;
     private bool _fundsNoticed;
+    private float _lightTime;
+    private float _winnerLeft;
 
     public override void Show()
     {
@@ -72,6 +79,8 @@ public sealed class SlotMachineView : ScreenDialog<SMState, SMIntent>
     protected override void Update()
     {
         if (Machine == null || !IsShowing) return;
+        _lightTime += Clock.DeltaTime;
+        _winnerLeft = Math.Max(0, _winnerLeft - Clock.DeltaTime);
         var state = Machine.Advance(Clock.DeltaTime);
         if (state.InsufficientFunds && !_fundsNoticed) NoticeFunds();
         _fundsNoticed = state.InsufficientFunds;
@@ -92,6 +101,7 @@ public sealed class SlotMachineView : ScreenDialog<SMState, SMIntent>
         if (PullButton != null) PullButton.Interactable = !spinning;
         SetText(AutoButton?.Object.Find(UiFactory.CaptionName), state.AutoSpin ? "Auto: on" : "Auto: off");
         if (CloseButton != null) CloseButton.Alpha = spinning ? 0.45f : 1f;
+        DrawBulbs(spinning);
         if (Balance != null) Balance.Text = (GameManager.Player.Score - state.HeldPrize).ToString("N0", CultureInfo.InvariantCulture);
     }
 
@@ -145,8 +155,20 @@ public sealed class SlotMachineView : ScreenDialog<SMState, SMIntent>
             Tweens.ScaleTo(PrizeText, System.Numerics.Vector3.One, 0.3f, Ease.OutBack, realTime: true);
         }
         if (state.Prize <= 0) return;
+        _winnerLeft = WinnerSeconds;
         AudioHelper.PlaySoundFX(WinAudio, true);
         if (Coins != null && CoinSource != null && Balance != null) Coins.Fly(CoinSource, Balance);
+    }
+
+    // Spinning: every third bulb lit, the pattern stepping along; a win: all blink together; idle: all softly on.
+    private void DrawBulbs(bool spinning)
+    {
+        var step = (int)(_lightTime * 8);
+        for (var i = 0; i < Bulbs.Length; i++)
+        {
+            var lit = spinning ? (i + step) % 3 == 0 : _winnerLeft > 0 ? step % 2 == 0 : true;
+            Bulbs[i].Alpha = lit ? 1f : 0.25f;
+        }
     }
 
     private void NoticeFunds()

@@ -22,9 +22,24 @@ public static partial class MenuSceneBuilder
         menu.TutorialDialogPanel = TutorialDialog.Build(canvas);
         if (menu.LevelManger != null) menu.LevelManger.TutorialDialog = menu.TutorialDialogPanel;
         BuildStore(canvas, menu);
+        BuildBonusGames(canvas, menu);
         BuildLoadingImage(canvas, menu);
         menu.CrossFadePanel = PanelFade.Build(canvas);
         menu.LogPanel = LogPanel.Build(canvas, LogPanelOrder);
+    }
+
+    private static void BuildBonusGames(SceneObject canvas, MenuManager menu)
+    {
+        menu.CardPickGame = new DialogSlot<CardPickView>(() =>
+            Attach(CardPickBuilder.Build(canvas, new MiniGameManager(canvas.Scene!.Random, CardPickBuilder.CardBacks.Length)), v => v.Ended = menu.MiniGameEnded));
+        menu.DoorPickGame = new DialogSlot<DoorPickView>(() =>
+            Attach(DoorPickBuilder.Build(canvas, new MGGiftManager(canvas.Scene!.Random)), v => v.Ended = menu.MiniGameEnded));
+    }
+
+    private static T Attach<T>(T view, Action<T> wire)
+    {
+        wire(view);
+        return view;
     }
 
     private static void BuildPlayDialog(SceneObject canvas, MenuManager menu)

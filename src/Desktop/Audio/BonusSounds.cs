@@ -3,7 +3,7 @@ namespace Ferrok.Desktop.Audio;
 /// <summary>The gift game's own sounds: an old door creaking open, and the fanfare of a prize.</summary>
 public static class BonusSounds
 {
-    public const float CreakLength = 1.1f;
+    public const float CreakLength = 0.95f;
     public const float FanfareLength = 1.6f;
 
     /// <summary>

@@ -75,6 +75,30 @@ public sealed class CardPickScreenTests
         Assert.True(BonusGameFixture.MapShown(game));
     }
 
+    [Fact]
+    public void A_second_showing_pays_the_reward_again_and_deals_every_card_face_down()
+    {
+        using var game = BonusGameFixture.PlayAndLeave(won: true, goals: true);
+        var view = game.Menu.CardPickGame!.Built!;
+        game.Press(view.Intro!.FindDeep("PlayButton"));
+        game.Host.RunFor(4.5);
+        game.Press(view.Cards[FirstCard(view, end: true)].Object);
+        game.Host.RunFor(CardPickView.CountUpDelay + CardPickView.CountUpSeconds);
+        game.Press(view.Summary!.FindDeep("ContinueButton"));
+        game.Host.RunFor(1);
+        var score = game.Player.Score;
+
+        game.Menu.ShowMiniGame();
+        game.Host.RunFor(1);
+        Assert.Equal(score + MiniGameManager.CompletionAmount, game.Player.Score);
+        Assert.False(view.Summary.ActiveSelf);
+        game.Press(view.Intro.FindDeep("PlayButton"));
+        game.Host.RunFor(4.5);
+        Assert.All(view.Cards, c => Assert.False(c.IsFaceShowing));
+        Assert.All(view.Cards, c => Assert.Equal(0, c.Object.LocalEuler.Y, 1));
+        Assert.All(view.Cards, c => Assert.Equal(c.LastPosition, c.Object.LocalPosition));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

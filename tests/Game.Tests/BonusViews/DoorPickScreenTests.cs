@@ -82,4 +82,27 @@ public sealed class DoorPickScreenTests
         Assert.True(view.DoorsView!.ActiveSelf);
         Assert.False(AdManager.Instance!.IsAdRewarded);
     }
+
+    [Fact]
+    public void A_second_showing_starts_afresh_and_offline_the_game_returns_to_the_map_at_once()
+    {
+        using var game = BonusGameFixture.PlayAndLeave(won: false, goals: false, online: true, gamesPlayed: 24);
+        var view = game.Menu.DoorPickGame!.Built!;
+        game.Press(view.Intro!.FindDeep("SkipButton"));
+        game.Host.RunFor(1);
+        Assert.False(view.Object.ActiveSelf);
+
+        game.Menu.ShowMGGiftGame();
+        game.Host.RunFor(1);
+        Assert.True(view.IsShowing);
+        Assert.True(view.Intro.ActiveSelf);
+        game.Press(view.Intro.FindDeep("SkipButton"));
+        game.Host.RunFor(1);
+
+        NetworkReachability.Probe = () => false;
+        game.Menu.ShowMGGiftGame();
+        game.Host.RunFor(1);
+        Assert.False(view.Object.ActiveSelf);
+        Assert.True(BonusGameFixture.MapShown(game));
+    }
 }

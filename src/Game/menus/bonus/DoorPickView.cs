@@ -49,11 +49,11 @@ public sealed class DoorPickView : ScreenDialog<MGGiftState, MGGiftIntent>
         }
     }
 
+    /// <summary>Each showing is drawn afresh; offline the logic opens closed and the view closes at once.</summary>
     public override void Show()
     {
+        _drawn = null;
         base.Show();
-        // Offline the logic closes at once: the view never stays up.
-        if (Gift?.State.Phase == MGGiftPhase.Closed && IsShowing) Finish();
     }
 
     protected override void Draw(MGGiftState state)

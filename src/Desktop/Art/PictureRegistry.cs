@@ -26,6 +26,7 @@ internal sealed class PictureRegistry
         MapPieceArt.Register(registry);
         StageArt.Register(registry);
         BandArt.Register(registry);
+        GiftDoorArt.Register(registry);
         LandscapeArt.Register(registry);
         TitleArt.Register(registry);
         SlotSymbolArt.Register(registry);

@@ -1,9 +1,39 @@
 namespace Ferrok.Desktop.Audio;
 
-/// <summary>The bonus games' sounds: the reels' whirr and clunk, the wheel's tick and the prize fanfare.</summary>
+/// <summary>The bonus games' sounds: the reels' whirr and clunk, the wheel's tick, a door creaking open and the prize fanfare.</summary>
 internal static class BonusSounds
 {
+    public const float CreakLength = 0.95f;
     public const float FanfareLength = 1.6f;
+
+    /// <summary>
+    /// A hinge that sticks and slips: a train of short resonant ticks whose rate wanders between
+    /// slow and fast, rising in pitch as the door swings, over a breath of air.
+    /// </summary>
+    public static float[] DoorCreak()
+    {
+        var b = Synth.Buffer(CreakLength);
+        var phase = 0f;
+        var tick = -1;
+        for (var i = 0; i < b.Length; i++)
+        {
+            var t = i / (float)Synth.Rate;
+            var rate = 38f + 26f * MathF.Sin(2 * MathF.PI * 1.7f * t) + 14f * MathF.Sin(2 * MathF.PI * 4.3f * t + 1f);
+            phase += rate / Synth.Rate;
+            if (phase >= 1f)
+            {
+                phase -= 1f;
+                tick = i;
+            }
+            if (tick < 0) continue;
+            var since = (i - tick) / (float)Synth.Rate;
+            var pitch = 620f + 380f * t / CreakLength;
+            var ring = MathF.Sin(2 * MathF.PI * pitch * since) + 0.45f * MathF.Sin(2 * MathF.PI * pitch * 2.02f * since);
+            b[i] += ring * MathF.Exp(-since * 160f) * Synth.Envelope(t, CreakLength, 0.06f, 0.25f) * 0.7f;
+        }
+        Synth.Noise(b, 0, CreakLength, 0.12f, 0.3f, 0.2f, 3f, 71);
+        return b;
+    }
 
     /// <summary>The reels turning: a rattle of quick clicks over a low whirr, about a second.</summary>
     public static float[] ReelSpin()

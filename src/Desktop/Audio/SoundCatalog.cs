@@ -56,6 +56,7 @@ public static class SoundCatalog
         list.Add(new SoundEntry("ReelSpin", 0.9f, BonusSounds.ReelSpin));
         list.Add(new SoundEntry("ReelStop", 0.22f, BonusSounds.ReelStop));
         list.Add(new SoundEntry("WheelTick", 0.05f, BonusSounds.WheelTick));
+        list.Add(new SoundEntry("DoorCreak", BonusSounds.CreakLength, BonusSounds.DoorCreak));
         list.Add(new SoundEntry("PrizeFanfare", BonusSounds.FanfareLength, BonusSounds.PrizeFanfare, Long: true));
         return list;
     }

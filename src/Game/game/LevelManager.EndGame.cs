@@ -153,7 +153,7 @@ public sealed partial class LevelManager
         player.SingleGameScore = _singleGameScore;
         CreditUncountedWinnings();
         GameManager.Save();
-        if (_completionGoalCompleted && _timeGoalCompleted && _streakGoalCompleted)
+        if (MiniGameManager.IsOffered(_hasWon, _completionGoalCompleted, _timeGoalCompleted, _streakGoalCompleted))
         {
             StartCoroutine(LoadLevelAfter(0.5f, GameDestination.MiniGame));
         }

@@ -29,17 +29,36 @@ public sealed partial class MenuManager
         Show(buyButton, true);
     }
 
-    // The two bonus games come with a later feature; until then the game goes on as if the bonus game had ended.
+    /// <summary>The card-pick game, built on its first showing.</summary>
+    public DialogSlot<CardPickView>? CardPickGame { get; set; }
+
+    /// <summary>The door-pick gift game, built on its first showing.</summary>
+    public DialogSlot<DoorPickView>? DoorPickGame { get; set; }
+
+    /// <summary>The card-pick game over the level map; the map takes over when it closes.</summary>
     public void ShowMiniGame()
     {
-        Log.Info("The card-pick bonus game is not in this build; back to the level map");
-        MiniGameEnded();
+        GameManager.AnalyticsLogEvent("MiniGamePickCards");
+        ShowBonusView(CardPickGame);
     }
 
     public void ShowMGGiftGame()
     {
-        Log.Info("The door-pick gift game is not in this build; back to the level map");
-        MiniGameEnded();
+        GameManager.AnalyticsLogEvent("MiniGamePickDoor");
+        ShowBonusView(DoorPickGame);
+    }
+
+    // The map comes back behind the bonus game, its prompts waiting until the game has ended.
+    private void ShowBonusView<T>(DialogSlot<T>? slot) where T : DialogPanelBase
+    {
+        ShowGameUI(false);
+        Show(mainMenu, false);
+        Show(MapMenuScreen, true);
+        Show(DialogsMenuScreen, true);
+        Show(HUDUI, true);
+        var view = slot?.Get();
+        view?.Show();
+        if (view is not { IsShowing: true }) MiniGameEnded();
     }
 
     public void MiniGameEnded() => GameEnded();

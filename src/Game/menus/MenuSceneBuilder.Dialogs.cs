@@ -23,9 +23,24 @@ public static partial class MenuSceneBuilder
         if (menu.LevelManger != null) menu.LevelManger.TutorialDialog = menu.TutorialDialogPanel;
         BuildStore(canvas, menu);
         BuildBonusGames(canvas, menu);
+        BuildGiftGames(canvas, menu);
         BuildLoadingImage(canvas, menu);
         menu.CrossFadePanel = PanelFade.Build(canvas);
         menu.LogPanel = LogPanel.Build(canvas, LogPanelOrder);
+    }
+
+    private static void BuildGiftGames(SceneObject canvas, MenuManager menu)
+    {
+        menu.CardPickGame = new DialogSlot<CardPickView>(() =>
+            Attach(CardPickBuilder.Build(canvas, new MiniGameManager(canvas.Scene!.Random, CardPickBuilder.CardBacks.Length)), v => v.Ended = menu.MiniGameEnded));
+        menu.DoorPickGame = new DialogSlot<DoorPickView>(() =>
+            Attach(DoorPickBuilder.Build(canvas, new MGGiftManager(canvas.Scene!.Random)), v => v.Ended = menu.MiniGameEnded));
+    }
+
+    private static T Attach<T>(T view, Action<T> wire)
+    {
+        wire(view);
+        return view;
     }
 
     private static void BuildPlayDialog(SceneObject canvas, MenuManager menu)

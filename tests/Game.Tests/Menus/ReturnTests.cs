@@ -70,18 +70,6 @@ public sealed class ReturnTests
         Assert.False(game.Player.HasRatedGame);
     }
 
-    [Theory]
-    [InlineData(GameDestination.MiniGame)]
-    [InlineData(GameDestination.GiftGame)]
-    public void A_bonus_game_that_is_not_built_returns_to_the_level_map(GameDestination destination)
-    {
-        using var game = new MenuFixture(profile: p => { p.CompletedLevel = 3; p.SeenTutorials = AllMenuTutorials; }).ToMenu();
-        GameManager.LevelCompleted = true;
-        game.Menu.OnGameLeft(destination);
-        Assert.True(game.Menu.MapMenuScreen!.ActiveInHierarchy);
-        Assert.Contains(game.Lines, l => l.Contains("not in this build"));
-    }
-
     [Fact]
     public void The_hidden_spot_shows_the_log_from_the_eleventh_press()
     {

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>Builds the card-pick game's view (inactive) over the menu's canvas.</summary>
+public static class CardPickBuilder
+{
+    public static readonly string[] CardBacks = { "Back_Purple", "Back_Teal", "Back_Crimson" };
+
+    public static CardPickView Build(SceneObject canvas, MiniGameManager logic)
+    {
+        var (root, background, body) = GiftViewParts.Screen(canvas, "CardPickGame");
+        GiftViewParts.Title(body, CardPickTexts.Title);
+        var coinTarget = GiftViewParts.Balance(body);
+        UiFactory.Centred(body, "Cheer", new Vector2(-640, -80), new Vector2(620, 620), "Band_Guitarist_Cheer");
+        var grid = UiFactory.Stretch(body, "Grid");
+        var cards = Enumerable.Range(0, MiniGameManager.CardCount).Select(i => Card(grid, i)).ToArray();
+        var view = new CardPickView
+        {
+            PanelBackgroundImage = body,
+            HideCloseButton = true,
+            EscapeClosesAtOnce = true,
+            Logic = logic,
+            Background = background,
+            Grid = grid,
+            Cards = cards,
+            CardBacks = CardBacks,
+            Backgrounds = GiftViewParts.Backgrounds,
+            CoinTarget = coinTarget,
+            PickAudio = GiftViewParts.Sound(root, "Bonus"),
+            EndCardAudio = GiftViewParts.Sound(root, "ChainBreak"),
+            CountAudio = GiftViewParts.Sound(root, "CoinCount"),
+            Music = GiftViewParts.Sound(root, "BonusMusic", music: true),
+        };
+        BuildIntro(body, view);
+        BuildSummary(body, view);
+        root.AddComponent(view);
+        foreach (var card in cards) card.Manager = view;
+        return view;
+    }
+
+    private static CardBehaviour Card(SceneObject grid, int index)
+    {
+        var obj = UiFactory.Centred(grid, "Card" + index, new Vector2(CardPickLayout.Slot(index).X, CardPickLayout.Slot(index).Y), CardPickLayout.CardSize, CardBacks[0]);
+        var value = UiFactory.Label(obj, "Value", "", 40, new Vector2(0, -76), new Vector2(130, 50));
+        value.Color = UiFactory.Gold;
+        value.Outline = UiFactory.Ink;
+        // Turned with its card: it faces the player only when the card shows its face.
+        value.LocalEuler = new Vector3(0, 180, 0);
+        var card = obj.AddComponent(new CardBehaviour());
+        obj.SetActive(false);
+        return card;
+    }
+
+    private static void BuildIntro(SceneObject body, CardPickView view)
+    {
+        var (panel, _) = GiftViewParts.Panel(body, "Intro", new Vector2(1000, 620), "Bonus Round");
+        var text = UiFactory.TextBlock(panel, "Congrats", "", 46, new Vector2(0, 70), new Vector2(860, 260));
+        text.Color = UiFactory.Cream;
+        var play = UiFactory.Button(panel, "PlayButton", "Button_Green", new Vector2(-200, -190), new Vector2(340, 120), "Play", 52);
+        var skip = UiFactory.Button(panel, "SkipButton", "Button_Red", new Vector2(200, -190), new Vector2(340, 120), "Skip", 52);
+        play.Clicked += () => view.Send(MiniGameIntent.Play);
+        skip.Clicked += () => view.Send(MiniGameIntent.Skip);
+        view.Intro = panel;
+        view.IntroText = text;
+    }
+
+    private static void BuildSummary(SceneObject body, CardPickView view)
+    {
+        var (panel, _) = GiftViewParts.Panel(body, "Summary", new Vector2(900, 560), CardPickTexts.SummaryTitle);
+        panel.SortOrder = 20;
+        UiFactory.Centred(panel, "CoinStack", new Vector2(-230, 40), new Vector2(180, 180), "CoinStack");
+        var reward = UiFactory.Label(panel, "RewardText", "0", 110, new Vector2(90, 40), new Vector2(460, 160));
+        reward.Color = UiFactory.Gold;
+        reward.Outline = UiFactory.Ink;
+        var done = UiFactory.Button(panel, "ContinueButton", "Button_Green", new Vector2(0, -180), new Vector2(380, 120), "Continue", 52);
+        done.Clicked += view.Close;
+        view.Summary = panel;
+        view.RewardText = reward;
+    }
+}

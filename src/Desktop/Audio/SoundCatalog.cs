@@ -53,6 +53,7 @@ public static class SoundCatalog
         list.Add(new SoundEntry("BonusMusic", MusicLoops.BonusLength, MusicLoops.Bonus, Loop: true, Long: true));
         list.Add(new SoundEntry("Unlock", 0.85f, SoundEffects.Unlock));
         list.Add(new SoundEntry("Star", 0.7f, SoundEffects.Star));
+        list.Add(new SoundEntry("ChestOpen", ChestSounds.OpenLength, ChestSounds.ChestOpen));
         return list;
     }
 }

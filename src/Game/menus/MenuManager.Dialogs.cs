@@ -4,8 +4,8 @@ using Ferrok.Engine;
 namespace Ferrok.Solitaire;
 
 /// <summary>
-/// The menu's dialogs. The panels of later features (quests, leaderboard, slot machine, lucky
-/// wheel, daily rewards) show a "Coming soon" notice until they come.
+/// The menu's dialogs. The panels of later features (leaderboard, slot machine, lucky wheel)
+/// show a "Coming soon" notice until they come.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -60,8 +60,6 @@ public sealed partial class MenuManager
     public void ShowLuckyWheel(bool state) => FeatureDialog(state, "Lucky Wheel");
 
     public void ShowSlotPayTablePanel(bool state) => FeatureDialog(state, "Pay Table");
-
-    public void ShowDailyRewards() => FeatureDialog(true, "Daily Rewards");
 
     public void ShowSale()
     {

@@ -22,6 +22,7 @@ public static partial class MenuSceneBuilder
         menu.TutorialDialogPanel = TutorialDialog.Build(canvas);
         if (menu.LevelManger != null) menu.LevelManger.TutorialDialog = menu.TutorialDialogPanel;
         BuildStore(canvas, menu);
+        BuildRewards(canvas, menu);
         BuildLoadingImage(canvas, menu);
         menu.CrossFadePanel = PanelFade.Build(canvas);
         menu.LogPanel = LogPanel.Build(canvas, LogPanelOrder);

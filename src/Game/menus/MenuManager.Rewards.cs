@@ -41,7 +41,8 @@ public sealed partial class MenuManager
     private IEnumerator ShowDailyRewardAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        if (GameManager.PlayCanvasOpen || DailyRewardGiftMenu == null) yield break;
+        // Not over the play dialog, nor over a game the developer option started at once.
+        if (GameManager.PlayCanvasOpen || IsShown(GameUI) || DailyRewardGiftMenu == null) yield break;
         DailyRewardGiftMenu.Show();
     }
 }

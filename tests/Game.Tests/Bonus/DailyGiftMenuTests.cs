@@ -16,6 +16,8 @@ public sealed class DailyGiftMenuTests
             p.CompletedLevel = completed;
             p.CurrentLevel = completed + 1;
             p.SeenTutorials = seen;
+            p.ReturnPrizeEligibleDate = default;
+            p.ReturnPrizeEndDate = default;
         }).ToMenu();
 
     [Theory]
@@ -28,6 +30,30 @@ public sealed class DailyGiftMenuTests
         game.Host.RunFor(MenuManager.DailyRewardDelay + 1);
         Assert.Equal(opens, game.Menu.DailyRewardGiftMenu!.Built?.IsShowing == true);
         Assert.Equal(seen.HasFlag(Tutorials.RewardScreen), game.Menu.DailyRewardsButton!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_due_gift_does_not_open_over_a_game_started_at_once()
+    {
+        using var game = new MenuFixture(level: 2, profile: p =>
+        {
+            p.CompletedLevel = 3;
+            p.SeenTutorials = Seen;
+            p.ReturnPrizeEligibleDate = default;
+        }).ToMenu();
+        game.Host.RunFor(MenuManager.DailyRewardDelay + 3);
+        Assert.True(game.Menu.GameUI!.ActiveInHierarchy);
+        Assert.False(game.Menu.DailyRewardGiftMenu!.Built?.IsShowing == true);
+    }
+
+    [Fact]
+    public void The_main_menu_button_opens_the_panel()
+    {
+        using var game = new MenuFixture(profile: p => { p.CompletedLevel = 8; p.SeenTutorials = Seen; }).ToMenu();
+        game.Press(game.Menu.mainMenu!.Find("DailyRewardsButton"));
+        game.Host.RunFor(1);
+        Assert.True(game.Menu.DailyRewardGiftMenu!.Built?.IsShowing);
+        Assert.False(game.Menu.ComingSoonDialog!.IsShowing);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class RewardChestMenuTests
 {
     private const Tutorials Seen = Tutorials.NewPlayer | Tutorials.BonusScreen | Tutorials.RewardScreen | Tutorials.LeaderboardScreen;
 
-    // A returning player with level 4 to play; the daily gift is not due, so nothing covers the map.
+    // A returning player with level 4 to play (today's daily gift taken, so nothing covers the map).
     private static MenuFixture Returning() =>
         new MenuFixture(profile: p =>
         {
@@ -18,8 +18,6 @@ public sealed class RewardChestMenuTests
             p.CurrentLevel = 4;
             p.Score = 100;
             p.SeenTutorials = Seen;
-            p.ReturnPrizeEligibleDate = new DateTime(2100, 1, 1);
-            p.ReturnPrizeEndDate = new DateTime(2100, 1, 2);
         }).ToMenu();
 
     private static void ChestOn(MenuFixture game, int level, TimeSpan left)

@@ -15,7 +15,7 @@ public static class ReturnPrizeBuilder
     private const float FirstY = 250;
     private const float StepX = 214;
     private const float StepY = 160;
-    private const float HintX = 520;
+    private const float HintX = 565;
     public static readonly Rgba SuperTint = Rgba.Hex("#FFD75E");
 
     /// <summary>Builds the panel (inactive) under <paramref name="canvas"/>.</summary>
@@ -79,7 +79,7 @@ public static class ReturnPrizeBuilder
     private static SceneObject Hint(SceneObject panel, string name, float size, float y, float height, bool wrap = false)
     {
         var text = wrap
-            ? UiFactory.TextBlock(panel, name, "", size, new Vector2(HintX, y), new Vector2(520, height))
+            ? UiFactory.TextBlock(panel, name, "", size, new Vector2(HintX, y), new Vector2(460, height))
             : UiFactory.Label(panel, name, "", size, new Vector2(HintX, y), new Vector2(520, height));
         text.Color = OptionsPanelBuilder.TextColor;
         return text;

@@ -26,8 +26,9 @@ public static class RewardChestBuilder
         sparkles.AddComponent(new RoateContinuously { rotationsPerMinute = 12, IsClockwise = true });
         sparkles.SetActive(false);
         var chest = UiFactory.Centred(panel, "ChestImage", ChestAt, new Vector2(360, 360), ClosedPicture);
-        var count = UiFactory.Label(panel, "RewardCountText", "", 60, new Vector2(0, -170), new Vector2(200, 80));
-        count.Color = UiFactory.Gold;
+        var badge = UiFactory.Centred(panel, "RewardCountBadge", ChestAt + new Vector2(150, 140), new Vector2(96, 96), "ButtonRound_Gold");
+        var count = UiFactory.Label(badge, "RewardCountText", "", 52, Vector2.Zero, new Vector2(90, 80));
+        count.Color = UiFactory.Cream;
         count.Outline = UiFactory.Ink;
         var collect = UiFactory.PillButton(panel, "CollectButton", "Button_Green", new Vector2(0, -300), new Vector2(440, 130), CollectText, 60);
         var items = Enumerable.Range(0, RewardChestDialog._numberOfPrizes).Select(i => PrizeItem(panel, i)).ToArray();

@@ -63,6 +63,12 @@ public sealed class RewardChestView : ScreenDialog<RewardChestState, RewardChest
         if (state.Phase == RewardChestPhase.Collected && !_collecting) StartCoroutine(Collect(state));
     }
 
+    /// <summary>Escape collects once the collect button shows; before that it does nothing.</summary>
+    protected override void OnEscape()
+    {
+        if (Logic is RewardChestDialog { State.Phase: RewardChestPhase.Ready }) Send(RewardChestIntent.Collect);
+    }
+
     protected override void OnCloned(ReferenceMap map)
     {
         base.OnCloned(map);

@@ -8,13 +8,14 @@ namespace Ferrok.Solitaire;
 public static class ReturnPrizeBuilder
 {
     public const string Title = "Daily Rewards";
+    public const string CollectText = "Collect";
     public static readonly Vector2 PanelSize = new(1700, 960);
     public static readonly Vector2 SlotSize = new(196, 146);
     private const int Columns = 5;
     private const float FirstX = -650;
-    private const float FirstY = 250;
+    private const float FirstY = 272;
     private const float StepX = 214;
-    private const float StepY = 160;
+    private const float StepY = 156;
     private const float HintX = 565;
     public static readonly Rgba SuperTint = Rgba.Hex("#FFD75E");
 
@@ -66,6 +67,10 @@ public static class ReturnPrizeBuilder
         if (major) tile.Color = SuperTint;
         var ready = UiFactory.Centred(tile, "Ready", Vector2.Zero, SlotSize + new Vector2(30, 30), "Star");
         ready.Alpha = 0.45f;
+        var tap = UiFactory.Centred(tile, "Tap", new Vector2(0, -58), new Vector2(150, 44), "Button_Green");
+        tap.SetActive(false);
+        var tapText = UiFactory.Label(tap, "Caption", CollectText, 26, Vector2.Zero, new Vector2(140, 40));
+        tapText.Color = UiFactory.Cream;
         var gift = UiFactory.Centred(tile, "Gift", new Vector2(0, -12), major ? new Vector2(104, 104) : new Vector2(84, 84), PictureOf(type));
         _ = gift;
         var day = UiFactory.Label(tile, "Day", string.Format(CultureInfo.InvariantCulture, "Day {0}", n + 1), 28, new Vector2(0, 50), new Vector2(180, 40));

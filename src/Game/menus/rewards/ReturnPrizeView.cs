@@ -75,6 +75,7 @@ public sealed class ReturnPrizeView : ScreenDialog<ReturnPrizeState, ReturnPrize
         tile.Find("Day")?.SetActive(state != ReturnPrizeSlotState.Collected);
         tile.Find("Collected")?.SetActive(state == ReturnPrizeSlotState.Collected);
         tile.Find("Ready")?.SetActive(state == ReturnPrizeSlotState.Collectable);
+        tile.Find("Tap")?.SetActive(state == ReturnPrizeSlotState.Collectable);
         if (tile.Find("Gift") is { } gift) gift.Alpha = state == ReturnPrizeSlotState.ToCome ? 0.55f : 1f;
     }
 

@@ -3,7 +3,7 @@ namespace Ferrok.Desktop.Audio;
 /// <summary>The reward chest: a wooden latch, a creaking lid and a shower of sparkles.</summary>
 internal static class ChestSounds
 {
-    public const float OpenLength = 1.2f;
+    public const float OpenLength = 0.95f;
 
     public static float[] ChestOpen()
     {
@@ -11,11 +11,11 @@ internal static class ChestSounds
         // The latch: a dull knock and a click.
         Synth.Drop(b, 0, 0.12f, 220f, 90f, 0.7f, 40f);
         Synth.Noise(b, 0.01f, 0.04f, 0.35f, 1f, 0.001f, 120f, 23);
-        Creak(b, 0.08f, 0.38f);
+        Creak(b, 0.06f, 0.32f);
         // The sparkles: a rising run of bells.
         int[] run = { 84, 88, 91, 96, 100 };
         for (var i = 0; i < run.Length; i++)
-            Synth.Bell(b, 0.42f + i * 0.08f, OpenLength - 0.45f - i * 0.08f, Notes.Frequency(run[i]), 0.32f);
+            Synth.Bell(b, 0.36f + i * 0.07f, OpenLength - 0.38f - i * 0.07f, Notes.Frequency(run[i]), 0.32f);
         return b;
     }
 

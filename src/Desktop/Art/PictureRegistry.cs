@@ -21,6 +21,7 @@ internal sealed class PictureRegistry
         DecorationArt.Register(registry);
         IconArt.Register(registry);
         RewardArt.Register(registry);
+        ChestArt.Register(registry);
         ButtonArt.Register(registry);
         PanelArt.Register(registry);
         MapPieceArt.Register(registry);

@@ -58,6 +58,7 @@ public static class SoundCatalog
         list.Add(new SoundEntry("WheelTick", 0.05f, BonusSounds.WheelTick));
         list.Add(new SoundEntry("DoorCreak", BonusSounds.CreakLength, BonusSounds.DoorCreak));
         list.Add(new SoundEntry("PrizeFanfare", BonusSounds.FanfareLength, BonusSounds.PrizeFanfare, Long: true));
+        list.Add(new SoundEntry("ChestOpen", ChestSounds.OpenLength, ChestSounds.ChestOpen));
         return list;
     }
 }

@@ -4,8 +4,7 @@ using Ferrok.Engine;
 namespace Ferrok.Solitaire;
 
 /// <summary>
-/// The menu's dialogs. The panels of later features (leaderboard, daily rewards) show a "Coming
-/// soon" notice until they come.
+/// The menu's dialogs. The leaderboard's panel shows a "Coming soon" notice until it comes.
 /// </summary>
 public sealed partial class MenuManager
 {
@@ -60,8 +59,6 @@ public sealed partial class MenuManager
     public void ShowLuckyWheel(bool state) => BonusDialog(LuckyWheelPanel, state);
 
     public void ShowSlotPayTablePanel(bool state) => BonusDialog(PayTablePanel, state);
-
-    public void ShowDailyRewards() => FeatureDialog(true, "Daily Rewards");
 
     public void ShowSale()
     {

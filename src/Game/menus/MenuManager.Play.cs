@@ -39,7 +39,7 @@ public sealed partial class MenuManager
     public void ShowPlayMenu(int level, bool isFromUI)
     {
         var game = GameManager.Game;
-        if (isFromUI && !game.RewardChestRewarded && level == game.RewardChestLevel && LvlMapManager != null)
+        if (isFromUI && RewardChestSchedule.OpensChest(level, GameManager.LocalNow) && LvlMapManager != null)
         {
             LvlMapManager.ShowRewardChest();
             return;

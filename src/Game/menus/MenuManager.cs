@@ -112,14 +112,6 @@ public sealed partial class MenuManager : Component
         Show(SettingsMenu, false);
     }
 
-    private void ShowDailyRewardIfDue()
-    {
-        var player = GameManager.Player;
-        if (player.ReturnPrizeEligibleDate >= GameManager.LocalNow || player.CompletedLevel <= 1) return;
-        if (!TutorialBits.HasSeen(player.SeenTutorials, TutorialTypes.RewardScreen)) return;
-        Log.Info("Daily reward is due; the daily reward panel is not in this build");
-    }
-
     private void OnAnyButtonClicked(Button button)
     {
         if (Exists(button) && button.Scene == Scene) AudioHelper.PlaySoundFX(buttonPressAudio, true);

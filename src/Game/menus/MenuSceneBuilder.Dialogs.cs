@@ -24,6 +24,7 @@ public static partial class MenuSceneBuilder
         BuildStore(canvas, menu);
         BuildBonusGames(canvas, menu);
         BuildGiftGames(canvas, menu);
+        BuildRewards(canvas, menu);
         BuildLoadingImage(canvas, menu);
         menu.CrossFadePanel = PanelFade.Build(canvas);
         menu.LogPanel = LogPanel.Build(canvas, LogPanelOrder);

@@ -76,6 +76,9 @@ public sealed class MenuFixture : IDisposable
     {
         var settings = BuildSettings.Load(Resources.NextToProgram());
         var player = new PlayerInfo(10100) { CurrentLevel = 1, IsSoundFxAudioOn = true, IsBackgroundAudioOn = true };
+        // Today's daily gift is taken, so its panel does not cover the menu unless a test says so.
+        player.ReturnPrizeEligibleDate = Host.Clock.Now.LocalDateTime.Date.AddDays(1);
+        player.ReturnPrizeEndDate = player.ReturnPrizeEligibleDate.AddDays(1);
         edit(player);
         new PresistenceHelper(Folder.Path, settings.SaveFileKey, Host.Clock).SavePlayer(player);
     }

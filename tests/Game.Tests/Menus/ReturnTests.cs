@@ -82,16 +82,4 @@ public sealed class ReturnTests
         game.Menu.DebugMode();
         Assert.False(game.Menu.LogPanel.ActiveSelf);
     }
-
-    [Theory]
-    [InlineData("DailyRewardsButton", "Daily Rewards")]
-    public void Buttons_of_later_features_show_a_coming_soon_notice(string button, string title)
-    {
-        using var game = new MenuFixture(profile: p => { p.CompletedLevel = 8; p.SeenTutorials = AllMenuTutorials; }).ToMenu();
-        game.Press(game.Menu.mainMenu!.Find(button));
-        game.Host.RunFor(1);
-        Assert.True(game.Menu.ComingSoonDialog!.IsShowing);
-        Assert.Equal(title, game.Menu.ComingSoonDialog.TitleText!.Text);
-        Assert.Equal(NoticeDialog.ComingSoonText, game.Menu.ComingSoonDialog.MessageText!.Text);
-    }
 }

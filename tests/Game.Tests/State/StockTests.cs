@@ -21,7 +21,11 @@ public sealed class StockTests : IDisposable
         var player = PlayerLoadRules.NewPlayer();
         (player.CompletedLevel, player.CurrentLevel, player.SeenTutorials) = (11, 12, (Tutorials)((1 << 17) - 1));
         (player.WildCards, player.RemoveCards) = (owned, owned);
-        new PresistenceHelper(_folder.Path, key, new ManualClock()).SavePlayer(player);
+        var clock = new ManualClock();
+        // Today's daily gift is taken, so its panel does not cover the level map.
+        player.ReturnPrizeEligibleDate = clock.Now.LocalDateTime.Date.AddDays(1);
+        player.ReturnPrizeEndDate = player.ReturnPrizeEligibleDate.AddDays(1);
+        new PresistenceHelper(_folder.Path, key, clock).SavePlayer(player);
         using var run = new Playthrough(_folder.Path);
         run.ToMenu();
         run.Deal();

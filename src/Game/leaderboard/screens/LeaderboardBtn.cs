@@ -22,7 +22,7 @@ public sealed class LeaderboardBtn : Component
 
     protected override void Update()
     {
-        var leaderboard = Manager ?? GameManager.Leaderboard as LeaderboardManager ?? LeaderboardManager.Instance;
+        var leaderboard = LeaderboardScreens.Current(Manager);
         var now = GameManager.Clock.UtcNow;
         if (leaderboard?.LeaderboardSeason is not { } season || season.IsExpired(now))
         {

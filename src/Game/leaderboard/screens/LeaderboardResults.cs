@@ -26,7 +26,7 @@ public sealed class LeaderboardResults : DialogPanelBase
     public void Collect()
     {
         if (!IsShowing || IsClosing) return;
-        (Manager ?? GameManager.Leaderboard as LeaderboardManager ?? LeaderboardManager.Instance)?.CollectSeasonResults();
+        LeaderboardScreens.Current(Manager)?.CollectSeasonResults();
         Close();
     }
 

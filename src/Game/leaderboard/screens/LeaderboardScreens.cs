@@ -13,6 +13,10 @@ public static class LeaderboardScreens
     public const string StartMessage = "A new leaderboard season has begun! Win levels and meet their goals to climb the standings.";
     public static readonly Vector2 DialogSize = new(1000, 640);
 
+    /// <summary>The leaderboard a screen shows: its own when set, else the game's, else the run's.</summary>
+    public static LeaderboardManager? Current(LeaderboardManager? own) =>
+        own ?? GameManager.Leaderboard as LeaderboardManager ?? LeaderboardManager.Instance;
+
     public static DialogSlot<LeaderboardScrollView> Standings(SceneObject canvas) => new(() => LeaderboardViewBuilder.Build(canvas));
 
     public static LeaderboardDialogs Dialogs(SceneObject canvas, DialogSlot<LeaderboardScrollView> standings) => new(

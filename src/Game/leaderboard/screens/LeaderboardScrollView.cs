@@ -40,7 +40,7 @@ public sealed class LeaderboardScrollView : DialogPanelBase
     public LeaderboardItemContainer? PlayerLine => _lines.FirstOrDefault(l => l.IsPlayer);
     public bool IsOffline => !_hasDownloaded && LoadingImage?.Text == OfflineCaption;
 
-    private LeaderboardManager? Leaderboard => Manager ?? LeaderboardManager.Instance;
+    private LeaderboardManager? Leaderboard => LeaderboardScreens.Current(Manager);
 
     public override void Show()
     {

@@ -33,6 +33,7 @@ public static class DialogGalleryPages
             if (tutorial != TutorialTypes.UnInitialized)
                 pages.Add(Menu("Tutorial, " + tutorial, app => app.Menu!.TutorialDialogPanel!.ShowDialog(tutorial)));
         pages.AddRange(StorePages.Menu());
+        pages.AddRange(LeaderboardPages.Menu());
         pages.Add(Menu("Sponsor video", app => SponsorVideo.Build(app.Menu!.Scene.Canvas, 60f)));
         pages.Add(Game("Power-up, from stock", app => PowerUp(app, coins: 10_000, stock: 1)));
         pages.Add(Game("Power-up, priced", app => PowerUp(app, coins: 10_000, stock: 0)));

@@ -92,7 +92,15 @@ public sealed class LeaderboardMenuFixture : IDisposable
     public void Dispose()
     {
         GameManager.Leaderboard = null;
-        Kit.Dispose();
-        Menu.Dispose();
+        // The profile is written on the save thread: let it finish before the folders go.
+        SaveWriter.WaitForAll();
+        try
+        {
+            Menu.Dispose();
+        }
+        finally
+        {
+            Kit.Dispose();
+        }
     }
 }

@@ -39,7 +39,7 @@ public sealed class LeaderboardScreenTests : IDisposable
         Assert.Equal(new[] { "", "", "14" }, view.Lines.Select(l => l.RankText!.Text));
         Assert.Equal(new[] { "5,000", "3,000", "1,200" }, view.Lines.Select(l => l.PrizeText!.Text));
         Assert.Equal(new[] { false, true, false }, view.Lines.Select(l => l.IsPlayer));
-        Assert.Equal(new[] { "Panel_Dark", "Panel_Gold", "Panel_Dark" }, view.Lines.Select(l => l.Background!.Picture));
+        Assert.Equal(new[] { "Panel_Dark", "Panel", "Panel_Dark" }, view.Lines.Select(l => l.Background!.Picture));
         Assert.Equal(3 * LeaderboardScrollView.LineHeight + LeaderboardScrollView.ContentMargin, view.ScrollContent!.Size.Y);
         Assert.StartsWith("1d:5:59:", view.TimeText!.Text);
         Assert.False(view.IsOffline);

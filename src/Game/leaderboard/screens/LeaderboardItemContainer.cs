@@ -14,7 +14,7 @@ public sealed class LeaderboardItemContainer : Component
     public SceneObject? ScoreText { get; set; }
     public SceneObject? PrizeText { get; set; }
     public SceneObject? Background { get; set; }
-    public string PlayerBackground { get; set; } = "Panel_Gold";
+    public string PlayerBackground { get; set; } = "Panel";
     public string DefaultBackground { get; set; } = "Panel_Dark";
 
     public bool IsPlayer { get; private set; }
@@ -34,6 +34,7 @@ public sealed class LeaderboardItemContainer : Component
         SetText(ScoreText, score.ToString(CultureInfo.InvariantCulture));
         SetText(PrizeText, prize.ToString("N0", CultureInfo.InvariantCulture));
         if (Background != null) Background.Picture = isPlayer ? PlayerBackground : DefaultBackground;
+        if (NameText != null) NameText.Color = isPlayer ? UiFactory.Gold : UiFactory.Cream;
     }
 
     protected override void OnCloned(ReferenceMap map)

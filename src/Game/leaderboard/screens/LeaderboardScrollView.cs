@@ -26,6 +26,9 @@ public sealed class LeaderboardScrollView : DialogPanelBase
     public SceneObject? ScrollContent { get; set; }
     public ScrollView? Scroll { get; set; }
     public SceneObject? TimeText { get; set; }
+
+    /// <summary>The pill behind the time left, hidden while there is no season.</summary>
+    public SceneObject? TimeBar { get; set; }
     public SceneObject? NotifcationText { get; set; }
 
     /// <summary>The loading notice, which becomes the offline notice when the refresh ends with nothing.</summary>
@@ -65,6 +68,7 @@ public sealed class LeaderboardScrollView : DialogPanelBase
     {
         if (!IsShowing || IsClosing) return;
         TakeSeason();
+        Show(TimeBar, _leaderboardSeason != null);
         if (_leaderboardSeason == null)
         {
             SetText(TimeText, "");

@@ -35,6 +35,7 @@ public static class LeaderboardViewBuilder
             ScrollContent = content,
             Scroll = scroll,
             TimeText = time,
+            TimeBar = clock,
             LoadingImage = loading,
             NotifcationText = notice,
             LineTemplate = BuildLine,

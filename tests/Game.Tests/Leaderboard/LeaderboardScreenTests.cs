@@ -64,6 +64,20 @@ public sealed class LeaderboardScreenTests : IDisposable
     }
 
     [Fact]
+    public void ASeasonWithoutScoresSaysSoInsteadOfStayingBlank()
+    {
+        _f.Served = _f.Season(Season, TimeSpan.FromHours(30));
+
+        var view = OpenStandings();
+        _f.RunUntil(() => view.LoadingImage!.Text != LeaderboardScrollView.LoadingCaption, "the refresh's outcome");
+
+        Assert.Equal(LeaderboardScrollView.EmptyCaption, view.LoadingImage!.Text);
+        Assert.True(view.LoadingImage.ActiveSelf);
+        Assert.False(view.IsOffline);
+        Assert.Empty(view.Lines);
+    }
+
+    [Fact]
     public void AnEndedSeasonShowsItsNoticeAndNoLines()
     {
         _f.Served = Standings(TimeSpan.FromHours(2));

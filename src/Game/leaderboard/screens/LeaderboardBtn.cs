@@ -55,11 +55,11 @@ public sealed class LeaderboardBtn : Component
     /// <summary>Puts the time-left pill and the arrow on the menu's round button.</summary>
     public static LeaderboardBtn Decorate(SceneObject button)
     {
-        var pill = UiFactory.Centred(button, "TimeRemaining", new Vector2(0, -95), new Vector2(150, 54), "Panel_Dark");
-        var text = UiFactory.Label(pill, "TimeRemaingTxt", "", 32, Vector2.Zero, new Vector2(140, 48));
+        var pill = UiFactory.Centred(button, "TimeRemaining", new Vector2(110, 45), new Vector2(130, 52), "Panel_Dark");
+        var text = UiFactory.Label(pill, "TimeRemaingTxt", "", 32, Vector2.Zero, new Vector2(120, 46));
         text.Color = UiFactory.Gold;
         pill.SetActive(false);
-        var arrow = UiFactory.Centred(button, "ProgressArrow", new Vector2(70, 70), new Vector2(64, 64), "Icon_Back");
+        var arrow = UiFactory.Centred(button, "ProgressArrow", new Vector2(110, -15), new Vector2(56, 56), "Icon_Back");
         arrow.SetActive(false);
         return button.AddComponent(new LeaderboardBtn { TimeRemaining = pill, TimeRemaingTxt = text, ProgressArrow = arrow });
     }

@@ -13,6 +13,7 @@ public sealed class LeaderboardScrollView : DialogPanelBase
 {
     public const string LoadingCaption = "Loading...";
     public const string OfflineCaption = "Offline";
+    public const string EmptyCaption = "No scores yet this season. Win a level to be the first!";
     public const string RefreshCaption = "Refresh Leaderboard to start";
     public const string StartsInCaption = "Leaderboard starts in {0}";
     public const float LineHeight = 150;
@@ -85,7 +86,9 @@ public sealed class LeaderboardScrollView : DialogPanelBase
             _hasDownloaded = true;
             _leaderboardSeason = season;
             Show(LoadingImage, false);
-            if (!season.IsExpired(GameManager.Clock.UtcNow)) Populate(season);
+            if (season.IsExpired(GameManager.Clock.UtcNow)) return;
+            Populate(season);
+            if (_lines.Count == 0) SetLoading(EmptyCaption);
             return;
         }
         if (Leaderboard == null || _request is { IsCompleted: true }) SetLoading(OfflineCaption);

@@ -63,6 +63,25 @@ public sealed class LeaderboardScreenTests : IDisposable
         Assert.Equal(cached, view.PlayerLine != null);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(90, true)]
+    public void TheBoostOfferSellsTheBoostOrShowsTheRunningOnesTimeLeft(int boostMinutesLeft, bool on)
+    {
+        _f.Player.LBDoubleBoostEndTime = GameManager.LocalNow + TimeSpan.FromMinutes(boostMinutesLeft);
+        _f.Served = Standings(TimeSpan.FromHours(30));
+
+        var view = OpenStandings();
+        _f.RunUntil(() => view.Lines.Count == 3, "the lines");
+        var boost = view.BoostPanelBackgroundImage!.GetComponent<LeaderboardBoostPanel>()!;
+
+        Assert.True(boost.Object.ActiveSelf);
+        Assert.Equal(!on, boost.BtnBuyBoost!.Object.ActiveSelf);
+        Assert.Equal(on, boost.BoostExpiresInfo!.ActiveSelf);
+        if (on) Assert.Matches(@"^Double points: 1:(30:00|29:5\d)$", boost.BoostExpiresInfo.Text);
+        else Assert.False(string.IsNullOrEmpty(boost.BoostCostTxt!.Text));
+    }
+
     [Fact]
     public void ASeasonWithoutScoresSaysSoInsteadOfStayingBlank()
     {
@@ -95,6 +114,7 @@ public sealed class LeaderboardScreenTests : IDisposable
         _f.RunUntil(() => view.NotifcationText!.ActiveSelf, "the notice");
 
         Assert.Empty(view.Lines);
+        Assert.False(view.BoostPanelBackgroundImage!.ActiveSelf);
         // A few frames pass while the answer comes.
         Assert.Matches(@"^Leaderboard starts in 1:(30:00|29:5\d)$", view.NotifcationText!.Text);
     }

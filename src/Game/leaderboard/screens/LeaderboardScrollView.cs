@@ -28,6 +28,9 @@ public sealed class LeaderboardScrollView : DialogPanelBase
     public ScrollView? Scroll { get; set; }
     public SceneObject? TimeText { get; set; }
 
+    /// <summary>The double boost's offer, hidden once the season shown has ended.</summary>
+    public SceneObject? BoostPanelBackgroundImage { get; set; }
+
     /// <summary>The pill behind the time left, hidden while there is no season.</summary>
     public SceneObject? TimeBar { get; set; }
     public SceneObject? NotifcationText { get; set; }
@@ -54,6 +57,7 @@ public sealed class LeaderboardScrollView : DialogPanelBase
         _leaderboardSeason = null;
         SetLoading(LoadingCaption);
         Show(NotifcationText, false);
+        Show(BoostPanelBackgroundImage, true);
         base.Show();
         if (!IsShowing) return;
         _request = Leaderboard?.GetLeaderboard();
@@ -104,6 +108,7 @@ public sealed class LeaderboardScrollView : DialogPanelBase
             return;
         }
         Show(NotifcationText, true);
+        Show(BoostPanelBackgroundImage, false);
         SetText(TimeText, TextHelper.SecondsToTimeWithDay(0));
         var toNext = (LeaderboardSeason.AsUtc(season.NextSeasonStartDate) - now).TotalSeconds;
         SetText(NotifcationText, toNext <= 0

@@ -8,7 +8,7 @@ public static class LeaderboardViewBuilder
 {
     public const string Title = "Leaderboard";
     public static readonly Vector2 PanelSize = new(1400, 880);
-    public static readonly Vector2 ListSize = new(1300, 500);
+    public static readonly Vector2 ListSize = new(1300, 480);
     public static readonly Vector2 LineSize = new(1260, 136);
 
     /// <summary>Builds the view (inactive) over what is under <paramref name="canvas"/> now.</summary>
@@ -19,7 +19,7 @@ public static class LeaderboardViewBuilder
         var time = UiFactory.Label(clock, "TimeText", "", 40, Vector2.Zero, new Vector2(500, 70));
         time.Color = UiFactory.Gold;
         Headings(frame.Panel);
-        var list = UiFactory.Centred(frame.Panel, "LeaderboardScroll", new Vector2(0, -40), ListSize);
+        var list = UiFactory.Centred(frame.Panel, "LeaderboardScroll", new Vector2(0, -55), ListSize);
         list.ClipChildren = true;
         var content = list.AddChild("LeaderboardContent");
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);

@@ -36,6 +36,7 @@ public static class DialogGalleryPages
         pages.AddRange(BonusPages.Menu());
         pages.AddRange(GiftGamePages.Menu());
         pages.AddRange(RewardPages.Menu());
+        pages.AddRange(LeaderboardPages.Menu());
         pages.Add(Menu("Sponsor video", app => SponsorVideo.Build(app.Menu!.Scene.Canvas, 60f)));
         pages.Add(Game("Power-up, from stock", app => PowerUp(app, coins: 10_000, stock: 1)));
         pages.Add(Game("Power-up, priced", app => PowerUp(app, coins: 10_000, stock: 0)));

@@ -21,6 +21,12 @@ public sealed partial class MenuManager
     /// <summary>The quest panel, built the first time it opens.</summary>
     public DialogSlot<QuestScrollingPanel>? QuestsPanel { get; set; }
 
+    /// <summary>The season's standings, built the first time they open.</summary>
+    public DialogSlot<LeaderboardScrollView>? LeaderboardPanel { get; set; }
+
+    /// <summary>The end-of-season and new-season dialogs the leaderboard opens.</summary>
+    public LeaderboardDialogs? LeaderboardDialogs { get; set; }
+
     public void ShowQuestDialog(bool state)
     {
         if (QuestsPanel == null)
@@ -52,7 +58,24 @@ public sealed partial class MenuManager
         InventoryPanel?.Show();
     }
 
-    public void ShowLeaderboardDialog(bool state) => ListDialog(state, "Leaderboard", "BtnLeaderboard");
+    public void ShowLeaderboardDialog(bool state)
+    {
+        if (LeaderboardPanel == null)
+        {
+            ListDialog(state, "Leaderboard", "BtnLeaderboard");
+            return;
+        }
+        if (state)
+        {
+            if (GameManager.PlayCanvasOpen) return;
+            GameManager.AnalyticsLogEvent("BtnLeaderboard");
+            AudioHelper.PlaySoundFX(mainMenuButtonPress);
+            LeaderboardPanel.Show();
+            return;
+        }
+        AudioHelper.PlaySoundFX(tombStoneClickAudio);
+        LeaderboardPanel.Built?.ClosePanel();
+    }
 
     public void ShowSlotMachine(bool state) => BonusDialog(SlotMachine, state);
 

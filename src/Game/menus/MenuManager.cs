@@ -65,7 +65,11 @@ public sealed partial class MenuManager : Component
         {
             Show(LeaderboardButton, true);
             GameManager.LeaderboardIsEnabled = true;
-            if (GameManager.Leaderboard is LeaderboardManager leaderboard) _ = leaderboard.GetLeaderboard();
+            if (GameManager.Leaderboard is LeaderboardManager leaderboard)
+            {
+                leaderboard.Dialogs = LeaderboardDialogs ?? leaderboard.Dialogs;
+                _ = leaderboard.GetLeaderboard();
+            }
         }
         if (!GameManager.LevelCompleted)
         {

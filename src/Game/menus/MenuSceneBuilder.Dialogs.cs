@@ -19,6 +19,8 @@ public static partial class MenuSceneBuilder
         menu.MessageDialog.MessageText!.FontSize = 36;
         BuildRatePrompt(canvas, menu);
         menu.QuestsPanel = new DialogSlot<QuestScrollingPanel>(() => QuestPanelBuilder.Build(canvas));
+        menu.LeaderboardPanel = LeaderboardScreens.Standings(canvas);
+        menu.LeaderboardDialogs = LeaderboardScreens.Dialogs(canvas, menu.LeaderboardPanel);
         menu.TutorialDialogPanel = TutorialDialog.Build(canvas);
         if (menu.LevelManger != null) menu.LevelManger.TutorialDialog = menu.TutorialDialogPanel;
         BuildStore(canvas, menu);

@@ -37,6 +37,7 @@ public static partial class MenuSceneBuilder
         menu.QuestButton = Round(main, "QuestButton", "ButtonRound_Magenta", "Icon_Quests", "Quests", -ColumnX, ColumnRows[0], () => menu.ShowQuestDialog(true));
         QuestPanelBuilder.ReadyMark(menu.QuestButton, RoundButtonSize);
         menu.LeaderboardButton = Round(main, "LeaderboardButton", "ButtonRound_Cyan", "Icon_Leaderboard", "Leaderboard", -ColumnX, ColumnRows[1], () => menu.ShowLeaderboardDialog(true), hidden: true);
+        LeaderboardBtn.Decorate(menu.LeaderboardButton);
         menu.DailyRewardsButton = Round(main, "DailyRewardsButton", "ButtonRound_Gold", "Icon_Gift", "Rewards", -ColumnX, ColumnRows[2], menu.ShowDailyRewards, hidden: true);
         menu.SaleButton = Round(main, "SaleButton", "ButtonRound_Magenta", "Icon_Store", "Sale", -ColumnX, ColumnRows[3], menu.ShowSale, hidden: true);
         Round(main, "OptionsButton", "ButtonRound_Cyan", "Icon_Settings", "Options", ColumnX, ColumnRows[0], menu.ShowOptionsMenu);

@@ -61,6 +61,7 @@ public sealed partial class OptionsManager : Component
         GameManager.Save();
         if (Exists(ResetButton)) ResetButton!.SetActive(!InGame);
         SetVersionTexts();
+        InitializeNameEntry();
     }
 
     /// <summary>Opens the options screen (the menu's and the game's options buttons).</summary>

@@ -13,7 +13,7 @@ public static class OptionsPanelBuilder
     public const string Title = "Options";
     public const string MusicOnPicture = "ButtonRound_Magenta";
     public const string SoundOnPicture = "ButtonRound_Cyan";
-    public static readonly Vector2 PanelSize = new(1100, 820);
+    public static readonly Vector2 PanelSize = new(1100, 1000);
     public static readonly Rgba TextColor = Rgba.Hex("#FFF4DC");
 
     private static readonly Vector2 PillSize = new(420, 100);
@@ -31,6 +31,7 @@ public static class OptionsPanelBuilder
         BuildSwitches(frame.Panel, options);
         BuildPills(frame.Panel, options);
         BuildVersion(frame.Panel, options);
+        OptionsNameEntry.Build(canvas, frame.Panel, options);
         OptionsDeveloperItems.Build(frame.Panel, options);
         options.creditsCanvas = OptionsCredits.Build(canvas, options);
         options.HelpPage = InfoPage.Build(canvas, "HelpPage", InfoPageTexts.HelpTitle, InfoPageTexts.Help);
@@ -83,7 +84,7 @@ public static class OptionsPanelBuilder
 
     private static void BuildVersion(SceneObject panel, OptionsManager options)
     {
-        var version = UiFactory.TextBlock(panel, "Version", OptionsManager.VersionLine(options.Settings), 30, new Vector2(0, -370), new Vector2(400, 44));
+        var version = UiFactory.TextBlock(panel, "Version", OptionsManager.VersionLine(options.Settings), 30, new Vector2(0, -475), new Vector2(400, 44));
         version.Color = TextColor.WithAlpha(0.7f);
         version.AddComponent(new TapArea { Tapped = options.SecretSpotTapped });
         options.VersionText = version;

@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// The season's standings. Opening starts a refresh and the view watches the manager's season every
+/// frame: the lines are filled once a season is there (none for a season that ended, which shows when
+/// the next one starts), and a refresh that ends with no season at all leaves a quiet offline notice.
+/// </summary>
+public sealed class LeaderboardScrollView : DialogPanelBase
+{
+    public const string LoadingCaption = "Loading...";
+    public const string OfflineCaption = "Offline";
+    public const string EmptyCaption = "No scores yet this season. Win a level to be the first!";
+    public const string RefreshCaption = "Refresh Leaderboard to start";
+    public const string StartsInCaption = "Leaderboard starts in {0}";
+    public const float LineHeight = 150;
+    public const float ContentMargin = 100;
+
+    private readonly List<LeaderboardItemContainer> _lines = new();
+    private LeaderboardSeason? _leaderboardSeason;
+    private bool _hasDownloaded;
+    private Task? _request;
+
+    public SceneObject? ScrollContent { get; set; }
+    public ScrollView? Scroll { get; set; }
+    public SceneObject? TimeText { get; set; }
+
+    /// <summary>The double boost's offer, hidden once the season shown has ended.</summary>
+    public SceneObject? BoostPanelBackgroundImage { get; set; }
+
+    /// <summary>The pill behind the time left, hidden while there is no season.</summary>
+    public SceneObject? TimeBar { get; set; }
+    public SceneObject? NotifcationText { get; set; }
+
+    /// <summary>The loading notice, which becomes the offline notice when the refresh ends with nothing.</summary>
+    public SceneObject? LoadingImage { get; set; }
+
+    public Func<SceneObject, LeaderboardItemContainer>? LineTemplate { get; set; }
+
+    /// <summary>The leaderboard shown; the run's manager when not set.</summary>
+    public LeaderboardManager? Manager { get; set; }
+
+    public IReadOnlyList<LeaderboardItemContainer> Lines => _lines;
+    public LeaderboardItemContainer? PlayerLine => _lines.FirstOrDefault(l => l.IsPlayer);
+    public bool IsOffline => !_hasDownloaded && LoadingImage?.Text == OfflineCaption;
+
+    private LeaderboardManager? Leaderboard => LeaderboardScreens.Current(Manager);
+
+    public override void Show()
+    {
+        if (IsShowing && !IsClosing) return;
+        ClearLines();
+        _hasDownloaded = false;
+        _leaderboardSeason = null;
+        SetLoading(LoadingCaption);
+        Show(NotifcationText, false);
+        Show(BoostPanelBackgroundImage, true);
+        base.Show();
+        if (!IsShowing) return;
+        _request = Leaderboard?.GetLeaderboard();
+    }
+
+    public void ClosePanel()
+    {
+        if (IsClosing) return;
+        Close();
+    }
+
+    protected override void Update()
+    {
+        if (!IsShowing || IsClosing) return;
+        TakeSeason();
+        Show(TimeBar, _leaderboardSeason != null);
+        if (_leaderboardSeason == null)
+        {
+            SetText(TimeText, "");
+            return;
+        }
+        ShowTimeLeft(_leaderboardSeason, GameManager.Clock.UtcNow);
+    }
+
+    private void TakeSeason()
+    {
+        if (_hasDownloaded) return;
+        if (Leaderboard?.LeaderboardSeason is { } season)
+        {
+            _hasDownloaded = true;
+            _leaderboardSeason = season;
+            Show(LoadingImage, false);
+            if (season.IsExpired(GameManager.Clock.UtcNow)) return;
+            Populate(season);
+            if (_lines.Count == 0) SetLoading(EmptyCaption);
+            return;
+        }
+        if (Leaderboard == null || _request is { IsCompleted: true }) SetLoading(OfflineCaption);
+    }
+
+    private void ShowTimeLeft(LeaderboardSeason season, DateTime now)
+    {
+        var left = (LeaderboardSeason.AsUtc(season.ExpirationDate) - now).TotalSeconds;
+        if (left > 0)
+        {
+            Show(NotifcationText, false);
+            SetText(TimeText, TextHelper.SecondsToTimeWithDay(left));
+            return;
+        }
+        Show(NotifcationText, true);
+        Show(BoostPanelBackgroundImage, false);
+        SetText(TimeText, TextHelper.SecondsToTimeWithDay(0));
+        var toNext = (LeaderboardSeason.AsUtc(season.NextSeasonStartDate) - now).TotalSeconds;
+        SetText(NotifcationText, toNext <= 0
+            ? RefreshCaption
+            : string.Format(CultureInfo.InvariantCulture, StartsInCaption, TextHelper.SecondsToTime((int)Math.Ceiling(toNext), true)));
+    }
+
+    private void Populate(LeaderboardSeason season)
+    {
+        if (ScrollContent == null || LineTemplate == null) return;
+        var me = Leaderboard?.GetUserId();
+        foreach (var item in season.LeaderboardItems ?? new List<LeaderboardItemInfo>())
+        {
+            if (item == null) continue;
+            var line = LineTemplate(ScrollContent);
+            var name = LeaderboardNames.ForDisplay(item.Name);
+            line.SetItemInfo(item.Rank, name, item.Score, item.Prize, me != null && item.UserId == me);
+            line.Object.Name = name;
+            line.Object.LocalPosition = new Vector3(0, -(ContentMargin / 2 + LineHeight * _lines.Count), 0);
+            _lines.Add(line);
+        }
+        ScrollContent.Size = new Vector2(ScrollContent.Size.X, LineHeight * _lines.Count + ContentMargin);
+        ScrollContent.LocalPosition = Vector3.Zero;
+        if (PlayerLine is { } player && Scroll != null)
+            Scroll.CenterOn(new Vector2(0, player.Object.LocalPosition.Y - LineHeight / 2));
+    }
+
+    private void ClearLines()
+    {
+        foreach (var line in _lines) Object.Scene?.Destroy(line.Object);
+        _lines.Clear();
+    }
+
+    private void SetLoading(string caption)
+    {
+        Show(LoadingImage, true);
+        SetText(LoadingImage, caption);
+    }
+
+    private static void Show(SceneObject? target, bool shown) => target?.SetActive(shown);
+
+    private static void SetText(SceneObject? target, string text)
+    {
+        if (target != null) target.Text = text;
+    }
+}

@@ -15,6 +15,7 @@ public sealed class DesktopNotifications : ILocalNotifications
     private readonly List<DailyGiftReminder> _pending = new();
     private string? _notifySend;
     private bool _lookedUp;
+    private bool _saidNoTimers;
 
     public DesktopNotifications(ToolRunner? tools = null) => _tools = tools ?? new ToolRunner();
 
@@ -55,7 +56,8 @@ public sealed class DesktopNotifications : ILocalNotifications
         var systemdRun = _tools.Find(NotificationCommands.SystemdRun);
         if (notifySend == null || systemdRun == null || SystemctlIfSessionAnswers() == null)
         {
-            Log.Info("No user timers on this desktop; reminders are not kept after the game closes");
+            if (!_saidNoTimers) Log.Info("No user timers on this desktop; reminders are not kept after the game closes");
+            _saidNoTimers = true;
             return;
         }
         var count = Math.Min(_pending.Count, MaxTimers);

@@ -27,10 +27,15 @@ public class ToolRunner
             using var process = Process.Start(info);
             if (process == null) return null;
             var errors = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(Timeout)) return null;
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(Timeout))
+            {
+                process.Kill(true);
+                Log.Info("{0} did not answer in time", Path.GetFileName(path));
+                return null;
+            }
             if (process.ExitCode != 0) Log.Info("{0} ended with {1}: {2}", Path.GetFileName(path), process.ExitCode, errors.Result.Trim());
-            return output;
+            return output.Result;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {

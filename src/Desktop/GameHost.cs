@@ -124,6 +124,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
         _scene.Errors.Run("frame", StepFrame);
         _stats.EndUpdate();
         _audio?.Sweep();
+        (Ferrok.Solitaire.LocalNotifications.Facility as Notifications.DesktopNotifications)?.Poll(_scene.Clock.Now.LocalDateTime);
         _textures.UploadReady(TimeSpan.FromMilliseconds(_firstFrameReported ? 4 : 1));
         if (_scene.QuitRequested || (_quitAfter is { } limit && _clock.RealTime >= limit)) Exit();
         base.Update(gameTime);

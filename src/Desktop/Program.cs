@@ -69,8 +69,11 @@ public static class Program
                 { Gallery: true } => DialogGalleryIn(dataDirectory),
                 _ => new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language),
             };
-            using var host = new GameHost(app, options, random);
-            host.Run();
+            var notifications = new Notifications.DesktopNotifications();
+            if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.LocalNotifications.Facility = notifications;
+            using (var host = new GameHost(app, options, random)) host.Run();
+            // A timed run (a check or a recording) leaves nothing behind on the desktop.
+            if (options.QuitAfter == null) notifications.LeaveTimers();
             return 0;
         }
         catch (ContentException e)

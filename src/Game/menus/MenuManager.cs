@@ -39,6 +39,7 @@ public sealed partial class MenuManager : Component
         InitMenu();
         CameraFit.Fit(Scene.Camera);
         ShowDailyRewardIfDue();
+        StartCoroutine(PlanRemindersAfterStart());
         if (TutorialBits.HasSeen(GameManager.Player.SeenTutorials, TutorialTypes.RewardScreen)) Show(DailyRewardsButton, true);
         if (StartLevelDirectly is { } level) PlayLevelNow(level);
     }

@@ -16,8 +16,18 @@ public sealed class DesktopNotifications : ILocalNotifications
     private string? _notifySend;
     private bool _lookedUp;
     private bool _saidNoTimers;
+    private readonly bool _background;
+    private Task _work = Task.CompletedTask;
 
-    public DesktopNotifications(ToolRunner? tools = null) => _tools = tools ?? new ToolRunner();
+    /// <param name="background">
+    /// The tools run on one worker, in order, so a slow desktop service never holds a frame; the
+    /// close waits for them. Off, they run at once (tests).
+    /// </param>
+    public DesktopNotifications(ToolRunner? tools = null, bool background = false)
+    {
+        _tools = tools ?? new ToolRunner();
+        _background = background;
+    }
 
     /// <summary>How many timers a run may leave; the plan of one start is six.</summary>
     public const int MaxTimers = 12;
@@ -33,8 +43,11 @@ public sealed class DesktopNotifications : ILocalNotifications
     public void CancelAll()
     {
         _pending.Clear();
-        if (SystemctlIfSessionAnswers() is { } systemctl)
-            _tools.Run(systemctl, NotificationCommands.StopArguments(MaxTimers));
+        Do(() =>
+        {
+            if (SystemctlIfSessionAnswers() is { } systemctl)
+                _tools.Run(systemctl, NotificationCommands.StopArguments(MaxTimers));
+        });
     }
 
     /// <summary>Shows, once each, the reminders due by <paramref name="localNow"/>.</summary>
@@ -44,13 +57,18 @@ public sealed class DesktopNotifications : ILocalNotifications
         {
             var reminder = _pending[0];
             _pending.RemoveAt(0);
-            if (NotifySend() is { } path) _tools.Run(path, NotificationCommands.ShowArguments(reminder));
+            Do(() =>
+            {
+                if (NotifySend() is { } path) _tools.Run(path, NotificationCommands.ShowArguments(reminder));
+            });
         }
     }
 
     /// <summary>At the game's close: the reminders still to come become user timers.</summary>
     public void LeaveTimers()
     {
+        // What is still queued (the start's clean-up, a reminder on show) goes first.
+        _work.Wait(ToolRunner.Timeout * 2);
         if (_pending.Count == 0) return;
         var notifySend = NotifySend();
         var systemdRun = _tools.Find(NotificationCommands.SystemdRun);
@@ -63,6 +81,16 @@ public sealed class DesktopNotifications : ILocalNotifications
         var count = Math.Min(_pending.Count, MaxTimers);
         for (var i = 0; i < count; i++)
             _tools.Run(systemdRun, NotificationCommands.TimerArguments(_pending[i], i, notifySend));
+    }
+
+    private void Do(Action action)
+    {
+        if (!_background)
+        {
+            action();
+            return;
+        }
+        _work = _work.ContinueWith(_ => action(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     private string? NotifySend()

@@ -94,4 +94,24 @@ public sealed class DesktopNotificationsTests
         Assert.Empty(tools.Runs);
         Assert.Empty(device.Pending);
     }
+
+    [Fact]
+    public void In_the_background_a_slow_tool_holds_no_frame_and_the_close_waits_for_it()
+    {
+        var tools = new FakeTools("running", "notify-send", "systemd-run", "systemctl");
+        var device = new DesktopNotifications(tools, background: true);
+        device.Schedule(new[] { At(Noon, "first"), At(Noon.AddHours(8), "later") });
+        tools.Answering.Reset();
+
+        device.CancelAll();
+        device.Schedule(new[] { At(Noon, "first"), At(Noon.AddHours(8), "later") });
+        device.Poll(Noon);
+        lock (tools.Runs) Assert.Empty(tools.Runs);
+
+        tools.Answering.Set();
+        device.LeaveTimers();
+        // In order: the session probe and the start's clean-up, the reminder shown, then the timer left for the later one.
+        Assert.Equal(new[] { "systemctl", "systemctl", "notify-send", "systemd-run" }, tools.Runs.Select(r => r.Program));
+        Assert.Equal("later", tools.Runs[^1].Arguments[^1]);
+    }
 }

@@ -19,9 +19,13 @@ internal sealed class FakeTools : ToolRunner
 
     public override string? Find(string program) => _present.Contains(program) ? "/opt/tools/" + program : null;
 
+    /// <summary>While reset, every run waits for it: a desktop service that is slow to answer.</summary>
+    public ManualResetEventSlim Answering { get; } = new(initialState: true);
+
     public override string? Run(string path, IReadOnlyList<string> arguments)
     {
-        Runs.Add((Path.GetFileName(path), arguments));
+        Answering.Wait();
+        lock (Runs) Runs.Add((Path.GetFileName(path), arguments));
         return arguments.Contains("is-system-running") ? ProbeAnswer : "";
     }
 }

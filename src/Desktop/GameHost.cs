@@ -262,12 +262,17 @@ public sealed class GameHost : XnaGame, IScreenCapture
         _captures.Clear();
     }
 
+    /// <summary>Raised once as the window closes, after the app's own quit and before the log's closing lines.</summary>
+    public event Action? Quitting;
+
     private void Quit()
     {
         if (_quitHandled) return;
         _quitHandled = true;
         try { _app.OnQuit(); }
         catch (Exception e) { Log.Error("saving at quit failed: {0}", e); }
+        try { Quitting?.Invoke(); }
+        catch (Exception e) { Log.Error("closing the desktop services failed: {0}", e); }
         Log.Info(_stats.Summary());
         var gc = GC.GetGCMemoryInfo();
         Log.Info("peak memory {0} (managed heap {1:F0} MiB, committed {2:F0} MiB; {3} pictures, {4:F0} MiB of pixels)", PeakMemory(),

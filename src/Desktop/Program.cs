@@ -71,9 +71,12 @@ public static class Program
             };
             var notifications = new Notifications.DesktopNotifications(background: true);
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.LocalNotifications.Facility = notifications;
-            using (var host = new GameHost(app, options, random)) host.Run();
-            // A timed run (a check or a recording) leaves nothing behind on the desktop.
-            if (options.QuitAfter == null) notifications.LeaveTimers();
+            using (var host = new GameHost(app, options, random))
+            {
+                // A timed run (a check or a recording) leaves nothing behind on the desktop.
+                if (options.QuitAfter == null) host.Quitting += notifications.LeaveTimers;
+                host.Run();
+            }
             return 0;
         }
         catch (ContentException e)

@@ -164,7 +164,7 @@ public sealed class CardPickView : ScreenDialog<MiniGameState, MiniGameIntent>, 
         Tweens.MoveBy(floating, new Vector3(0, 90, 0), 0.8f, Ease.OutCubic);
         Tweens.FadeTo(floating, 0, 0.4f, delay: 0.6f);
         Scene.Destroy(floating, 1.05f);
-        CoinTrail.Fly(this, from, CoinTarget, 6);
+        CoinFlight.Over(Object).Fly(from, CoinTarget, 6);
     }
 
     private void Finish()

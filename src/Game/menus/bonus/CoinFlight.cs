@@ -18,11 +18,15 @@ public sealed class CoinFlight : Component
     /// <summary>The coins on their way; each is gone once it lands, and all go when the dialog does.</summary>
     public int InFlight => _coins.Count;
 
-    public void Fly(SceneObject from, SceneObject to)
+    public void Fly(SceneObject from, SceneObject? to, int coins = Coins)
     {
-        if (!Exists(Layer)) return;
-        for (var i = 0; i < Coins; i++) StartCoroutine(FlyOne(from.Position, to, i * 0.08f));
+        if (!Exists(Layer) || !Exists(to)) return;
+        for (var i = 0; i < coins; i++) StartCoroutine(FlyOne(from.Position, to!, i * 0.08f));
     }
+
+    /// <summary>The flight of a view whose own object carries the coins, drawn just above it.</summary>
+    public static CoinFlight Over(SceneObject view) =>
+        view.GetComponent<CoinFlight>() ?? view.AddComponent(new CoinFlight { Layer = view, SortOrder = view.SortOrder + 40 });
 
     private IEnumerator FlyOne(Vector3 from, SceneObject to, float delay)
     {

@@ -145,7 +145,7 @@ public sealed class DoorPickView : ScreenDialog<MGGiftState, MGGiftIntent>
         Swing(index);
         var door = state.Doors[index];
         AudioHelper.PlaySoundFX(door.Kind == GiftPrizeKind.BigMoney ? FanfareAudio : SmallPrizeAudio, true);
-        if (door.IsCoins) CoinTrail.Fly(this, Gifts[index], CoinTarget, 10);
+        if (door.IsCoins) CoinFlight.Over(Object).Fly(Gifts[index], CoinTarget);
     }
 
     private void Reveal(MGGiftState previous, MGGiftState state)

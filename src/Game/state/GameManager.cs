@@ -45,6 +45,9 @@ public static class GameManager
     public static DateTime LocalNow => Clock.Now.LocalDateTime;
 
     public static RemoteSettings RemoteSettings => _remoteSettings;
+
+    /// <summary>The player's desktop options (see <see cref="GameSettings"/>).</summary>
+    public static GameSettings Settings { get; set; } = new();
     public static PlatformSignIn SignIn => _signIn;
     public static ILeaderboardStats? Leaderboard { get; set; }
     public static LevelCatalog LevelList { get; private set; } = new();

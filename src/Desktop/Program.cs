@@ -69,7 +69,7 @@ public static class Program
                 { Gallery: true } => DialogGalleryIn(dataDirectory),
                 _ => new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language),
             };
-            var notifications = new Notifications.DesktopNotifications(background: true);
+            var notifications = Notifications.DesktopNotifications.ForSession(dataDirectory);
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.LocalNotifications.Facility = notifications;
             using (var host = new GameHost(app, options, random))
             {

@@ -1,0 +1,42 @@
+using System.Text.Json;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>The reminders' plan in the data directory: a small JSON file, always replaced whole.</summary>
+public static class NotificationPlanFile
+{
+    public const string FileName = "reminders.json";
+
+    public static string In(string dataDirectory) => Path.Combine(dataDirectory, FileName);
+
+    /// <summary>The kept reminders; none when there is no file or it cannot be read.</summary>
+    public static IReadOnlyList<DailyGiftReminder> Read(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return Array.Empty<DailyGiftReminder>();
+            var plan = JsonSerializer.Deserialize(File.ReadAllText(path), NotificationPlanJsonContext.Default.NotificationPlan);
+            return plan?.Reminders ?? new List<DailyGiftReminder>();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Info("The reminders' plan {0} cannot be read ({1}); it starts empty", path, e.Message);
+            return Array.Empty<DailyGiftReminder>();
+        }
+    }
+
+    /// <summary>Replaces the file with the given reminders; a failed write is logged, never thrown.</summary>
+    public static void Write(string path, IReadOnlyList<DailyGiftReminder> reminders)
+    {
+        var plan = new NotificationPlan { Reminders = reminders.ToList() };
+        try
+        {
+            SaveFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(plan, NotificationPlanJsonContext.Default.NotificationPlan));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("The reminders' plan {0} cannot be written ({1})", path, e.Message);
+        }
+    }
+}

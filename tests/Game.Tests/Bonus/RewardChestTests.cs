@@ -47,17 +47,19 @@ public sealed class RewardChestTests
     }
 
     [Theory]
-    [InlineData(-3)]
-    [InlineData(0)]
-    public void A_remote_chest_distance_out_of_range_falls_back_to_seven_with_a_log_line(long levels)
+    [InlineData(RemoteSettingDefaults.RewardChestLevels, -3)]
+    [InlineData(RemoteSettingDefaults.RewardChestLevels, 0)]
+    [InlineData(RemoteSettingDefaults.RewardChestDuration, -4)]
+    [InlineData(RemoteSettingDefaults.RewardChestDuration, 0)]
+    public void A_remote_chest_setting_out_of_range_falls_back_to_seven_with_a_log_line(string key, long value)
     {
         using var bonus = new BonusFixture();
-        bonus.Manager.Remote.SetDefaults(new Dictionary<string, object>(RemoteSettingDefaults.All) { [RemoteSettingDefaults.RewardChestLevels] = levels });
+        bonus.Manager.Remote.SetDefaults(new Dictionary<string, object>(RemoteSettingDefaults.All) { [key] = value });
         using var log = new LogRecorder();
         Chest(bonus, 0, false, 2, 3, 0);
         RewardChestSchedule.SetRewardChest(MapLevels, bonus.Now);
-        Assert.Equal(9, bonus.Game.RewardChestLevel);
-        Assert.Contains(log.Lines, l => l.Contains(RemoteSettingDefaults.RewardChestLevels, StringComparison.Ordinal));
+        Assert.Equal((9, bonus.Now.AddHours(7)), (bonus.Game.RewardChestLevel, bonus.Game.RewardChestEndTime));
+        Assert.Contains(log.Lines, l => l.Contains(key, StringComparison.Ordinal) && l.Contains("out of range", StringComparison.Ordinal));
     }
 
     [Fact]

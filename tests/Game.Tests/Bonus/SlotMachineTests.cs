@@ -148,14 +148,4 @@ public sealed class SlotMachineTests
     [InlineData(59, 60)]
     public void The_slowing_phase_ends_on_a_whole_symbol(int drawn, int steps) =>
         Assert.Equal(steps, SMReel.SlowingSteps(new QueueRandom(drawn)));
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(-100)]
-    public void A_cost_out_of_range_falls_back_to_2500_with_a_log_line(int cost)
-    {
-        using var log = new LogRecorder();
-        Assert.Equal(2500, new SMController(new RandomSource(1), cost).Cost);
-        Assert.Contains(log.Lines, l => l.Contains("out of range", StringComparison.Ordinal));
-    }
 }

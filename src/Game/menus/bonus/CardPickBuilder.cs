@@ -10,9 +10,9 @@ public static class CardPickBuilder
 
     public static CardPickView Build(SceneObject canvas, MiniGameManager logic)
     {
-        var (root, background, body) = GiftViewParts.Screen(canvas, "CardPickGame");
-        GiftViewParts.Title(body, CardPickTexts.Title);
-        var coinTarget = GiftViewParts.Balance(body);
+        var (root, background, body) = BonusViewParts.Screen(canvas, "CardPickGame");
+        BonusViewParts.Title(body, CardPickTexts.Title);
+        var coinTarget = BonusViewParts.ScreenBalance(body);
         UiFactory.Centred(body, "Cheer", new Vector2(-640, -80), new Vector2(620, 620), "Band_Guitarist_Cheer");
         var grid = UiFactory.Stretch(body, "Grid");
         var cards = Enumerable.Range(0, MiniGameManager.CardCount).Select(i => Card(grid, i)).ToArray();
@@ -26,12 +26,12 @@ public static class CardPickBuilder
             Grid = grid,
             Cards = cards,
             CardBacks = CardBacks,
-            Backgrounds = GiftViewParts.Backgrounds,
+            Backgrounds = BonusViewParts.Backgrounds,
             CoinTarget = coinTarget,
-            PickAudio = GiftViewParts.Sound(root, "Bonus"),
-            EndCardAudio = GiftViewParts.Sound(root, "ChainBreak"),
-            CountAudio = GiftViewParts.Sound(root, "CoinCount"),
-            Music = GiftViewParts.Sound(root, "BonusMusic", music: true),
+            PickAudio = BonusViewParts.Sound(root, "Bonus"),
+            EndCardAudio = BonusViewParts.Sound(root, "ChainBreak"),
+            CountAudio = BonusViewParts.Sound(root, "CoinCount"),
+            Music = BonusViewParts.Sound(root, "BonusMusic", music: true),
         };
         BuildIntro(body, view);
         BuildSummary(body, view);
@@ -43,9 +43,7 @@ public static class CardPickBuilder
     private static CardBehaviour Card(SceneObject grid, int index)
     {
         var obj = UiFactory.Centred(grid, "Card" + index, new Vector2(CardPickLayout.Slot(index).X, CardPickLayout.Slot(index).Y), CardPickLayout.CardSize, CardBacks[0]);
-        var value = UiFactory.Label(obj, "Value", "", 40, new Vector2(0, -76), new Vector2(130, 50));
-        value.Color = UiFactory.Gold;
-        value.Outline = UiFactory.Ink;
+        var value = BonusViewParts.Caption(obj, "Value", "", 40, new Vector2(0, -76), new Vector2(130, 50), UiFactory.Gold);
         // Turned with its card: it faces the player only when the card shows its face.
         value.LocalEuler = new Vector3(0, 180, 0);
         var card = obj.AddComponent(new CardBehaviour());
@@ -55,7 +53,7 @@ public static class CardPickBuilder
 
     private static void BuildIntro(SceneObject body, CardPickView view)
     {
-        var (panel, _) = GiftViewParts.Panel(body, "Intro", new Vector2(1000, 620), "Bonus Round");
+        var (panel, _) = BonusViewParts.Panel(body, "Intro", new Vector2(1000, 620), "Bonus Round");
         var text = UiFactory.TextBlock(panel, "Congrats", "", 46, new Vector2(0, 70), new Vector2(860, 260));
         text.Color = UiFactory.Cream;
         var play = UiFactory.Button(panel, "PlayButton", "Button_Green", new Vector2(-200, -190), new Vector2(340, 120), "Play", 52);
@@ -68,14 +66,8 @@ public static class CardPickBuilder
 
     private static void BuildSummary(SceneObject body, CardPickView view)
     {
-        var (panel, _) = GiftViewParts.Panel(body, "Summary", new Vector2(900, 560), CardPickTexts.SummaryTitle);
-        panel.SortOrder = 20;
-        UiFactory.Centred(panel, "CoinStack", new Vector2(-230, 40), new Vector2(180, 180), "CoinStack");
-        var reward = UiFactory.Label(panel, "RewardText", "0", 110, new Vector2(90, 40), new Vector2(460, 160));
-        reward.Color = UiFactory.Gold;
-        reward.Outline = UiFactory.Ink;
-        var done = UiFactory.Button(panel, "ContinueButton", "Button_Green", new Vector2(0, -180), new Vector2(380, 120), "Continue", 52);
-        done.Clicked += view.Close;
+        var look = new SummaryLook("CoinStack", -230, "CoinStack", "0", 110, 460);
+        var (panel, _, reward) = BonusViewParts.SummaryPanel(body, view, CardPickTexts.SummaryTitle, look);
         view.Summary = panel;
         view.RewardText = reward;
     }

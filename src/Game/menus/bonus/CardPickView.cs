@@ -80,7 +80,7 @@ public sealed class CardPickView : ScreenDialog<MiniGameState, MiniGameIntent>, 
         if (EndTime >= SummaryDelay && Summary is { ActiveSelf: false }) ShowSummary();
         if (EndTime < CountUpDelay) return;
         var count = MGGiftManager.CountUp(logic.State.LevelScore, EndTime - CountUpDelay, CountUpSeconds);
-        SetText(RewardText, count.ToString(CultureInfo.InvariantCulture));
+        BonusViewParts.SetText(RewardText, count.ToString(CultureInfo.InvariantCulture));
         if (EndTime - CountUpDelay >= CountUpSeconds * 1.5) CountAudio?.Stop();
         else if (logic.State.LevelScore > 0) AudioHelper.PlaySoundFX(CountAudio);
     }
@@ -90,8 +90,8 @@ public sealed class CardPickView : ScreenDialog<MiniGameState, MiniGameIntent>, 
         EndTime = -1;
         Intro?.SetActive(true);
         Summary?.SetActive(false);
-        SetText(RewardText, "0");
-        SetText(IntroText, CardPickTexts.Congrats(state.CompletionAmount));
+        BonusViewParts.SetText(RewardText, "0");
+        BonusViewParts.SetText(IntroText, CardPickTexts.Congrats(state.CompletionAmount));
         if (Background != null && Backgrounds.Length > 0) Background.Picture = Backgrounds[Math.Clamp(state.BackgroundIndex, 0, Backgrounds.Length - 1)];
         foreach (var card in Cards) card.Object.SetActive(false);
         if (GameManager.Player.IsBackgroundAudioOn) Music?.Play();
@@ -113,7 +113,7 @@ public sealed class CardPickView : ScreenDialog<MiniGameState, MiniGameIntent>, 
         card.IsFaceShowing = false;
         obj.LocalEuler = Vector3.Zero;
         card.SetPictures(info.IsEnd ? CardPickTexts.EndFace : CardPickTexts.CoinFace, back);
-        SetText(obj.Find("Value"), info.IsEnd ? "" : info.Value.ToString(CultureInfo.InvariantCulture));
+        BonusViewParts.SetText(obj.Find("Value"), info.IsEnd ? "" : info.Value.ToString(CultureInfo.InvariantCulture));
         var home = CardPickLayout.Slot(index);
         card.SetLastPosition(home);
         var d = Random.Range(0, 3);
@@ -187,10 +187,5 @@ public sealed class CardPickView : ScreenDialog<MiniGameState, MiniGameIntent>, 
         RewardText = map.Get(RewardText);
         Background = map.Get(Background);
         CoinTarget = map.Get(CoinTarget);
-    }
-
-    private static void SetText(SceneObject? target, string text)
-    {
-        if (target != null) target.Text = text;
     }
 }

@@ -11,9 +11,9 @@ public static class DoorPickBuilder
 
     public static DoorPickView Build(SceneObject canvas, MGGiftManager logic)
     {
-        var (root, _, body) = GiftViewParts.Screen(canvas, "DoorPickGame");
-        GiftViewParts.Title(body, DoorPickTexts.Title);
-        var coinTarget = GiftViewParts.Balance(body);
+        var (root, _, body) = BonusViewParts.Screen(canvas, "DoorPickGame");
+        BonusViewParts.Title(body, DoorPickTexts.Title);
+        var coinTarget = BonusViewParts.ScreenBalance(body);
         var doorsView = UiFactory.Stretch(body, "Doors");
         var view = new DoorPickView
         {
@@ -23,11 +23,11 @@ public static class DoorPickBuilder
             Logic = logic,
             DoorsView = doorsView,
             CoinTarget = coinTarget,
-            CreakAudio = GiftViewParts.Sound(root, "DoorCreak"),
-            FanfareAudio = GiftViewParts.Sound(root, "PrizeFanfare"),
-            SmallPrizeAudio = GiftViewParts.Sound(root, "Bonus"),
-            CountAudio = GiftViewParts.Sound(root, "CoinCount"),
-            Music = GiftViewParts.Sound(root, "BonusMusic", music: true),
+            CreakAudio = BonusViewParts.Sound(root, "DoorCreak"),
+            FanfareAudio = BonusViewParts.Sound(root, "PrizeFanfare"),
+            SmallPrizeAudio = BonusViewParts.Sound(root, "Bonus"),
+            CountAudio = BonusViewParts.Sound(root, "CoinCount"),
+            Music = BonusViewParts.Sound(root, "BonusMusic", music: true),
         };
         BuildDoors(doorsView, view);
         BuildIntro(body, view);
@@ -45,9 +45,7 @@ public static class DoorPickBuilder
             var position = new Vector2((i - 1) * DoorSpacing, -60);
             var gift = UiFactory.Centred(doorsView, "Gift" + i, position, DoorSize, "GiftDoorway");
             UiFactory.Centred(gift, "Icon", new Vector2(0, 40), new Vector2(220, 220), "CoinBag");
-            var amount = UiFactory.Label(gift, "Amount", "", 46, new Vector2(0, -130), new Vector2(320, 80));
-            amount.Color = UiFactory.Gold;
-            amount.Outline = UiFactory.Ink;
+            BonusViewParts.Caption(gift, "Amount", "", 46, new Vector2(0, -130), new Vector2(320, 80), UiFactory.Gold);
             gift.SetActive(false);
             var door = UiFactory.Button(doorsView, "Door" + i, DoorPickTexts.DoorPicture(i), position, DoorSize);
             var index = i;
@@ -66,7 +64,7 @@ public static class DoorPickBuilder
 
     private static void BuildIntro(SceneObject body, DoorPickView view)
     {
-        var (panel, _) = GiftViewParts.Panel(body, "Intro", new Vector2(1100, 640), "Bonus Round");
+        var (panel, _) = BonusViewParts.Panel(body, "Intro", new Vector2(1100, 640), "Bonus Round");
         var text = UiFactory.TextBlock(panel, "IntroText", DoorPickTexts.IntroText, 44, new Vector2(0, 90), new Vector2(960, 240));
         text.Color = UiFactory.Cream;
         var play = UiFactory.Button(panel, "PlayButton", "Button_Green", new Vector2(-330, -190), new Vector2(300, 120), "Play", 50);
@@ -81,14 +79,8 @@ public static class DoorPickBuilder
 
     private static void BuildSummary(SceneObject body, DoorPickView view)
     {
-        var (panel, _) = GiftViewParts.Panel(body, "Summary", new Vector2(900, 560), DoorPickTexts.SummaryTitle);
-        panel.SortOrder = 20;
-        var icon = UiFactory.Centred(panel, "GiftIcon", new Vector2(-250, 40), new Vector2(180, 180), "CoinBag");
-        var reward = UiFactory.Label(panel, "RewardText", "", 96, new Vector2(90, 40), new Vector2(520, 160));
-        reward.Color = UiFactory.Gold;
-        reward.Outline = UiFactory.Ink;
-        var done = UiFactory.Button(panel, "ContinueButton", "Button_Green", new Vector2(0, -180), new Vector2(380, 120), "Continue", 52);
-        done.Clicked += view.Close;
+        var look = new SummaryLook("GiftIcon", -250, "CoinBag", "", 96, 520);
+        var (panel, icon, reward) = BonusViewParts.SummaryPanel(body, view, DoorPickTexts.SummaryTitle, look);
         view.Summary = panel;
         view.SummaryIcon = icon;
         view.RewardText = reward;

@@ -85,7 +85,7 @@ public sealed class DoorPickView : ScreenDialog<MGGiftState, MGGiftIntent>
         VideoButton?.Object.SetActive(true);
         DoorsView?.SetActive(false);
         Summary?.SetActive(false);
-        SetText(RewardText, "");
+        BonusViewParts.SetText(RewardText, "");
         for (var i = 0; i < Doors.Length; i++)
         {
             Doors[i].SetActive(true);
@@ -155,7 +155,7 @@ public sealed class DoorPickView : ScreenDialog<MGGiftState, MGGiftIntent>
         for (var i = previous.DoorsRevealed; i < state.DoorsRevealed && i < others.Count; i++) Swing(others[i]);
         if (state.SummaryShown && !previous.SummaryShown) ShowSummary(state);
         if (!state.SummaryShown) return;
-        SetText(RewardText, state.RewardText);
+        BonusViewParts.SetText(RewardText, state.RewardText);
         if (state.RewardText.Length > 0 && state.RewardText != previous.RewardText && state.LevelScore > 0) AudioHelper.PlaySoundFX(CountAudio);
     }
 
@@ -189,7 +189,7 @@ public sealed class DoorPickView : ScreenDialog<MGGiftState, MGGiftIntent>
     {
         var icon = gift.Find("Icon");
         if (icon != null) icon.Picture = DoorPickTexts.GiftPicture(door.Kind);
-        SetText(gift.Find("Amount"), door.IsCoins ? door.AmountText : MGGiftManager.FreeGameText);
+        BonusViewParts.SetText(gift.Find("Amount"), door.IsCoins ? door.AmountText : MGGiftManager.FreeGameText);
     }
 
     private void Finish()
@@ -213,10 +213,5 @@ public sealed class DoorPickView : ScreenDialog<MGGiftState, MGGiftIntent>
         CoinTarget = map.Get(CoinTarget);
         Doors = Doors.Select(d => map.Get(d)!).ToArray();
         Gifts = Gifts.Select(g => map.Get(g)!).ToArray();
-    }
-
-    private static void SetText(SceneObject? target, string text)
-    {
-        if (target != null) target.Text = text;
     }
 }

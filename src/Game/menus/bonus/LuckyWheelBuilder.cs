@@ -18,11 +18,11 @@ public static class LuckyWheelBuilder
         view.WheelPicture = UiFactory.Centred(panel, "Wheel", WheelCentre, new Vector2(WheelSize, WheelSize), "LuckyWheel");
         UiFactory.Centred(panel, "Hub", WheelCentre, new Vector2(120, 120), "WheelHub");
         UiFactory.Centred(panel, "Pointer", WheelCentre + new Vector2(0, WheelSize / 2 - 20), new Vector2(90, 117), "WheelPointer");
-        view.Balance = BonusViewParts.Balance(panel);
+        view.Balance = BonusViewParts.FrameBalance(panel);
         view.Coins = BonusViewParts.CoinFlight(frame);
         Controls(panel, view);
-        view.TickAudio = BonusViewParts.Sound(frame.Root, "TickAudio", "WheelTick");
-        view.WinAudio = BonusViewParts.Sound(frame.Root, "WinAudio", "PrizeFanfare");
+        view.TickAudio = BonusViewParts.Sound(frame.Root, "WheelTick", name: "TickAudio");
+        view.WinAudio = BonusViewParts.Sound(frame.Root, "PrizeFanfare", name: "WinAudio");
         return view;
     }
 
@@ -32,10 +32,7 @@ public static class LuckyWheelBuilder
         var spin = UiFactory.PillButton(panel, "SpinButton", "Button_Green", new Vector2(x, -60), new Vector2(380, 160), "SPIN", 70);
         view.SpinButton = spin.GetComponent<Button>();
         view.SpinButton!.Clicked += () => view.Press(WheelIntent.Spin);
-        var cost = UiFactory.Centred(panel, "Cost", new Vector2(x, 90), new Vector2(400, 100), "Panel_Dark");
-        UiFactory.Centred(cost, "Coin", new Vector2(-145, 0), new Vector2(76, 76), "Coin");
-        view.CostText = UiFactory.Label(cost, "CostText", "", 48, new Vector2(40, 0), new Vector2(300, 80));
-        view.CostText.Color = UiFactory.Gold;
+        view.CostText = BonusViewParts.PriceBox(panel, new Vector2(x, 90), 400, 48);
         view.FreeSpinsText = BonusViewParts.Text(panel, "FreeSpinsText", 36, new Vector2(x, 180), new Vector2(420, 60), UiFactory.Cream);
         view.WinText = BonusViewParts.Text(panel, "WinText", 64, new Vector2(x, -260), new Vector2(620, 160), UiFactory.Gold);
     }

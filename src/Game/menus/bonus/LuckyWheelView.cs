@@ -70,9 +70,9 @@ public sealed class LuckyWheelView : ScreenDialog<WheelState, WheelIntent>
         Turn(angle);
         if (_wasSpinning && !state.Spinning) Rested(state);
         _wasSpinning = state.Spinning;
-        SetText(WinText, state.WinText);
-        SetText(CostText, state.CostText);
-        SetText(FreeSpinsText, "Free spins: " + GameManager.Player.LuckyWheelSpins);
+        BonusViewParts.SetText(WinText, state.WinText);
+        BonusViewParts.SetText(CostText, state.CostText);
+        BonusViewParts.SetText(FreeSpinsText, "Free spins: " + GameManager.Player.LuckyWheelSpins);
         if (SpinButton != null) SpinButton.Interactable = !state.Spinning;
         if (CloseButton != null) CloseButton.Alpha = state.Spinning ? 0.45f : 1f;
         var held = state.Spinning && state.Prize is { IsCoins: true } prize ? prize.Amount : 0;
@@ -99,10 +99,5 @@ public sealed class LuckyWheelView : ScreenDialog<WheelState, WheelIntent>
             Tweens.ScaleTo(WinText, Vector3.One, 0.3f, Ease.OutBack, realTime: true);
         }
         if (state.Prize is { IsCoins: true } && Coins != null && WheelPicture != null && Balance != null) Coins.Fly(WheelPicture, Balance);
-    }
-
-    private static void SetText(SceneObject? target, string text)
-    {
-        if (target != null && target.Text != text) target.Text = text;
     }
 }

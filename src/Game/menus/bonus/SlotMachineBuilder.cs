@@ -17,15 +17,15 @@ public static class SlotMachineBuilder
         var view = frame.Attach(new SlotMachineView { Logic = machine, Machine = machine });
         view.Reels = Cabinet(panel);
         view.Bulbs = Bulbs(panel);
-        view.Balance = BonusViewParts.Balance(panel);
+        view.Balance = BonusViewParts.FrameBalance(panel);
         view.Coins = BonusViewParts.CoinFlight(frame);
         view.CoinSource = view.Reels[1].Window;
         view.PrizeText = BonusViewParts.Text(panel, "PrizeText", 56, new Vector2(CabinetCentre.X, -380), new Vector2(900, 150), UiFactory.Gold);
         Controls(panel, view);
-        view.SpinAudio = BonusViewParts.Sound(frame.Root, "SpinAudio", "ReelSpin");
+        view.SpinAudio = BonusViewParts.Sound(frame.Root, "ReelSpin", name: "SpinAudio");
         view.SpinAudio.Loop = true;
-        view.StopAudio = BonusViewParts.Sound(frame.Root, "StopAudio", "ReelStop");
-        view.WinAudio = BonusViewParts.Sound(frame.Root, "WinAudio", "PrizeFanfare");
+        view.StopAudio = BonusViewParts.Sound(frame.Root, "ReelStop", name: "StopAudio");
+        view.WinAudio = BonusViewParts.Sound(frame.Root, "PrizeFanfare", name: "WinAudio");
         return view;
     }
 
@@ -67,10 +67,7 @@ public static class SlotMachineBuilder
         var pull = UiFactory.PillButton(panel, "PullButton", "Button_Green", new Vector2(x, 60), new Vector2(380, 160), "SPIN", 70);
         view.PullButton = pull.GetComponent<Button>();
         view.PullButton!.Clicked += () => view.Press(SMIntent.Pull);
-        var cost = UiFactory.Centred(panel, "Cost", new Vector2(x, 210), new Vector2(340, 100), "Panel_Dark");
-        UiFactory.Centred(cost, "Coin", new Vector2(-115, 0), new Vector2(76, 76), "Coin");
-        view.CostText = UiFactory.Label(cost, "CostText", "", 52, new Vector2(40, 0), new Vector2(240, 80));
-        view.CostText.Color = UiFactory.Gold;
+        view.CostText = BonusViewParts.PriceBox(panel, new Vector2(x, 210), 340, 52);
         view.FreeSpinsText = BonusViewParts.Text(panel, "FreeSpinsText", 36, new Vector2(x, 300), new Vector2(420, 60), UiFactory.Cream);
         var auto = UiFactory.PillButton(panel, "AutoButton", "Button_Cyan", new Vector2(x, -110), new Vector2(340, 110), "Auto: off", 44);
         view.AutoButton = auto.GetComponent<Button>();

@@ -95,11 +95,11 @@ public sealed class SlotMachineView : ScreenDialog<SMState, SMIntent>
         for (var i = 0; i < Reels.Length; i++) DrawReel(state, i, spinning);
         if (_wasSpinning && !spinning) Stopped(state);
         _wasSpinning = spinning;
-        SetText(PrizeText, spinning ? "" : ShownWin);
-        SetText(CostText, state.CostText);
-        SetText(FreeSpinsText, string.Format(CultureInfo.InvariantCulture, "Free spins: {0}", GameManager.Player.SlotMachineSpins));
+        BonusViewParts.SetText(PrizeText, spinning ? "" : ShownWin);
+        BonusViewParts.SetText(CostText, state.CostText);
+        BonusViewParts.SetText(FreeSpinsText, string.Format(CultureInfo.InvariantCulture, "Free spins: {0}", GameManager.Player.SlotMachineSpins));
         if (PullButton != null) PullButton.Interactable = !spinning;
-        SetText(AutoButton?.Object.Find(UiFactory.CaptionName), state.AutoSpin ? "Auto: on" : "Auto: off");
+        BonusViewParts.SetText(AutoButton?.Object.Find(UiFactory.CaptionName), state.AutoSpin ? "Auto: on" : "Auto: off");
         if (CloseButton != null) CloseButton.Alpha = spinning ? 0.45f : 1f;
         DrawBulbs(spinning);
         if (Balance != null) Balance.Text = (GameManager.Player.Score - state.HeldPrize).ToString("N0", CultureInfo.InvariantCulture);
@@ -175,10 +175,5 @@ public sealed class SlotMachineView : ScreenDialog<SMState, SMIntent>
     {
         _fundsNoticed = true;
         ShowInsufficientFunds?.Invoke();
-    }
-
-    private static void SetText(SceneObject? target, string text)
-    {
-        if (target != null && target.Text != text) target.Text = text;
     }
 }

@@ -29,7 +29,7 @@ public static class ReturnPrizeBuilder
             DailyPrizeText = Hint(panel, "DailyPrizeText", 40, 230, 70),
             NextEligibleTimeText = Hint(panel, "NextEligibleTimeText", 84, 140, 110),
             NextSuperDailyPrizeText = Hint(panel, "NextSuperDailyPrizeText", 40, -60, 260, wrap: true),
-            CollectAudio = panel.AddChild("CollectAudio").AddComponent(new SoundSource { Clip = "Bonus" }),
+            CollectAudio = BonusViewParts.Sound(panel, "Bonus", name: "CollectAudio"),
             Logic = new ReturnPrizeManager(clock),
         });
         view.NextEligibleTimeText!.Color = UiFactory.Gold;
@@ -73,9 +73,8 @@ public static class ReturnPrizeBuilder
         tapText.Color = UiFactory.Cream;
         var gift = UiFactory.Centred(tile, "Gift", new Vector2(0, -12), major ? new Vector2(104, 104) : new Vector2(84, 84), PictureOf(type));
         _ = gift;
-        var day = UiFactory.Label(tile, "Day", string.Format(CultureInfo.InvariantCulture, "Day {0}", n + 1), 28, new Vector2(0, 50), new Vector2(180, 40));
-        day.Color = major ? UiFactory.Gold : UiFactory.Cream;
-        day.Outline = UiFactory.Ink;
+        var dayText = string.Format(CultureInfo.InvariantCulture, "Day {0}", n + 1);
+        BonusViewParts.Caption(tile, "Day", dayText, 28, new Vector2(0, 50), new Vector2(180, 40), major ? UiFactory.Gold : UiFactory.Cream);
         UiFactory.Centred(tile, "Collected", Vector2.Zero, new Vector2(110, 110), "Star").SetActive(false);
         button.Clicked += () => view.Send(ReturnPrizeIntent.Collect(n));
         return tile;
@@ -92,9 +91,7 @@ public static class ReturnPrizeBuilder
 
     private static SceneObject RewardText(SceneObject panel)
     {
-        var text = UiFactory.Label(panel, "RewardText", "", 52, Vector2.Zero, new Vector2(560, 80));
-        text.Color = UiFactory.Gold;
-        text.Outline = UiFactory.Ink;
+        var text = BonusViewParts.Caption(panel, "RewardText", "", 52, Vector2.Zero, new Vector2(560, 80), UiFactory.Gold);
         text.SetActive(false);
         return text;
     }

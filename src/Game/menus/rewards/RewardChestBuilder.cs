@@ -27,9 +27,7 @@ public static class RewardChestBuilder
         sparkles.SetActive(false);
         var chest = UiFactory.Centred(panel, "ChestImage", ChestAt, new Vector2(360, 360), ClosedPicture);
         var badge = UiFactory.Centred(panel, "RewardCountBadge", ChestAt + new Vector2(150, 140), new Vector2(96, 96), "ButtonRound_Gold");
-        var count = UiFactory.Label(badge, "RewardCountText", "", 52, Vector2.Zero, new Vector2(90, 80));
-        count.Color = UiFactory.Cream;
-        count.Outline = UiFactory.Ink;
+        var count = BonusViewParts.Caption(badge, "RewardCountText", "", 52, Vector2.Zero, new Vector2(90, 80), UiFactory.Cream);
         var collect = UiFactory.PillButton(panel, "CollectButton", "Button_Green", new Vector2(0, -300), new Vector2(440, 130), CollectText, 60);
         var items = Enumerable.Range(0, RewardChestDialog._numberOfPrizes).Select(i => PrizeItem(panel, i)).ToArray();
         var coinTarget = UiFactory.Rect(frame.Root, "CoinAnimationDestination", new Vector2(1, 1), new Vector2(-505, -70), new Vector2(10, 10));
@@ -44,8 +42,8 @@ public static class RewardChestBuilder
             TargetPositions = Targets,
             CollectButton = collect,
             CoinRewardAnimation = CoinFlight(chest, coinTarget, frame.Root),
-            OpenChestAudioClip = Sound(frame.Root, "OpenChestAudio", OpenClip),
-            MoneyAudioClip = Sound(frame.Root, "MoneyAudio", MoneyClip),
+            OpenChestAudioClip = BonusViewParts.Sound(frame.Root, OpenClip, name: "OpenChestAudio"),
+            MoneyAudioClip = BonusViewParts.Sound(frame.Root, MoneyClip, name: "MoneyAudio"),
             Logic = new RewardChestDialog(random, clock),
         });
         collect.GetComponent<Button>()!.Clicked += () => view.Send(RewardChestIntent.Collect);
@@ -68,9 +66,7 @@ public static class RewardChestBuilder
         var item = UiFactory.Centred(panel, "Prize" + index, Vector2.Zero, new Vector2(260, 300));
         UiFactory.Centred(item, "Glow", new Vector2(0, 30), new Vector2(250, 250), "Star").Alpha = 0.4f;
         UiFactory.Centred(item, "Picture", new Vector2(0, 30), new Vector2(180, 180), "Coin");
-        var amount = UiFactory.Label(item, "Amount", "", 56, new Vector2(0, -110), new Vector2(260, 70));
-        amount.Color = UiFactory.Cream;
-        amount.Outline = UiFactory.Ink;
+        BonusViewParts.Caption(item, "Amount", "", 56, new Vector2(0, -110), new Vector2(260, 70), UiFactory.Cream);
         item.SetActive(false);
         return item;
     }
@@ -85,7 +81,4 @@ public static class RewardChestBuilder
             scaleFactor = new Vector2(0.7f, 0.7f),
             amount = 10,
         });
-
-    private static SoundSource Sound(SceneObject parent, string name, string clip) =>
-        parent.AddChild(name).AddComponent(new SoundSource { Clip = clip });
 }

@@ -98,9 +98,7 @@ public sealed class RewardChestOnMap : Component
         sparkles.Alpha = 0.5f;
         sparkles.AddComponent(new RoateContinuously { rotationsPerMinute = 20, IsClockwise = true });
         var chest = UiFactory.Centred(root, "ChestImage", Vector2.Zero, new Vector2(150, 150), RewardChestBuilder.ClosedPicture);
-        var text = UiFactory.Label(root, "TimeRemainingText", "", 30, new Vector2(0, 92), new Vector2(220, 44));
-        text.Color = UiFactory.Gold;
-        text.Outline = UiFactory.Ink;
+        var text = BonusViewParts.Caption(root, "TimeRemainingText", "", 30, new Vector2(0, 92), new Vector2(220, 44), UiFactory.Gold);
         var onMap = root.AddComponent(new RewardChestOnMap { ChestImage = chest, Sparkles = sparkles, TimeRemainingText = text });
         root.SetActive(false);
         map.ChestReward = root;

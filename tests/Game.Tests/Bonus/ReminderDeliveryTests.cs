@@ -79,6 +79,23 @@ public sealed class ReminderDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_reminder_whose_time_went_by_while_the_game_was_closed_is_not_shown_late()
+    {
+        var now = new DateTime(2026, 6, 1, 12, 0, 0);
+        var missed = new DailyGiftReminder(now.AddHours(-3), "Ferroks Solitaire", "missed");
+        var coming = new DailyGiftReminder(now.AddHours(2), "Ferroks Solitaire", "coming");
+        NotificationPlanFile.Write(PlanPath, new[] { coming, missed });
+        var facility = new PlannedNotifications(PlanPath, _bus);
+
+        facility.Poll(now);
+        Assert.Empty(_bus.Shown);
+        Assert.Equal(new[] { coming }, NotificationPlanFile.Read(PlanPath));
+
+        facility.Poll(now.AddHours(2));
+        Assert.Equal(new[] { coming }, _bus.Shown);
+    }
+
+    [Fact]
     public void A_damaged_plan_file_starts_an_empty_plan()
     {
         File.WriteAllText(PlanPath, "{ not json");

@@ -76,18 +76,13 @@ public sealed class DesktopNotificationsTests : IDisposable
     {
         var tools = new FakeTools(probe, present);
         var device = Planned(tools);
-        var lines = new List<string>();
-        void Catch(string line, bool error) => lines.Add(line);
-        Log.LineWritten += Catch;
-        try
+        var log = new LogLines();
+        using (log)
         {
             device.LeaveTimers();
             device.LeaveTimers();
         }
-        finally
-        {
-            Log.LineWritten -= Catch;
-        }
+        var lines = log.Lines;
         Assert.DoesNotContain(tools.Runs, r => r.Program is "systemd-run");
         Assert.Single(lines, l => l.Contains("not kept after the game closes", StringComparison.Ordinal));
     }
@@ -104,10 +99,8 @@ public sealed class DesktopNotificationsTests : IDisposable
     {
         var tools = new FakeTools("running", "notify-send", "systemd-run", "systemctl");
         var bus = new FakeSessionBus(answers: false);
-        var lines = new List<string>();
-        void Catch(string line, bool error) => lines.Add(line);
-        Log.LineWritten += Catch;
-        try
+        var log = new LogLines();
+        using (log)
         {
             var device = Planned(tools, hasAddress ? bus : null);
             device.CancelAll();
@@ -116,10 +109,7 @@ public sealed class DesktopNotificationsTests : IDisposable
             device.LeaveTimers();
             device.LeaveTimers();
         }
-        finally
-        {
-            Log.LineWritten -= Catch;
-        }
+        var lines = log.Lines;
         Assert.Empty(tools.Runs);
         Assert.Empty(bus.Shown);
         var line = Assert.Single(lines, l => l.Contains("reminders are off", StringComparison.Ordinal));

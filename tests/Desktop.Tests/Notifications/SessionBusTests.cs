@@ -43,10 +43,8 @@ public sealed class SessionBusTests : IDisposable
     [Fact]
     public void A_bus_address_where_nothing_listens_is_logged_once_and_shows_nothing()
     {
-        var lines = new List<string>();
-        void Catch(string line, bool error) => lines.Add(line);
-        Log.LineWritten += Catch;
-        try
+        var log = new LogLines();
+        using (log)
         {
             var device = Facility(_bus.Nowhere);
             device.Schedule(new[] { new DailyGiftReminder(Noon, "Ferroks Solitaire", "gift") });
@@ -54,10 +52,7 @@ public sealed class SessionBusTests : IDisposable
             device.CancelAll();
             device.LeaveTimers();
         }
-        finally
-        {
-            Log.LineWritten -= Catch;
-        }
+        var lines = log.Lines;
         var line = Assert.Single(lines, l => l.Contains("reminders are off", StringComparison.Ordinal));
         Assert.Contains("does not answer", line, StringComparison.Ordinal);
         Assert.DoesNotContain(lines, l => l.Contains("failed", StringComparison.Ordinal));

@@ -11,6 +11,9 @@ public sealed record StatisticsFigures(
     int Stars,
     int LevelsWithAllGoals)
 {
+    /// <summary>Before any game: every figure zero.</summary>
+    public static StatisticsFigures None { get; } = new(0, 0, 0, 0, 0, 0, 0, 0);
+
     /// <summary>Won games as a whole percentage of played ones; null before the first game.</summary>
     public int? WinRatePercent => GamesPlayed <= 0 ? null : (int)Math.Round(100.0 * Math.Clamp(GamesWon, 0, GamesPlayed) / GamesPlayed, MidpointRounding.AwayFromZero);
 

@@ -1,4 +1,3 @@
-using Ferrok.Desktop.Rendering;
 using Ferrok.Solitaire;
 
 namespace Ferrok.Desktop.Art;
@@ -7,17 +6,18 @@ namespace Ferrok.Desktop.Art;
 internal static class CardLookFollower
 {
     /// <summary>Takes the look of the loaded settings now and follows every later change of the options.</summary>
-    public static void Follow(TextureCache textures)
+    /// <param name="redraw">Draws the named pictures again (the texture cache's redraw).</param>
+    public static void Follow(Action<IEnumerable<string>> redraw)
     {
-        Apply(GameManager.Settings, textures);
-        GameSettingsHooks.CardLookChanged = settings => Apply(settings, textures);
+        Apply(GameManager.Settings, redraw);
+        GameSettingsHooks.CardLookChanged = settings => Apply(settings, redraw);
     }
 
-    private static void Apply(GameSettings settings, TextureCache textures)
+    private static void Apply(GameSettings settings, Action<IEnumerable<string>> redraw)
     {
         var look = new CardLook(settings.FourColourDeck, settings.LargeIndex);
         if (look == CardLook.Current) return;
         CardLook.Current = look;
-        textures.Redraw(CardFaceArt.Names);
+        redraw(CardFaceArt.Names);
     }
 }

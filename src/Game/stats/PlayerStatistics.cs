@@ -34,6 +34,6 @@ public sealed class PlayerStatistics
             CurrentWinRun = 0;
         }
         BestStreak = Math.Max(BestStreak, game.LongestStreak);
-        if (game.CoinsWon > 0 && TotalCoinsWon < long.MaxValue - game.CoinsWon) TotalCoinsWon += game.CoinsWon;
+        if (game.CoinsWon > 0) TotalCoinsWon = TotalCoinsWon > long.MaxValue - game.CoinsWon ? long.MaxValue : TotalCoinsWon + game.CoinsWon;
     }
 }

@@ -36,7 +36,7 @@ public sealed class StatisticsCountTests
         stats.Record(Won(1, 100));
         Assert.Equal(int.MaxValue, stats.GamesPlayed);
         Assert.Equal(int.MaxValue, stats.BestWinRun);
-        Assert.Equal(long.MaxValue - 5, stats.TotalCoinsWon);
+        Assert.Equal(long.MaxValue, stats.TotalCoinsWon);
     }
 
     [Theory]

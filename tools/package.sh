@@ -58,6 +58,16 @@ chmod +x "$apps/ferrok-solitaire.desktop"
 echo "Ferrok Solitaire is in the application menu ($apps/ferrok-solitaire.desktop)"
 INSTALL
   chmod +x "$dir/install.sh"
+  cat > "$dir/README.txt" <<'README'
+Ferrok Solitaire
+
+Start the game with ./ferrok-solitaire in this folder (./ferrok-solitaire --help lists the options).
+Run ./install.sh once to add it, with its icon, to the desktop's application menu; the game stays
+in this folder, so move the folder first if you want it elsewhere.
+It needs OpenGL and a sans-serif system font (DejaVu Sans, Liberation Sans, Noto Sans, FreeSans or
+Arial; on Debian or Ubuntu: apt-get install fonts-dejavu-core). Saves and the log are kept in
+~/.local/share/FerrokSolitaire.
+README
   cat > "$dir/ferrok-solitaire.desktop" <<'ENTRY'
 [Desktop Entry]
 Type=Application

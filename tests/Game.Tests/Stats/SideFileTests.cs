@@ -49,22 +49,28 @@ public sealed class SideFileTests
         Assert.Equal(0, GameManager.Statistics.GamesPlayed);
     }
 
-    // file text; whether four-colour and large corners are on after reading it
+    // file text; whether four-colour and large corners are on after reading it; whether the log names the damage
     [Theory]
-    [InlineData("not json at all", false, false)]
-    [InlineData("", false, false)]
-    [InlineData("null", false, false)]
-    [InlineData("[1, 2, 3]", false, false)]
-    [InlineData("{\"FourColourDeck\": true, \"LargeIndex\": tr", false, false)]
-    [InlineData("{\"FourColourDeck\": true, \"SomethingNewer\": {\"a\": 1}, \"LargeIndex\": true}", true, true)]
-    [InlineData("{\"FourColourDeck\": \"yes\", \"LargeIndex\": true}", false, true)]
-    [InlineData("{\"FourColourDeck\": true, \"WindowWidth\": \"wide\"}", true, false)]
-    public void A_damaged_settings_file_falls_back_to_defaults_member_by_member(string text, bool fourColour, bool largeIndex)
+    [InlineData("not json at all", false, false, true)]
+    [InlineData("", false, false, true)]
+    [InlineData("null", false, false, true)]
+    [InlineData("[1, 2, 3]", false, false, true)]
+    [InlineData("{\"FourColourDeck\": true, \"LargeIndex\": tr", false, false, true)]
+    [InlineData("{\"FourColourDeck\": \"yes\", \"LargeIndex\": true}", false, true, true)]
+    [InlineData("{\"FourColourDeck\": true, \"WindowWidth\": \"wide\"}", true, false, true)]
+    // Members of a newer version are no damage: skipped without a word.
+    [InlineData("{\"FourColourDeck\": true, \"SomethingNewer\": {\"a\": 1}, \"LargeIndex\": true}", true, true, false)]
+    public void A_damaged_settings_file_falls_back_to_defaults_member_by_member(string text, bool fourColour, bool largeIndex, bool logged)
     {
         using var f = new GameManagerFixture();
         File.WriteAllText(f.Folder.File(GameSettingsFile.FileName), text);
+        var lines = new List<string>();
+        Log.LineWritten += Note;
         Restart(f);
+        Log.LineWritten -= Note;
+        void Note(string line, bool error) => lines.Add(line);
         Assert.Equal((fourColour, largeIndex), (GameManager.Settings.FourColourDeck, GameManager.Settings.LargeIndex));
+        Assert.Equal(logged, lines.Any(line => line.Contains(GameSettingsFile.FileName)));
 
         // The next save replaces the damaged file with a good one.
         GameManager.Settings.FullScreen = true;
@@ -80,9 +86,14 @@ public sealed class SideFileTests
     {
         using var f = new GameManagerFixture();
         File.WriteAllText(f.Folder.File(StatisticsFile.FileName), text);
+        var lines = new List<string>();
+        Log.LineWritten += Note;
         Restart(f);
+        Log.LineWritten -= Note;
+        void Note(string line, bool error) => lines.Add(line);
         Assert.Equal(played, GameManager.Statistics.GamesPlayed);
         Assert.Equal(0, GameManager.Statistics.GamesWon);
+        Assert.Contains(lines, line => line.Contains(StatisticsFile.FileName));
 
         GameManager.RecordFinishedGame(new FinishedGame(true, 2, 50));
         var saved = StatisticsFile.Read(f.Folder.Path);

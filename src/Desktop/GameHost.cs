@@ -117,6 +117,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
             if (!_firstFrameReported) return;
             _built = true;
             _app.Build(_scene);
+            Art.CardLookFollower.Follow(_textures.Redraw);
         }
         if (_firstFrameReported && !_audioTried) OpenMixer();
         _stats.BeginUpdate();

@@ -5,11 +5,11 @@ namespace Ferrok.Desktop.Art;
 /// <summary>The Ace: one big suit that has grown horns, eyes and a fanged grin.</summary>
 internal static class AceArt
 {
-    public static void Draw(SKCanvas canvas, ArtSuit suit)
+    public static void Draw(SKCanvas canvas, ArtSuit suit, CardLook look)
     {
         const float cx = 125f, cy = 178f, size = 150f;
-        var color = SuitShapes.ColorOf(suit);
-        Ink.Glow(canvas, cx, cy, 120, SuitShapes.IsRed(suit) ? SKColor.Parse("#FFB3C1") : SKColor.Parse("#C8C4EE"), 0.6f);
+        var color = look.ColorOf(suit);
+        Ink.Glow(canvas, cx, cy, 120, look.GlowOf(suit), 0.6f);
         Horns(canvas, suit, cx, cy, size);
         using (var path = SuitShapes.Path(suit, cx, cy, size))
         {

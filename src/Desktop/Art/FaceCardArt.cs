@@ -16,10 +16,10 @@ internal static class FaceCardArt
         { "#86A9FF", "#A88CFF", "#7782F5" },
     };
 
-    public static void Draw(SKCanvas canvas, ArtSuit suit, int value)
+    public static void Draw(SKCanvas canvas, ArtSuit suit, int value, CardLook look)
     {
         var red = SuitShapes.IsRed(suit);
-        var suitColor = SuitShapes.ColorOf(suit);
+        var suitColor = look.ColorOf(suit);
         var skin = SKColor.Parse(Skins[(int)suit, value - 11]);
         var style = value switch { 11 => MonsterStyle.Jack, 12 => MonsterStyle.Queen, _ => MonsterStyle.King };
         var window = new SKRoundRect(Window, 14, 14);
@@ -30,16 +30,20 @@ internal static class FaceCardArt
         canvas.Save();
         canvas.ClipRoundRect(window, SKClipOperation.Intersect, true);
         Ink.Glow(canvas, 125, 140, 95, SKColors.White, 0.9f);
-        Body(canvas, suit, value, suitColor, red);
+        Body(canvas, suit, value, suitColor, OutfitOf(suit, red, look));
         MonsterArt.DrawHead(canvas, 125, 150, 44, skin, style, red ? Palette.Magenta : Palette.Cyan);
         canvas.Restore();
         using var rim = Ink.Stroke(suitColor, 2.5f);
         canvas.DrawRoundRect(window, rim);
     }
 
-    private static void Body(SKCanvas canvas, ArtSuit suit, int value, SKColor suitColor, bool red)
+    /// <summary>The coat: crimson or midnight, and in the four-colour deck the suit's own green or blue.</summary>
+    private static SKColor OutfitOf(ArtSuit suit, bool red, CardLook look) =>
+        look.FourColour && suit is ArtSuit.Club or ArtSuit.Diamond ? Palette.Darker(look.ColorOf(suit), 0.1f)
+        : red ? Palette.Crimson : SKColor.Parse("#2C2A48");
+
+    private static void Body(SKCanvas canvas, ArtSuit suit, int value, SKColor suitColor, SKColor outfit)
     {
-        var outfit = red ? Palette.Crimson : SKColor.Parse("#2C2A48");
         var body = new SKRect(62, 214, 188, 380);
         using var fill = Ink.Vertical(body.Top, Window.Bottom, Palette.Lighter(outfit, 0.15f), Palette.Darker(outfit, 0.2f));
         canvas.DrawRoundRect(body, 46, 46, fill);
@@ -56,6 +60,6 @@ internal static class FaceCardArt
         canvas.DrawCircle(125, 284, 24, badge);
         using var badgeRim = Ink.Stroke(trim == SKColors.White ? Palette.Outline : trim, 3f);
         canvas.DrawCircle(125, 284, 24, badgeRim);
-        SuitShapes.Draw(canvas, suit, 125, 285, 30);
+        SuitShapes.Draw(canvas, suit, 125, 285, 30, suitColor);
     }
 }

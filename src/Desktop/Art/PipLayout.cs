@@ -21,10 +21,9 @@ internal static class PipLayout
         [10] = new[] { (Left, 0f), (Right, 0f), (Middle, 1 / 6f), (Left, 1 / 3f), (Right, 1 / 3f), (Left, 2 / 3f), (Right, 2 / 3f), (Middle, 5 / 6f), (Left, 1f), (Right, 1f) },
     };
 
-    public static void Draw(SKCanvas canvas, ArtSuit suit, int value)
+    public static void Draw(SKCanvas canvas, ArtSuit suit, int value, SKColor color)
     {
         var size = value switch { <= 3 => 58f, <= 6 => 52f, <= 8 => 46f, _ => 40f };
-        var color = SuitShapes.ColorOf(suit);
         var shade = Palette.Darker(color, 0.25f);
         foreach (var (x, f) in Layouts[value])
         {

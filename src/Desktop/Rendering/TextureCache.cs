@@ -71,6 +71,13 @@ public sealed class TextureCache : IDisposable
         foreach (var name in names) Get(name);
     }
 
+    /// <summary>Draws these pictures again (their look changed); each shows its old texture until the new one is uploaded.</summary>
+    public void Redraw(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            if (_entries.TryGetValue(name, out var entry) && entry.Requested && entry.Texture != White) _requests.Add(name);
+    }
+
     /// <summary>Uploads drawn pictures until the time budget of this frame is used.</summary>
     public void UploadReady(TimeSpan budget)
     {
@@ -82,6 +89,7 @@ public sealed class TextureCache : IDisposable
             {
                 var texture = new Texture2D(_device, item.Data.Width, item.Data.Height, item.Mips.Length > 1, SurfaceFormat.Color);
                 for (var level = 0; level < item.Mips.Length; level++) texture.SetData(level, null, item.Mips[level], 0, item.Mips[level].Length);
+                if (entry.Texture != White) entry.Texture?.Dispose();
                 entry.Texture = texture;
                 entry.SliceBorder = item.Data.SliceBorder;
                 Uploaded = (Uploaded.Count + 1, Uploaded.Bytes + item.Mips.Sum(m => (long)m.Length));

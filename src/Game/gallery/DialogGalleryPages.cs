@@ -32,6 +32,7 @@ public static class DialogGalleryPages
         foreach (var tutorial in Enum.GetValues<TutorialTypes>())
             if (tutorial != TutorialTypes.UnInitialized)
                 pages.Add(Menu("Tutorial, " + tutorial, app => app.Menu!.TutorialDialogPanel!.ShowDialog(tutorial)));
+        pages.AddRange(StatisticsPages.Menu());
         pages.AddRange(StorePages.Menu());
         pages.AddRange(BonusPages.Menu());
         pages.AddRange(GiftGamePages.Menu());

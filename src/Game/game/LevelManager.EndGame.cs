@@ -39,6 +39,7 @@ public sealed partial class LevelManager
         StartCoroutine(ShowSummaryAfter(1f, true));
         GameManager.LevelCompleted = true;
         GameManager.UpdatePlayerStats(player.CurrentWorld, player.CurrentLevel, _completionGoalCompleted, _streakGoalCompleted, _timeGoalCompleted, _levelScore);
+        RecordStatistics();
         GameManager.Save();
         _currentScore = player.Score;
         _finalScore = Saturating.Add(player.Score, _levelScore);

@@ -108,6 +108,7 @@ public sealed partial class LevelManager
     private void PayForPlay(CardBehaviour card)
     {
         streakCount += 1;
+        NoteStreak(streakCount);
         var position = card.Object.Position;
         var shown = CheckStreak(position, streakCount);
         var credited = AddScore(ScoreType.CardMatch, Economy.CardMatch);

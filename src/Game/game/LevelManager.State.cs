@@ -123,6 +123,7 @@ public sealed partial class LevelManager : Component, ILevelManager
         _extraCardsDeck = null;
         discardCount = 1;
         streakCount = 0;
+        _longestStreak = 0;
         _streakGoalCount = 0;
         _streakSliderValue = 0;
         _levelScore = 0;

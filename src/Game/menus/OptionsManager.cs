@@ -62,6 +62,7 @@ public sealed partial class OptionsManager : Component
         if (Exists(ResetButton)) ResetButton!.SetActive(!InGame);
         SetVersionTexts();
         InitializeNameEntry();
+        RefreshSettingSwitches();
     }
 
     /// <summary>Opens the options screen (the menu's and the game's options buttons).</summary>

@@ -4,16 +4,21 @@ using Ferrok.Engine;
 namespace Ferrok.Solitaire;
 
 /// <summary>
-/// Builds the options screen: the two round sound switches, six pill buttons, the version text at the
-/// foot (the hidden spot) and the developer column beside the panel; with it the credits panel and the
-/// reset confirmation. Everything starts hidden.
+/// Builds the options screen: on the left the two round sound switches, six pill buttons and the name,
+/// on the right the game column (the desktop settings and the statistics button), the version text at
+/// the foot (the hidden spot) and the developer column; with it the credits panel, the reset
+/// confirmation and the statistics. Everything starts hidden.
 /// </summary>
 public static class OptionsPanelBuilder
 {
     public const string Title = "Options";
     public const string MusicOnPicture = "ButtonRound_Magenta";
     public const string SoundOnPicture = "ButtonRound_Cyan";
-    public static readonly Vector2 PanelSize = new(1100, 1000);
+    public static readonly Vector2 PanelSize = new(1640, 1000);
+
+    /// <summary>The left part of the panel: sound, pages, reset, quit and the name.</summary>
+    public static readonly Vector2 GeneralSize = new(1100, 1000);
+    public const float GeneralX = -270;
     public static readonly Rgba TextColor = Rgba.Hex("#FFF4DC");
 
     private static readonly Vector2 PillSize = new(420, 100);
@@ -28,15 +33,18 @@ public static class OptionsPanelBuilder
         var dialog = frame.Root.AddComponent(new DialogPanelBase { PanelBackgroundImage = frame.Panel, CloseButton = frame.CloseButton.Object });
         frame.CloseButton.Clicked += options.CloseOptions;
         options.optionMenu = dialog.Object;
-        BuildSwitches(frame.Panel, options);
-        BuildPills(frame.Panel, options);
+        var general = UiFactory.Centred(frame.Panel, "General", new Vector2(GeneralX, 0), GeneralSize);
+        BuildSwitches(general, options);
+        BuildPills(general, options);
         BuildVersion(frame.Panel, options);
-        OptionsNameEntry.Build(canvas, frame.Panel, options);
+        OptionsNameEntry.Build(canvas, general, options);
+        OptionsGameColumn.Build(frame.Panel, options);
         OptionsDeveloperItems.Build(frame.Panel, options);
         options.creditsCanvas = OptionsCredits.Build(canvas, options);
         options.HelpPage = InfoPage.Build(canvas, "HelpPage", InfoPageTexts.HelpTitle, InfoPageTexts.Help);
         options.PrivacyPage = InfoPage.Build(canvas, "PrivacyPage", InfoPageTexts.PrivacyTitle, InfoPageTexts.Privacy);
         options.ResetQuestion = new DialogSlot<ResetDialogView>(() => OptionsResetDialog.Build(canvas, options));
+        options.StatisticsDialog = new DialogSlot<StatisticsDialogView>(() => StatisticsDialog.Build(canvas, GameManager.StatisticsFigures));
         return options;
     }
 

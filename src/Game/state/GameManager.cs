@@ -8,7 +8,7 @@ namespace Ferrok.Solitaire;
 /// analytics. The state is process-wide; <see cref="GameManagerComponent"/> on the menu object only
 /// drives the scene-start steps. Everything else is a plain call that works without a scene.
 /// </summary>
-public static class GameManager
+public static partial class GameManager
 {
     private static GameEnvironment? _environment;
     private static PresistenceHelper? _persistence;
@@ -74,6 +74,7 @@ public static class GameManager
         Game = null!;
         ResetFlags();
         Dialogs = null;
+        LoadSideFiles(environment.DataDirectory);
     }
 
     // ---- scene events ----

@@ -63,6 +63,9 @@ public sealed class OptionsFixture : IDisposable
     public int Resets { get; private set; }
     public PlayerInfo Player => GameManager.Player;
 
+    /// <summary>The data directory of the fixture's own profile.</summary>
+    public string DataDirectory => (_state ?? throw new InvalidOperationException("the profile belongs to the game's fixture")).Folder.Path;
+
     /// <summary>The profile as it is on disk now.</summary>
     public PlayerInfo Saved => (_state ?? throw new InvalidOperationException("the profile belongs to the game's fixture")).Files.ReadPlayer()!;
 

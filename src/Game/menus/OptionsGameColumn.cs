@@ -1,0 +1,51 @@
+using System.Numerics;
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// The right-hand column of the options: the player's desktop settings as on/off pills (kept in the
+/// settings file, see <see cref="GameSettings"/>) and the button that opens the statistics.
+/// </summary>
+public static class OptionsGameColumn
+{
+    public const string Title = "Game";
+    public const string StatisticsCaption = "Statistics";
+    public const float X = 540;
+    public static readonly Vector2 Size = new(500, 820);
+
+    private static readonly Vector2 SwitchSize = new(150, 80);
+    private const float RowTop = 220, RowStep = 118;
+
+    /// <summary>The switches in their order on screen: name, caption, the setting, what a change sets off.</summary>
+    public static IReadOnlyList<SettingRow> Switches { get; } = new SettingRow[]
+    {
+        new("FourColourDeckSwitch", "Four-colour deck", s => s.FourColourDeck, (s, on) => s.FourColourDeck = on, s => GameSettingsHooks.CardLookChanged?.Invoke(s)),
+        new("LargeIndexSwitch", "Large card corners", s => s.LargeIndex, (s, on) => s.LargeIndex = on, s => GameSettingsHooks.CardLookChanged?.Invoke(s)),
+        new("WinnableDealsSwitch", "Winnable deals only", s => s.WinnableDealsOnly, (s, on) => s.WinnableDealsOnly = on, null),
+        new("FullScreenSwitch", "Full screen", s => s.FullScreen, (s, on) => s.FullScreen = on, s => GameSettingsHooks.FullScreenChanged?.Invoke(s.FullScreen)),
+    };
+
+    public static SceneObject Build(SceneObject panel, OptionsManager options)
+    {
+        var column = UiFactory.Centred(panel, "GameColumn", new Vector2(X, -10), Size, "Panel_Dark");
+        var title = UiFactory.TextBlock(column, "Title", Title, 44, new Vector2(0, Size.Y / 2 - 60), new Vector2(Size.X - 40, 60), bold: true);
+        title.Color = OptionsPanelBuilder.TextColor;
+        for (var i = 0; i < Switches.Count; i++)
+            options.SettingSwitches.Add(Row(column, Switches[i], RowTop - i * RowStep));
+        var statistics = UiFactory.Button(column, "StatisticsButton", "Button_Magenta", new Vector2(0, RowTop - Switches.Count * RowStep - 40), new Vector2(400, 100), StatisticsCaption, 44);
+        statistics.Clicked += options.ShowStatistics;
+        return column;
+    }
+
+    private static SettingSwitch Row(SceneObject column, SettingRow row, float y)
+    {
+        var label = UiFactory.TextBlock(column, row.Name + "Caption", row.Caption, 36, new Vector2(-80, y), new Vector2(300, 90), bold: true);
+        label.Color = OptionsPanelBuilder.TextColor;
+        label.Align = TextAlign.Left;
+        var button = UiFactory.Button(column, row.Name, SettingSwitch.OffPicture, new Vector2(150, y), SwitchSize, OptionsToggle.OffText, 36);
+        var toggle = button.Object.AddComponent(new SettingSwitch { Read = row.Read, Write = row.Write, Changed = row.Changed });
+        button.Clicked += toggle.Flip;
+        return toggle;
+    }
+}

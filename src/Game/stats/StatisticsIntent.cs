@@ -1,0 +1,6 @@
+namespace Ferrok.Solitaire;
+
+public enum StatisticsIntent
+{
+    Close,
+}

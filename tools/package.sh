@@ -1,0 +1,135 @@
+#!/usr/bin/env bash
+# Builds a release a player can install: a self-contained ReadyToRun folder of the game with a
+# launcher script, an icon and a desktop entry, packed as artifacts/FerrokSolitaire-VERSION-RID.tar.gz.
+#
+#   bash tools/package.sh                 Linux x64
+#   bash tools/package.sh --windows       Linux x64 and Windows x64 (its tarball holds FerrokSolitaire.exe)
+#   bash tools/package.sh --check         also unpack the Linux tarball into a clean folder and start it
+#                                         without the SDK (no DOTNET_ROOT, no dotnet on PATH) in a virtual screen
+set -euo pipefail
+cd "$(dirname "$0")/.."
+root=$(pwd)
+out="$root/artifacts"
+windows=false; check=false
+for arg in "$@"; do
+  case "$arg" in
+    --windows) windows=true;;
+    --check) check=true;;
+    *) echo "package.sh: unknown option $arg" >&2; exit 2;;
+  esac
+done
+version=$(sed -n 's/.*"Version": *"\([^"]*\)".*/\1/p' content/settings.json | head -n 1)
+[ -n "$version" ] || { echo "package.sh: no Version in content/settings.json" >&2; exit 1; }
+
+# ---- build step: the program folder for one runtime (the one place that says how the game is compiled) ----
+build_program() {
+  local rid=$1 dest=$2
+  dotnet publish src/Desktop/Desktop.csproj -c Release -r "$rid" --self-contained true \
+    -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false \
+    -o "$dest" -v q -nologo
+}
+
+icon_png() {
+  local dest=$1 art
+  art=$(mktemp -d)
+  dotnet run --project src/Desktop -c Release -- --export-art "$art" >/dev/null
+  cp "$art/Band_Singer_Portrait.png" "$dest"
+  rm -rf "$art"
+}
+
+linux_extras() {
+  local dir=$1
+  cat > "$dir/ferrok-solitaire" <<'LAUNCHER'
+#!/bin/sh
+# Starts Ferrok Solitaire from wherever this folder was unpacked; options are passed on (--help lists them).
+here=$(dirname "$(readlink -f "$0")")
+exec "$here/FerrokSolitaire" "$@"
+LAUNCHER
+  chmod +x "$dir/ferrok-solitaire" "$dir/FerrokSolitaire"
+  cat > "$dir/install.sh" <<'INSTALL'
+#!/bin/sh
+# Adds Ferrok Solitaire to the desktop's application menu of this user (the game stays in this folder).
+set -eu
+here=$(dirname "$(readlink -f "$0")")
+apps="${XDG_DATA_HOME:-$HOME/.local/share}/applications"
+mkdir -p "$apps"
+sed -e "s|@DIR@|$here|g" "$here/ferrok-solitaire.desktop" > "$apps/ferrok-solitaire.desktop"
+chmod +x "$apps/ferrok-solitaire.desktop"
+echo "Ferrok Solitaire is in the application menu ($apps/ferrok-solitaire.desktop)"
+INSTALL
+  chmod +x "$dir/install.sh"
+  cat > "$dir/README.txt" <<'README'
+Ferrok Solitaire
+
+Start the game with ./ferrok-solitaire in this folder (./ferrok-solitaire --help lists the options).
+Run ./install.sh once to add it, with its icon, to the desktop's application menu; the game stays
+in this folder, so move the folder first if you want it elsewhere.
+It needs OpenGL and a sans-serif system font (DejaVu Sans, Liberation Sans, Noto Sans, FreeSans or
+Arial; on Debian or Ubuntu: apt-get install fonts-dejavu-core). Saves and the log are kept in
+~/.local/share/FerrokSolitaire.
+README
+  cat > "$dir/ferrok-solitaire.desktop" <<'ENTRY'
+[Desktop Entry]
+Type=Application
+Name=Ferrok Solitaire
+Comment=A solitaire card game with a band of monster musicians on tour
+Exec="@DIR@/ferrok-solitaire"
+Icon=@DIR@/ferrok-solitaire.png
+Terminal=false
+Categories=Game;CardGame;
+ENTRY
+}
+
+pack() {
+  local rid=$1 name="FerrokSolitaire-$version-$1"
+  local stage="$out/package/$name"
+  rm -rf "$stage"
+  mkdir -p "$stage"
+  build_program "$rid" "$stage"
+  cp "$icon" "$stage/ferrok-solitaire.png"
+  [ "$rid" = linux-x64 ] && linux_extras "$stage"
+  tar -C "$out/package" -czf "$out/$name.tar.gz" "$name"
+  echo "$out/$name.tar.gz"
+}
+
+# A folder of links to every program of the system's PATH except dotnet: the PATH of a machine without the SDK.
+path_without_dotnet() {
+  local bin=$1 dir file
+  mkdir -p "$bin"
+  for dir in /usr/local/bin /usr/bin /bin /usr/sbin /sbin; do
+    [ -d "$dir" ] || continue
+    for file in "$dir"/*; do
+      case "$(basename "$file")" in dotnet) continue;; esac
+      [ -e "$bin/$(basename "$file")" ] || ln -s "$file" "$bin/$(basename "$file")"
+    done
+  done
+}
+
+# Unpacks the tarball into an empty folder and starts it for three seconds with no SDK in reach.
+check_linux() {
+  local tarball=$1 scratch dir
+  scratch=$(mktemp -d)
+  tar -C "$scratch" -xzf "$tarball"
+  dir=$(echo "$scratch"/FerrokSolitaire-*)
+  grep -q '"includedFrameworks"' "$dir/FerrokSolitaire.runtimeconfig.json" || { echo "package check: not self-contained" >&2; exit 1; }
+  path_without_dotnet "$scratch/bin"
+  if env -u DOTNET_ROOT PATH="$scratch/bin" sh -c 'command -v dotnet' >/dev/null; then
+    echo "package check: dotnet is still on the PATH" >&2; exit 1
+  fi
+  env -u DOTNET_ROOT -u DOTNET_HOST_PATH HOME="$scratch/home" PATH="$scratch/bin" \
+    xvfb-run -a -s "-screen 0 1280x720x24" "$dir/ferrok-solitaire" --quit-after 3 --data-dir "$scratch/data" >"$scratch/run.txt" 2>&1 || {
+      cat "$scratch/run.txt" >&2; echo "package check: the packaged game did not end cleanly" >&2; exit 1; }
+  if ! grep -q "first frame drawn" "$scratch/data/log.txt"; then
+    cat "$scratch/run.txt" >&2; echo "package check: no first frame in the packaged game's log" >&2; exit 1
+  fi
+  echo "package check: $(grep -m1 'first frame drawn' "$scratch/data/log.txt")"
+  rm -rf "$scratch"
+}
+
+mkdir -p "$out/package"
+icon="$out/package/ferrok-solitaire.png"
+icon_png "$icon"
+linux=$(pack linux-x64 | tail -n 1)
+echo "$linux"
+if $windows; then pack win-x64 | tail -n 1; fi
+if $check; then check_linux "$linux"; fi

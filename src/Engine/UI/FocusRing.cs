@@ -137,12 +137,12 @@ public sealed class FocusRing
         return -1;
     }
 
-    /// <summary>Rows from the top down (canvas y grows upwards), each read from the left.</summary>
-    internal static IReadOnlyList<SceneObject> ReadingOrder(List<(SceneObject Obj, Vector2 At)> found)
+    /// <summary>Rows from the top down (canvas y grows upwards), each read from the left; the list is sorted in place.</summary>
+    public static List<T> ReadingOrder<T>(List<(T Obj, Vector2 At)> found)
     {
         found.Sort((a, b) => b.At.Y.CompareTo(a.At.Y));
-        var ordered = new List<SceneObject>(found.Count);
-        var row = new List<(SceneObject Obj, Vector2 At)>();
+        var ordered = new List<T>(found.Count);
+        var row = new List<(T Obj, Vector2 At)>();
         foreach (var item in found)
         {
             if (row.Count > 0 && row[0].At.Y - item.At.Y > RowTolerance) FlushRow(row, ordered);
@@ -152,7 +152,7 @@ public sealed class FocusRing
         return ordered;
     }
 
-    private static void FlushRow(List<(SceneObject Obj, Vector2 At)> row, List<SceneObject> ordered)
+    private static void FlushRow<T>(List<(T Obj, Vector2 At)> row, List<T> ordered)
     {
         ordered.AddRange(row.OrderBy(i => i.At.X).Select(i => i.Obj));
         row.Clear();

@@ -5,7 +5,9 @@ namespace Ferrok.Solitaire;
 
 /// <summary>
 /// Keyboard play: the arrows move the focus over the cards that take a tap (the open cards of the
-/// board, the draw pile, the stock cards beside the board), Enter or Space plays the focused card,
+/// board, the draw pile, the stock cards beside the board): Left and Right step through them in
+/// reading order, round at the ends, so every card is a few presses away; Up and Down go to the
+/// nearest card above or below. Enter or Space plays the focused card,
 /// D turns the draw pile, U or Ctrl+Z buys an undo through the undo button. Plays go through the
 /// same entry points as taps, so every rule and price is the same.
 /// </summary>
@@ -22,8 +24,8 @@ public sealed partial class LevelManager
         if (!TakesKeys) return false;
         switch (key)
         {
-            case Key.Left: return MoveCardFocus(-Vector2.UnitX);
-            case Key.Right: return MoveCardFocus(Vector2.UnitX);
+            case Key.Left: return StepCardFocus(back: true);
+            case Key.Right: return StepCardFocus(back: false);
             case Key.Up: return MoveCardFocus(Vector2.UnitY);
             case Key.Down: return MoveCardFocus(-Vector2.UnitY);
             case Key.Enter or Key.Space: return PlayFocusedCard();
@@ -69,8 +71,24 @@ public sealed partial class LevelManager
         return true;
     }
 
-    private static CardBehaviour FirstInReadingOrder(List<(CardBehaviour Card, Vector2 At)> targets) =>
-        targets.OrderByDescending(t => MathF.Round(t.At.Y / FocusRing.RowTolerance)).ThenBy(t => t.At.X).First().Card;
+    private bool StepCardFocus(bool back)
+    {
+        var ordered = FocusRing.ReadingOrder(KeyTargets());
+        if (ordered.Count == 0) return false;
+        var focused = Focus.Current?.GetComponent<CardBehaviour>();
+        var index = focused == null ? -1 : ordered.IndexOf(focused);
+        if (index < 0 && focused != null && Exists(focused))
+        {
+            FocusCard(NearestTo(KeyTargets(), focused));
+            return true;
+        }
+        if (index < 0) index = back ? ordered.Count - 1 : 0;
+        else index = (index + (back ? ordered.Count - 1 : 1)) % ordered.Count;
+        FocusCard(ordered[index]);
+        return true;
+    }
+
+    private static CardBehaviour FirstInReadingOrder(List<(CardBehaviour Card, Vector2 At)> targets) => FocusRing.ReadingOrder(targets)[0];
 
     private CardBehaviour NearestTo(List<(CardBehaviour Card, Vector2 At)> targets, CardBehaviour from)
     {

@@ -6,7 +6,7 @@ namespace Ferrok.Desktop;
 
 /// <summary>
 /// The window's size, position and full-screen state: taken from the player's settings at start,
-/// toggled with F11 (borderless full screen over the whole display) and written back to the settings
+/// toggled with F11 (a borderless window over the whole display) and written back to the settings
 /// when it changes and as the window closes. After every change the host's resize path fits the
 /// scene to the window's real pixel size.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class WindowPlacement
     private readonly Action _fit;
     private readonly Action<GameSettings> _save;
     private Rectangle _windowed;
+    private bool _fullScreen;
 
     public WindowPlacement(GraphicsDeviceManager graphics, GameWindow window, Func<GameSettings> settings, Action fit, Action<GameSettings> save)
     {
@@ -26,10 +27,9 @@ public sealed class WindowPlacement
         _settings = settings;
         _fit = fit;
         _save = save;
-        _graphics.HardwareModeSwitch = false;
     }
 
-    public bool IsFullScreen => _graphics.IsFullScreen;
+    public bool IsFullScreen => _fullScreen;
 
     /// <summary>The window size to open with: the saved one unless the launch options named a size.</summary>
     public static Point StartSize(GameSettings settings, HostOptions options)
@@ -59,16 +59,16 @@ public sealed class WindowPlacement
 
     public void ToggleFullScreen()
     {
-        SetFullScreen(!_graphics.IsFullScreen);
+        SetFullScreen(!_fullScreen);
         Remember();
     }
 
     /// <summary>Writes the full-screen state and the windowed size and position into the settings and saves them.</summary>
     public void Remember()
     {
-        if (!_graphics.IsFullScreen) _windowed = new Rectangle(_window.Position, _window.ClientBounds.Size);
+        if (!_fullScreen) _windowed = new Rectangle(_window.Position, _window.ClientBounds.Size);
         var settings = _settings();
-        settings.FullScreen = _graphics.IsFullScreen;
+        settings.FullScreen = _fullScreen;
         if (_windowed.Width > 0 && _windowed.Height > 0)
         {
             settings.WindowWidth = _windowed.Width;
@@ -79,26 +79,23 @@ public sealed class WindowPlacement
         _save(settings);
     }
 
+    // Borderless full screen is a window without a frame that covers the display: desktops treat it
+    // as full screen, the display mode stays as it is, and it behaves the same with or without a window manager.
     private void SetFullScreen(bool on)
     {
-        if (on == _graphics.IsFullScreen) return;
-        if (on)
-        {
-            _windowed = new Rectangle(_window.Position, _window.ClientBounds.Size);
-            var display = DisplaySize();
-            _graphics.PreferredBackBufferWidth = display.X;
-            _graphics.PreferredBackBufferHeight = display.Y;
-        }
-        else
-        {
-            _graphics.PreferredBackBufferWidth = _windowed.Width;
-            _graphics.PreferredBackBufferHeight = _windowed.Height;
-        }
-        _graphics.IsFullScreen = on;
+        if (on == _fullScreen) return;
+        if (on) _windowed = new Rectangle(_window.Position, _window.ClientBounds.Size);
+        var bounds = on ? new Rectangle(Point.Zero, DisplaySize()) : _windowed;
+        _fullScreen = on;
+        _window.IsBorderless = on;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
-        if (!on) _window.Position = _windowed.Location;
-        Ferrok.Engine.Log.Info("full screen {0}: {1}x{2}", on ? "on" : "off", _window.ClientBounds.Width, _window.ClientBounds.Height);
+        _window.Position = bounds.Location;
         _fit();
+        var drawn = _graphics.GraphicsDevice.PresentationParameters;
+        Ferrok.Engine.Log.Info("full screen {0}: window {1}x{2}, drawn at {3}x{4}", on ? "on" : "off",
+            _window.ClientBounds.Width, _window.ClientBounds.Height, drawn.BackBufferWidth, drawn.BackBufferHeight);
     }
 
     private static Point DisplaySize()

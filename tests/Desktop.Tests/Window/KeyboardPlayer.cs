@@ -17,6 +17,8 @@ internal sealed class KeyboardPlayer : IDisposable
     {
         DataFolder = dataFolder;
         _log = Path.Combine(dataFolder, "log.txt");
+        // A run before this one left its log; the game keeps it as log.1.txt, but only once it has started.
+        if (File.Exists(_log)) File.Delete(_log);
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FerrokSolitaire.dll"));
         foreach (var arg in new[] { "--data-dir", dataFolder }.Concat(args)) start.ArgumentList.Add(arg);

@@ -6,8 +6,9 @@ using Xunit.Abstractions;
 namespace Ferrok.Desktop.Tests.Window;
 
 /// <summary>
-/// A new player who never touches the mouse: from the main menu of a fresh profile to a won level 1,
-/// the summary and the level map's next play dialog, with key presses only. The game is the real
+/// A new player who never touches the mouse: from the main menu of a fresh profile to a won level 1
+/// (a new player's first play goes straight into it), the summary, the level map's next play dialog,
+/// the tour map and back, with key presses only. The game is the real
 /// program in the virtual screen; the test reads its log to see where the focus went.
 /// </summary>
 [Collection("Window")]
@@ -45,6 +46,12 @@ public sealed partial class KeyboardPlayTests : IDisposable
 
             Assert.True(PressButton(game, "NextLevelButton"), "Tab never reached the summary's next-level button");
             Assert.True(ReachPlayDialogOfLevel(game, 2), "the level map did not offer level 2's play dialog");
+
+            // Escape closes the play dialog; the tour map and back to the level map by keys too.
+            game.Press("Escape", 1500);
+            Assert.True(PressButtonWithin(game, "TourMapButton", 10), "Tab never reached the level map's tour map button");
+            Assert.True(PressButtonWithin(game, "Stop1", 10), "Tab never reached the tour map's first stop");
+            Assert.True(PressButtonWithin(game, "Level02", 10), "back on the level map, Tab never reached level 2");
             Assert.True(game.Close(), "the game did not close on request");
         }
         finally

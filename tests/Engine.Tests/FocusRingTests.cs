@@ -96,6 +96,21 @@ public sealed class FocusRingTests
     }
 
     [Fact]
+    public void A_text_field_takes_the_focus_in_turn_and_enter_gives_it_the_typing()
+    {
+        ButtonAt("button", 300, 900, new List<string>());
+        var field = _stage.Box("name", new Vector2(300, 500), new Vector2(400, 60)).AddComponent<TextField>();
+
+        Press(Key.Tab);
+        Assert.Equal("name", Press(Key.Tab));
+        Scene.Input.Key(Key.Enter);
+        Scene.Input.Character('K');
+
+        Assert.True(field.HasFocus);
+        Assert.Equal("K", field.Text);
+    }
+
+    [Fact]
     public void Enter_with_nothing_focused_goes_on_to_the_dialog()
     {
         var panel = _stage.Box("panel", new Vector2(960, 540), new Vector2(800, 600));

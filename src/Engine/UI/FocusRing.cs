@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Ferrok.Engine;
 
 /// <summary>
-/// The keyboard's focus over the pressable buttons of what takes input: the top dialog, or the whole
-/// scene when none is up. Tab steps through them in reading order (rows top to bottom, each row left to
+/// The keyboard's focus over the pressable buttons (and text fields) of what takes input: the top
+/// dialog, or the whole scene when none is up. Tab steps through them in reading order (rows top to bottom, each row left to
 /// right), Shift+Tab steps back, the arrows go to the nearest button that way, Enter and Space press
 /// the focused one. Only a button a tap at its centre would reach counts: shown, on screen, uncovered.
 /// The focus may also rest on something the ring does not press itself (a card the game moves the
@@ -59,19 +59,20 @@ public sealed class FocusRing
         return ScrollToward(direction);
     }
 
-    /// <summary>Presses the focused button; false (the key goes on) when no pressable button has the focus.</summary>
+    /// <summary>Presses the focused button (a text field takes the typing); false (the key goes on) when no pressable control has the focus.</summary>
     public bool Press()
     {
         if (Current == null || !IsPressable(Current)) return false;
-        var button = Current.GetComponent<Button>()!;
-        Log.Info("key press on '{0}'", Current.Name);
+        var target = Current;
+        Log.Info("key press on '{0}'", target.Name);
         try
         {
-            button.Click();
+            if (target.GetComponent<Button>() is { } button) button.Click();
+            else target.GetComponent<TextField>()!.OnTap();
         }
         catch (Exception e) when (!_scene.Errors.Rethrow)
         {
-            _scene.Errors.Report($"Button.key press on '{Current.Name}'", e);
+            _scene.Errors.Report($"key press on '{target.Name}'", e);
         }
         return true;
     }
@@ -107,7 +108,7 @@ public sealed class FocusRing
     public bool IsPressable(SceneObject obj)
     {
         if (obj.IsDestroyed || !obj.ActiveInHierarchy) return false;
-        if (obj.GetComponent<Button>() is not { IsActiveAndEnabled: true, Interactable: true }) return false;
+        if (!IsControl(obj)) return false;
         if (obj.EffectiveAlpha < 0.05f) return false;
         var point = _scene.Input.CanvasPointOf(obj);
         var size = _scene.CanvasSize;
@@ -115,6 +116,9 @@ public sealed class FocusRing
         var hit = _scene.Input.HitTest(point);
         return hit != null && _scene.Dialogs.AllowsInputTo(hit) && IsWithin(hit, obj);
     }
+
+    private static bool IsControl(SceneObject obj) =>
+        obj.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } || obj.GetComponent<TextField>() is { IsActiveAndEnabled: true };
 
     private bool FocusButton(SceneObject obj)
     {

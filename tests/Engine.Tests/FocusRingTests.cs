@@ -178,7 +178,7 @@ public sealed class FocusRingTests
     }
 
     [Fact]
-    public void The_mark_frames_the_focus_and_hides_when_a_dialog_covers_it()
+    public void The_mark_frames_the_focus_and_hides_when_a_cover_or_a_dialog_is_over_it()
     {
         var button = ButtonAt("b", 400, 300, new List<string>());
         Scene.Input.Key(Key.Tab);
@@ -189,6 +189,13 @@ public sealed class FocusRingTests
         Assert.Equal(new Vector2(400, 300), new Vector2(mark.LocalPosition.X, mark.LocalPosition.Y));
         Assert.Equal(new Vector2(120, 60) + new Vector2(FocusMark.Margin * 2), mark.Size);
 
+        var fade = _stage.Cover("fade");
+        _stage.Host.Step();
+        Assert.Equal(0, mark.Alpha);
+
+        fade.SetActive(false);
+        _stage.Host.Step();
+        Assert.True(mark.Alpha > 0.5f);
         Scene.Dialogs.Push(new TestDialog(_stage.Box("panel", new Vector2(1500, 540), new Vector2(200, 200))));
         _stage.Host.Step();
         Assert.Equal(0, mark.Alpha);

@@ -23,9 +23,6 @@ public sealed class FocusRing
     /// <summary>What has the focus; null when nothing has.</summary>
     public SceneObject? Current { get; private set; }
 
-    /// <summary>Raised when the focus moves onto a button through the ring (not when cleared).</summary>
-    public event Action<SceneObject>? Moved;
-
     /// <summary>The buttons that may take the focus now, in reading order.</summary>
     public IReadOnlyList<SceneObject> Items()
     {
@@ -100,15 +97,15 @@ public sealed class FocusRing
         return false;
     }
 
-    /// <summary>Whether the focus still rests on something that takes taps now.</summary>
-    public bool IsShowing =>
-        Current is { IsDestroyed: false, ActiveInHierarchy: true, TapTarget: true } current && _scene.Dialogs.AllowsInputTo(current);
+    /// <summary>Whether the focus rests on something a tap would reach now (nothing covers it, no dialog is over it).</summary>
+    public bool IsShowing => Current is { } current && IsReachable(current);
 
     /// <summary>Whether a tap at the object's centre would reach its button now.</summary>
-    public bool IsPressable(SceneObject obj)
+    public bool IsPressable(SceneObject obj) => IsControl(obj) && IsReachable(obj);
+
+    private bool IsReachable(SceneObject obj)
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return false;
-        if (!IsControl(obj)) return false;
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy || !obj.TapTarget) return false;
         if (obj.EffectiveAlpha < 0.05f) return false;
         var point = _scene.Input.CanvasPointOf(obj);
         var size = _scene.CanvasSize;
@@ -124,7 +121,6 @@ public sealed class FocusRing
     {
         FocusOn(obj);
         Log.Info("key focus on '{0}'", obj.Name);
-        Moved?.Invoke(obj);
         return true;
     }
 

@@ -202,6 +202,22 @@ public sealed class FocusRingTests
     }
 
     [Fact]
+    public void A_tap_with_the_pointer_takes_the_focus_away_and_tab_starts_again_at_the_top()
+    {
+        var pressed = new List<string>();
+        ButtonAt("first", 300, 900, pressed);
+        var second = ButtonAt("second", 300, 500, pressed);
+        Press(Key.Tab);
+        Press(Key.Tab);
+
+        _stage.Host.Tap(second);
+
+        Assert.Null(Ring.Current);
+        Assert.Equal(new[] { "second" }, pressed);
+        Assert.Equal("first", Press(Key.Tab));
+    }
+
+    [Fact]
     public void A_world_object_is_framed_where_the_camera_shows_it()
     {
         var card = _stage.WorldObject("card", new Vector3(2, 1, 0));

@@ -43,9 +43,11 @@ public sealed class InputRouter
         if (old != null) Deliver(old, "focus lost", h => h.OnFocusLost());
     }
 
+    /// <summary>A press of the pointer; the keyboard's focus gives way to it (its mark goes until the next key).</summary>
     public void Press(Vector2 point)
     {
         PointerPosition = point;
+        Ring.Clear();
         var hit = DialogsAllow(HitTest(point));
         _pressed = hit == null ? null : HandlerOwner(hit);
         _dragCandidate = hit == null ? null : NearestInChain<IDragHandler>(hit);

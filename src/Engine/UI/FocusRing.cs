@@ -4,11 +4,11 @@ namespace Ferrok.Engine;
 
 /// <summary>
 /// The keyboard's focus over the pressable buttons (and text fields) of what takes input: the top
-/// dialog, or the whole scene when none is up. Tab steps through them in reading order (rows top to bottom, each row left to
-/// right), Shift+Tab steps back, the arrows go to the nearest button that way, Enter and Space press
-/// the focused one. Only a button a tap at its centre would reach counts: shown, on screen, uncovered.
-/// The focus may also rest on something the ring does not press itself (a card the game moves the
-/// focus over); <see cref="FocusMark"/> draws it either way.
+/// dialog, or the whole scene when none is up. Tab steps through them in reading order (rows top to
+/// bottom, each row left to right), Shift+Tab steps back, the arrows go to the nearest button that
+/// way, Enter and Space press the focused one. Only a button a tap at its centre would reach counts:
+/// shown, on screen, uncovered. The focus may also rest on something the ring does not press itself
+/// (a card the game moves the focus over); <see cref="FocusMark"/> draws it either way.
 /// </summary>
 public sealed class FocusRing
 {

@@ -39,16 +39,18 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private bool _audioTried;
     private readonly double? _quitAfter;
     private readonly StopSignals _stopSignals = new();
+    private readonly WindowPlacement _placement;
 
     public GameHost(IApp app, HostOptions options, IRandom random)
     {
         _app = app;
         _random = random;
         _quitAfter = options.QuitAfter;
+        var size = WindowPlacement.StartSize(Ferrok.Solitaire.GameManager.Settings, options);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = size.X,
+            PreferredBackBufferHeight = size.Y,
             SynchronizeWithVerticalRetrace = !options.Fast,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -58,7 +60,11 @@ public sealed class GameHost : XnaGame, IScreenCapture
         Window.AllowUserResizing = true;
         Window.Title = "Ferrok Solitaire";
         Exiting += (_, _) => Quit();
+        _placement = new WindowPlacement(_graphics, Window, () => Ferrok.Solitaire.GameManager.Settings, FitCanvas, s => SaveSettings?.Invoke(s));
     }
+
+    /// <summary>Saves the player's settings when the window's placement changes; nothing is saved when not set.</summary>
+    public Action<Ferrok.Solitaire.GameSettings>? SaveSettings { get; set; }
 
     /// <summary>The texture cache, for asking for pictures ahead of time.</summary>
     public TextureCache Textures => _textures;
@@ -76,6 +82,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
         Window.ClientSizeChanged += (_, _) => FitCanvas();
         Window.TextInput += OnTextInput;
         _keyEvents = KeyEvents.Listen(Window);
+        _placement.Restore();
         TouchPanel.EnableMouseTouchPoint = false;
         _pointerEvents = SdlPointerEvents.TryStart();
     }
@@ -118,6 +125,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
             _built = true;
             _app.Build(_scene);
             Art.CardLookFollower.Follow(_textures.Redraw);
+            Ferrok.Solitaire.GameSettingsHooks.FullScreenChanged = _placement.Apply;
         }
         if (_firstFrameReported && !_audioTried) OpenMixer();
         _stats.BeginUpdate();
@@ -213,20 +221,11 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private void ReadKeys()
     {
         foreach (var pressed in _keyEvents.Drain())
-            foreach (var (xna, key) in KeyMap)
-                if (xna == pressed && (key == Engine.Key.Escape || _scene.Input.Focus == null || IsEditingKey(key)))
-                    _scene.Input.Key(key);
+        {
+            if (pressed.Key == Keys.F11) _placement.ToggleFullScreen();
+            else if (KeyMap.ToGame(pressed) is { } key && (_scene.Input.Focus == null || KeyMap.IsEditingKey(key))) _scene.Input.Key(key);
+        }
     }
-
-    private static bool IsEditingKey(Engine.Key key) => key is Engine.Key.Enter or Engine.Key.Backspace;
-
-    private static readonly (Keys, Engine.Key)[] KeyMap =
-    {
-        (Keys.Escape, Engine.Key.Escape), (Keys.Enter, Engine.Key.Enter), (Keys.Back, Engine.Key.Backspace),
-        (Keys.Delete, Engine.Key.Delete), (Keys.Left, Engine.Key.Left), (Keys.Right, Engine.Key.Right),
-        (Keys.Home, Engine.Key.Home), (Keys.End, Engine.Key.End), (Keys.Tab, Engine.Key.Tab),
-        (Keys.F1, Engine.Key.F1), (Keys.F12, Engine.Key.F12),
-    };
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {
@@ -270,6 +269,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     {
         if (_quitHandled) return;
         _quitHandled = true;
+        _placement.Remember();
         try { _app.OnQuit(); }
         catch (Exception e) { Log.Error("saving at quit failed: {0}", e); }
         try { Quitting?.Invoke(); }

@@ -69,12 +69,14 @@ public static class Program
                 { Gallery: true } => DialogGalleryIn(dataDirectory),
                 _ => new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language),
             };
+            if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.GameManager.Settings = Ferrok.Solitaire.GameSettingsFile.Load(dataDirectory);
             var notifications = Notifications.DesktopNotifications.ForSession(dataDirectory);
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.LocalNotifications.Facility = notifications;
             using (var host = new GameHost(app, options, random))
             {
                 // A timed run (a check or a recording) leaves nothing behind on the desktop.
                 if (options.QuitAfter == null) host.Quitting += notifications.LeaveTimers;
+                if (app is Ferrok.Solitaire.SolitaireApp) host.SaveSettings = s => Ferrok.Solitaire.GameSettingsFile.Save(dataDirectory, s);
                 host.Run();
             }
             return 0;

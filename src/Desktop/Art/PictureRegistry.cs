@@ -19,6 +19,7 @@ internal sealed class PictureRegistry
         CardBackArt.Register(registry);
         FeatureCardArt.Register(registry);
         DecorationArt.Register(registry);
+        FocusArt.Register(registry);
         IconArt.Register(registry);
         RewardArt.Register(registry);
         ChestArt.Register(registry);

@@ -20,7 +20,14 @@ public sealed class InputRouter
     private Vector2 _pressPoint;
     private Vector2 _lastPoint;
 
-    internal InputRouter(Scene scene) => _scene = scene;
+    internal InputRouter(Scene scene)
+    {
+        _scene = scene;
+        Ring = new FocusRing(scene);
+    }
+
+    /// <summary>The keyboard's focus over the buttons (Tab, the arrows, Enter).</summary>
+    public FocusRing Ring { get; }
 
     public ITextInput? Focus { get; private set; }
     public bool IsPressing => _pressed != null || _dragCandidate != null;
@@ -36,9 +43,11 @@ public sealed class InputRouter
         if (old != null) Deliver(old, "focus lost", h => h.OnFocusLost());
     }
 
+    /// <summary>A press of the pointer; the keyboard's focus gives way to it (its mark goes until the next key).</summary>
     public void Press(Vector2 point)
     {
         PointerPosition = point;
+        Ring.Clear();
         var hit = DialogsAllow(HitTest(point));
         _pressed = hit == null ? null : HandlerOwner(hit);
         _dragCandidate = hit == null ? null : NearestInChain<IDragHandler>(hit);
@@ -99,7 +108,12 @@ public sealed class InputRouter
         if (Focus != null) Deliver(Focus, "character", h => h.OnCharacter(c));
     }
 
-    /// <summary>Gives a key to the focused text field first, then to the scene's listeners.</summary>
+    /// <summary>
+    /// Gives a key to the focused text field first, then to the button focus (Tab always; Enter, Space
+    /// and, over a dialog, the arrows while a button has the focus), then to the top dialog or the
+    /// scene's listeners; arrows nobody took move the button focus. A listener that takes an arrow
+    /// moves the focus itself (<see cref="FocusRing.FocusOn"/>).
+    /// </summary>
     public bool Key(Key key)
     {
         if (Focus != null && key != Engine.Key.Escape)
@@ -107,8 +121,30 @@ public sealed class InputRouter
             Deliver(Focus, "key " + key, h => h.OnKey(key));
             return true;
         }
-        return _scene.PressKey(key);
+        if (RingTakesFirst(key)) return true;
+        if (_scene.PressKey(key)) return true;
+        return Arrow(key) is { } direction && Ring.Move(direction);
     }
+
+    private bool RingTakesFirst(Key key)
+    {
+        switch (key)
+        {
+            case Engine.Key.Tab: return Ring.Step(back: false);
+            case Engine.Key.BackTab: return Ring.Step(back: true);
+            case Engine.Key.Enter or Engine.Key.Space: return Ring.Press();
+        }
+        return _scene.Dialogs.Top != null && Arrow(key) is { } direction && Ring.Move(direction);
+    }
+
+    private static Vector2? Arrow(Key key) => key switch
+    {
+        Engine.Key.Left => -Vector2.UnitX,
+        Engine.Key.Right => Vector2.UnitX,
+        Engine.Key.Up => Vector2.UnitY,
+        Engine.Key.Down => -Vector2.UnitY,
+        _ => null,
+    };
 
     /// <summary>A press and release at the object's centre, through the normal routing.</summary>
     public void Tap(SceneObject obj)

@@ -14,4 +14,19 @@ public enum Key
     Tab,
     F1,
     F12,
+    Up,
+    Down,
+    Space,
+
+    /// <summary>Tab with Shift held: the focus steps back.</summary>
+    BackTab,
+
+    /// <summary>The draw pile's key.</summary>
+    D,
+
+    /// <summary>The undo key (Ctrl+Z does the same).</summary>
+    U,
+
+    /// <summary>Z with Ctrl held.</summary>
+    CtrlZ,
 }

@@ -17,6 +17,9 @@ namespace Ferrok.Desktop;
 public sealed class GameHost : XnaGame, IScreenCapture
 {
     private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>The most time one frame spends putting pictures on the graphics card.</summary>
+    public static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
     private readonly GraphicsDeviceManager _graphics;
     private readonly IApp _app;
     private readonly SystemClock _clock = new();
@@ -39,12 +42,20 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private bool _audioTried;
     private readonly double? _quitAfter;
     private readonly StopSignals _stopSignals = new();
+    private readonly PictureStore? _pictureStore;
+    private readonly bool _fixedTimeStep;
+    private bool _picturesComplete;
+    private readonly string? _screenshot;
+    private bool _screenshotAsked, _screenshotTaken;
 
-    public GameHost(IApp app, HostOptions options, IRandom random)
+    /// <param name="pictureStore">Where drawn pictures are kept between runs; none draws them all each run.</param>
+    public GameHost(IApp app, HostOptions options, IRandom random, PictureStore? pictureStore = null)
     {
         _app = app;
         _random = random;
         _quitAfter = options.QuitAfter;
+        _pictureStore = pictureStore;
+        _screenshot = options.Screenshot;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -52,7 +63,9 @@ public sealed class GameHost : XnaGame, IScreenCapture
             SynchronizeWithVerticalRetrace = !options.Fast,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = !options.Fast;
+        // The first frame goes out at once; the fixed step starts after it.
+        _fixedTimeStep = !options.Fast;
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -67,7 +80,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     {
         FontLibrary.RequireFamily();
         _fonts = new Lazy<FontLibrary>(FontLibrary.Load);
-        _textures = new TextureCache(GraphicsDevice);
+        _textures = new TextureCache(GraphicsDevice, _pictureStore);
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _fonts);
         // The mixer opens after the first frame (opening the device takes a while); until then the
         // silent backend keeps each source's state, and what it counts as playing moves over.
@@ -91,6 +104,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
             _graphics.ApplyChanges();
         }
         _scene?.FitWindow(bounds.Width, bounds.Height);
+        _textures?.FitWindow(bounds.Width, bounds.Height);
     }
 
     private void OpenMixer()
@@ -116,18 +130,29 @@ public sealed class GameHost : XnaGame, IScreenCapture
         {
             if (!_firstFrameReported) return;
             _built = true;
+            var buildStart = Stopwatch.GetTimestamp();
             _app.Build(_scene);
+            Log.Info("app built in {0:F0} ms", Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds);
         }
         if (_firstFrameReported && !_audioTried) OpenMixer();
         _stats.BeginUpdate();
         // Handlers, tweens and components are guarded inside the scene; this catches what is left of the frame.
         _scene.Errors.Run("frame", StepFrame);
+        _textures.UploadReady(UploadBudget);
         _stats.EndUpdate();
         _audio?.Sweep();
         (Ferrok.Solitaire.LocalNotifications.Facility as Notifications.DesktopNotifications)?.Poll(_scene.Clock.Now.LocalDateTime);
-        _textures.UploadReady(TimeSpan.FromMilliseconds(_firstFrameReported ? 4 : 1));
-        if (_scene.QuitRequested || (_quitAfter is { } limit && _clock.RealTime >= limit)) Exit();
+        if (_scene.QuitRequested || (_quitAfter is { } limit && _clock.RealTime >= limit && LastFrameSaved())) Exit();
         base.Update(gameTime);
+    }
+
+    // A screenshot asked for at launch is taken in the frame after the time is up; the window closes after it.
+    private bool LastFrameSaved()
+    {
+        if (_screenshot == null || _screenshotTaken) return true;
+        if (!_screenshotAsked) Capture(_screenshot, _ => _screenshotTaken = true);
+        _screenshotAsked = true;
+        return false;
     }
 
     private void StepFrame()
@@ -148,9 +173,20 @@ public sealed class GameHost : XnaGame, IScreenCapture
         if (!_firstFrameReported)
         {
             _firstFrameReported = true;
-            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Log.Info("first frame drawn {0:F0} ms after launch", since.TotalMilliseconds);
+            IsFixedTimeStep = _fixedTimeStep;
+            Log.Info("first frame drawn {0:F0} ms after launch", SinceLaunch());
         }
+        NoteCompleteScreen();
+    }
+
+    private static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    // Each time the screen comes to show every picture it asks for, the log says when (start-up figures).
+    private void NoteCompleteScreen()
+    {
+        var complete = _textures.Uploaded.Count > 0 && _textures.MissedThisFrame == 0;
+        if (complete && !_picturesComplete) Log.Info("every picture on screen {0:F0} ms after launch", SinceLaunch());
+        _picturesComplete = complete;
     }
 
     // A picture or text that fails to draw costs the rest of that frame, not the game. A fault that

@@ -21,12 +21,12 @@ public sealed class ScratchBuffers
 
     public int Count { get; }
 
-    /// <summary>Bytes held by the buffers now back in the pool.</summary>
-    public long FreeBytes
+    /// <summary>Buffers in the pool now, not taken.</summary>
+    public int Available
     {
         get
         {
-            lock (_gate) return _free.Sum(b => (long)b.Length);
+            lock (_gate) return _free.Count;
         }
     }
 

@@ -45,6 +45,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private readonly PictureStore? _pictureStore;
     private readonly bool _fixedTimeStep;
     private bool _picturesComplete;
+    private bool _warmed;
     private readonly string? _screenshot;
     private bool _screenshotAsked, _screenshotTaken;
 
@@ -179,6 +180,9 @@ public sealed class GameHost : XnaGame, IScreenCapture
         NoteCompleteScreen();
     }
 
+    private static IEnumerable<string> FirstDealPictures() =>
+        Ferrok.Solitaire.GameViewBuilder.CardFaceNames().Append(Ferrok.Solitaire.CardTemplate.DefaultBack);
+
     private static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     // Each time the screen comes to show every picture it asks for, the log says when (start-up figures).
@@ -186,6 +190,13 @@ public sealed class GameHost : XnaGame, IScreenCapture
     {
         var complete = _textures.Uploaded.Count > 0 && _textures.MissedThisFrame == 0;
         if (complete && !_picturesComplete) Log.Info("every picture on screen {0:F0} ms after launch", SinceLaunch());
+        if (!complete && _picturesComplete) Log.Info("waiting for pictures {0:F0} ms after launch", SinceLaunch());
+        // Once the first screen is whole, the cards of the first deal are made ready behind it.
+        if (complete && !_warmed)
+        {
+            _warmed = true;
+            _textures.Warm(FirstDealPictures());
+        }
         _picturesComplete = complete;
     }
 

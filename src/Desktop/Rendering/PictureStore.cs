@@ -52,6 +52,25 @@ public sealed class PictureStore
     public ulong InputsHash(string name, bool windowSized, int twelfths) =>
         XxHash3.HashToUInt64(Encoding.UTF8.GetBytes($"{FormatVersion}|{_inputs}|{name}|{(windowSized ? twelfths : 0)}"));
 
+    /// <summary>Whether a file for the picture is there, of this format and these inputs, and whole (its checksum is not read).</summary>
+    public bool Holds(string name, int twelfths)
+    {
+        try
+        {
+            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes) return false;
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || Int(header, 4) != FormatVersion) return false;
+            var windowSized = (Int(header, 8) & 1) != 0;
+            return BinaryPrimitives.ReadUInt64LittleEndian(header[16..]) == InputsHash(name, windowSized, twelfths)
+                && file.Length == HeaderBytes + (long)Int(header, 36);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The stored picture in a buffer from <paramref name="buffers"/>, or null when none is stored or it cannot be used.</summary>
     public PicturePixels? Load(string name, int twelfths, ScratchBuffers buffers)
     {

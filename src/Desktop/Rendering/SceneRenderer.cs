@@ -174,9 +174,12 @@ public sealed class SceneRenderer
 
     private void DrawText(SceneObject obj, NVector2 min, NVector2 size, Matrix toScreen, float alpha)
     {
-        var unit = Vector2.TransformNormal(Vector2.UnitX, toScreen).Length();
-        if (unit <= 0.0001f) return;
-        var pixelSize = (int)Math.Clamp(MathF.Round(obj.FontSize * unit), 4, 400);
+        var screenUnit = Vector2.TransformNormal(Vector2.UnitX, toScreen).Length();
+        if (screenUnit <= 0.0001f || obj.FontSize <= 0) return;
+        // Laid out at the nearest rasterized size; the transform takes it the last few per cent.
+        var ownUnit = Vector2.TransformNormal(Vector2.UnitX, SpaceToScreen(obj.Space)).Length();
+        var pixelSize = Math.Clamp(GlyphSizes.For(obj.FontSize * ownUnit, obj.FontSize * screenUnit), 4, 400);
+        var unit = pixelSize / obj.FontSize;
         var font = (obj.Bold ? _fonts.Value.Bold : _fonts.Value.Regular).GetFont(pixelSize);
         var lines = Lines(font, obj.Text!, obj.Wrap && size.X > 0 ? size.X * unit : float.MaxValue);
         var lineHeight = font.LineHeight;

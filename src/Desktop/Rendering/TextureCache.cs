@@ -16,13 +16,14 @@ public sealed class TextureCache : IDisposable
 {
     /// <summary>Pictures of at least this many bytes are freed when unused for <see cref="IdleFramesBeforeFree"/> frames.</summary>
     public const long FreedWhenIdleBytes = 2 << 20;
-    public const int IdleFramesBeforeFree = 300;
+    public const int IdleFramesBeforeFree = 120;
     private const int BandBytes = 256 * 1024;
     private readonly GraphicsDevice _device;
     private readonly PictureStore? _store;
     private readonly ScratchBuffers _buffers = new(2);
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly BlockingCollection<(string Name, int Twelfths)> _requests = new();
+    private readonly BlockingCollection<(string Name, int Twelfths)> _warm = new();
     private readonly ConcurrentQueue<(string Name, PicturePixels? Pixels)> _ready = new();
     private readonly Thread _worker;
     private Upload? _upload;
@@ -91,6 +92,17 @@ public sealed class TextureCache : IDisposable
     public void Prefetch(IEnumerable<string> names)
     {
         foreach (var name in names) Get(name);
+    }
+
+    /// <summary>
+    /// Makes sure pictures are drawn and kept in the picture store, without putting them on the
+    /// graphics card: the loader turns to them only when nothing asked for is waiting, and their
+    /// first use then only reads them. Nothing happens without a store.
+    /// </summary>
+    public void Warm(IEnumerable<string> names)
+    {
+        if (_store == null) return;
+        foreach (var name in names) _warm.Add((name, _twelfths));
     }
 
     /// <summary>
@@ -184,34 +196,67 @@ public sealed class TextureCache : IDisposable
 
     private void Work()
     {
-        foreach (var (name, twelfths) in _requests.GetConsumingEnumerable())
+        var queues = new[] { _requests, _warm };
+        while (true)
         {
+            (string Name, int Twelfths) request;
+            int queue;
             try
             {
-                var pixels = _store?.Load(name, twelfths, _buffers);
-                if (pixels == null)
-                {
-                    pixels = PictureDrawer.Draw(name, twelfths, _buffers);
-                    if (pixels != null) _store?.Save(pixels);
-                    else if (!_requests.IsAddingCompleted) Log.Warning("no picture named '{0}'", name);
-                }
-                _ready.Enqueue((name, pixels));
+                queue = BlockingCollection<(string, int)>.TakeFromAny(queues, out request);
             }
-            catch (Exception e)
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
             {
-                Log.Error("drawing picture '{0}' failed: {1}", name, e.Message);
-                _ready.Enqueue((name, null));
+                return; // closed
             }
-            finally
+            if (queue == 0) Load(request.Name, request.Twelfths);
+            else WarmOne(request.Name, request.Twelfths);
+        }
+    }
+
+    private void WarmOne(string name, int twelfths)
+    {
+        try
+        {
+            if (_store!.Holds(name, twelfths)) return;
+            if (PictureDrawer.Draw(name, twelfths, _buffers) is not { } pixels) return;
+            _store.Save(pixels);
+            _buffers.Return(pixels.Buffer);
+        }
+        catch (Exception e)
+        {
+            Log.Error("drawing picture '{0}' ahead of time failed: {1}", name, e.Message);
+        }
+    }
+
+    private void Load(string name, int twelfths)
+    {
+        try
+        {
+            var pixels = _store?.Load(name, twelfths, _buffers);
+            if (pixels == null)
             {
-                Interlocked.Decrement(ref _busy);
+                pixels = PictureDrawer.Draw(name, twelfths, _buffers);
+                if (pixels != null) _store?.Save(pixels);
+                else if (!_requests.IsAddingCompleted) Log.Warning("no picture named '{0}'", name);
             }
+            _ready.Enqueue((name, pixels));
+        }
+        catch (Exception e)
+        {
+            Log.Error("drawing picture '{0}' failed: {1}", name, e.Message);
+            _ready.Enqueue((name, null));
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _busy);
         }
     }
 
     public void Dispose()
     {
         _requests.CompleteAdding();
+        _warm.CompleteAdding();
         _buffers.Close();
         _upload?.Texture.Dispose();
         foreach (var entry in _entries.Values)

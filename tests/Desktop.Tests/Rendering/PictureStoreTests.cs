@@ -120,6 +120,20 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder));
     }
 
+    [Theory]
+    [InlineData("whole", Inputs, 0L, true)]
+    [InlineData("drawn from other inputs", "build-2|fonts-a", 0L, false)]
+    [InlineData("cut short", Inputs, 10L, false)]
+    public void Holds_tells_whether_a_usable_file_is_there_without_reading_the_pixels(string state, string inputs, long cut, bool holds)
+    {
+        var saved = Sample();
+        Store().Save(saved);
+        var path = Store().PathOf(saved.Name);
+        if (cut > 0) Truncate(path, new FileInfo(path).Length - cut);
+
+        Assert.True(Store(inputs).Holds(saved.Name, 8) == holds, state);
+    }
+
     [Fact]
     public void A_missing_picture_is_simply_not_there()
     {

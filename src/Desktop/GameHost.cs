@@ -30,6 +30,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private TextureCache _textures = null!;
     private Lazy<FontLibrary> _fonts = null!;
     private bool _built;
+    private readonly Queue<(string Name, Action Step)> _startSteps = new();
     private DesktopAudio? _audio;
     private MouseState _lastMouse;
     private SdlPointerEvents? _pointerEvents;
@@ -39,7 +40,6 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private string? _lastDrawFault;
     private int _drawFaultRepeats;
     private bool _quitHandled;
-    private bool _audioTried;
     private readonly double? _quitAfter;
     private readonly StopSignals _stopSignals = new();
     private readonly PictureStore? _pictureStore;
@@ -92,6 +92,15 @@ public sealed class GameHost : XnaGame, IScreenCapture
         _keyEvents = KeyEvents.Listen(Window);
         TouchPanel.EnableMouseTouchPoint = false;
         _pointerEvents = SdlPointerEvents.TryStart();
+        _startSteps.Enqueue(("drawing warmed", () => _renderer.Warm()));
+        _startSteps.Enqueue(("app built", () =>
+        {
+            _built = true;
+            _app.Build(_scene);
+        }
+        ));
+        // The mixer opens after the first frames (opening the device takes a while).
+        _startSteps.Enqueue(("sound opened", OpenMixer));
     }
 
     private void FitCanvas()
@@ -110,7 +119,6 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     private void OpenMixer()
     {
-        _audioTried = true;
         _audio = DesktopAudio.TryCreate();
         if (_audio == null || _scene.Audio is not SilentAudio silent) return;
         var playing = silent.PlayingSources();
@@ -125,17 +133,17 @@ public sealed class GameHost : XnaGame, IScreenCapture
             Exit();
             return;
         }
-        // The window shows its first frame (the backdrop colour every first screen starts on) before
-        // the app builds: reading settings, texts, the profile and the levels then happens behind it.
-        if (!_built)
+        // The window shows its first frame (the backdrop colour every first screen starts on) at once;
+        // the start-up steps follow, one a frame, behind it.
+        if (!_firstFrameReported) return;
+        if (_startSteps.Count > 0)
         {
-            if (!_firstFrameReported) return;
-            _built = true;
-            var buildStart = Stopwatch.GetTimestamp();
-            _app.Build(_scene);
-            Log.Info("app built in {0:F0} ms", Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds);
+            var (name, step) = _startSteps.Dequeue();
+            var stepStart = Stopwatch.GetTimestamp();
+            step();
+            Log.Info("{0} in {1:F0} ms", name, Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
+            if (!_built) return;
         }
-        if (_firstFrameReported && !_audioTried) OpenMixer();
         _stats.BeginUpdate();
         // Handlers, tweens and components are guarded inside the scene; this catches what is left of the frame.
         _scene.Errors.Run("frame", StepFrame);

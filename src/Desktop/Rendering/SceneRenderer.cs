@@ -35,6 +35,19 @@ public sealed class SceneRenderer
         _text = new TextRenderer(device, _batch);
     }
 
+    /// <summary>
+    /// Does ahead of the first screen what its first draw would otherwise wait on: reading the fonts
+    /// and the graphics driver's first compile of the quad shader (an invisible quad).
+    /// </summary>
+    public void Warm()
+    {
+        _ = _fonts.Value;
+        _batch.Begin();
+        var corner = Vector2.Zero;
+        _batch.Draw(_textures.White, corner, corner + Vector2.UnitX, corner + Vector2.UnitY, Vector2.One, Vector2.Zero, Vector2.One, Color.Transparent);
+        _batch.End();
+    }
+
     public int DrawCalls => _batch.DrawCalls;
     public int Quads => _batch.Quads;
 

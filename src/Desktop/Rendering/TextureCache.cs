@@ -16,7 +16,7 @@ public sealed class TextureCache : IDisposable
 {
     /// <summary>Pictures of at least this many bytes are freed when unused for <see cref="IdleFramesBeforeFree"/> frames.</summary>
     public const long FreedWhenIdleBytes = 2 << 20;
-    public const int IdleFramesBeforeFree = 120;
+    public const int IdleFramesBeforeFree = 60;
     private const int BandBytes = 256 * 1024;
     private readonly GraphicsDevice _device;
     private readonly PictureStore? _store;

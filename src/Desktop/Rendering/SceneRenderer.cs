@@ -210,21 +210,19 @@ public sealed class SceneRenderer
             };
             var top = centreY + blockHeight / 2 / unit - i * lineHeight / unit;
             var local = Matrix.CreateScale(1 / unit, -1 / unit, 1) * Matrix.CreateTranslation(x, top, 0);
+            _text.BeginLine();
+            font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
             if (obj.Outline is { } outline)
             {
-                _text.Tint = Premultiply(outline, alpha);
+                var tint = Premultiply(outline, alpha);
                 var o = Math.Max(1.5f, pixelSize / 18f);
-                foreach (var (dx, dy) in new[] { (-o, 0f), (o, 0f), (0f, -o), (0f, o), (-o, -o), (o, o), (-o, o), (o, -o) })
-                {
-                    _text.Transform = Matrix.CreateTranslation(dx, dy, 0) * local * toScreen;
-                    font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
-                }
+                foreach (var (dx, dy) in OutlineOffsets) _text.DrawLine(Matrix.CreateTranslation(dx * o, dy * o, 0) * local * toScreen, tint);
             }
-            _text.Tint = Premultiply(obj.Color, alpha);
-            _text.Transform = local * toScreen;
-            font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
+            _text.DrawLine(local * toScreen, Premultiply(obj.Color, alpha));
         }
     }
+
+    private static readonly (float, float)[] OutlineOffsets = { (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, 1), (-1, 1), (1, -1) };
 
     private static List<string> Lines(DynamicSpriteFont font, string text, float maxWidth)
     {

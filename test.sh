@@ -9,11 +9,14 @@ command -v xdotool >/dev/null || need+=(xdotool)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || need+=(libgl1-mesa-dri)
 command -v redis-server >/dev/null || need+=(redis-server)
 command -v dbus-daemon >/dev/null || need+=(dbus-daemon)
+command -v clang >/dev/null || need+=(clang)
+dpkg -s zlib1g-dev >/dev/null 2>&1 || need+=(zlib1g-dev)
 if [ ${#need[@]} -gt 0 ]; then
   echo "installing ${need[*]}"
   SUDO=""; [ "$(id -u)" = 0 ] || SUDO=sudo
   $SUDO apt-get update -qq && DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq "${need[@]}"
 fi
 dotnet build FerrokSolitaire.slnx -c Release -v q -nologo
+bash tools/publish-aot.sh
 xvfb-run -a -s "-screen 0 1280x720x24" dotnet test FerrokSolitaire.slnx -c Release --no-build -v q -nologo --blame-hang-timeout 15m "$@"
 echo "window test screenshots: artifacts/e2e"

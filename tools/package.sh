@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Builds a release a player can install: a self-contained ReadyToRun folder of the game with a
-# launcher script, an icon and a desktop entry, packed as artifacts/FerrokSolitaire-VERSION-RID.tar.gz.
+# Builds a release a player can install: the game (a native NativeAOT program on Linux, a self-contained
+# ReadyToRun folder on Windows) with a launcher script, an icon and a desktop entry, packed as
+# artifacts/FerrokSolitaire-VERSION-RID.tar.gz.
 #
 #   bash tools/package.sh                 Linux x64
 #   bash tools/package.sh --windows       Linux x64 and Windows x64 (its tarball holds FerrokSolitaire.exe)
@@ -24,6 +25,11 @@ version=$(sed -n 's/.*"Version": *"\([^"]*\)".*/\1/p' content/settings.json | he
 # ---- build step: the program folder for one runtime (the one place that says how the game is compiled) ----
 build_program() {
   local rid=$1 dest=$2
+  # Linux gets the native (NativeAOT) build; Windows, which cannot be compiled natively from here, ReadyToRun.
+  if [ "$rid" = linux-x64 ]; then
+    bash tools/publish-aot.sh "$dest" >/dev/null
+    return
+  fi
   dotnet publish src/Desktop/Desktop.csproj -c Release -r "$rid" --self-contained true \
     -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false \
     -o "$dest" -v q -nologo

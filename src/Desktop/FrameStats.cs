@@ -18,9 +18,17 @@ public sealed class FrameStats
 
     public long BeginDraw() => Stopwatch.GetTimestamp();
 
+    /// <summary>Frames above this much CPU are named in the log, the first <see cref="SlowFramesLogged"/> of them.</summary>
+    public const double SlowFrameMs = 8;
+    public const int SlowFramesLogged = 20;
+    private int _slowLogged;
+
     public void EndDraw(long start)
     {
-        if (_frames.Count < 100_000) _frames.Add(_update + Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var draw = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (_frames.Count < 100_000) _frames.Add(_update + draw);
+        if (_update + draw > SlowFrameMs && _frames.Count > 1 && _slowLogged++ < SlowFramesLogged)
+            Ferrok.Engine.Log.Info("slow frame {0}: update {1:F1} ms, draw {2:F1} ms", _frames.Count, _update, draw);
     }
 
     public string Summary()

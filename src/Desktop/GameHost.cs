@@ -17,6 +17,9 @@ namespace Ferrok.Desktop;
 public sealed class GameHost : XnaGame, IScreenCapture
 {
     private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>The most time one frame spends putting pictures on the graphics card.</summary>
+    public static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
     private readonly GraphicsDeviceManager _graphics;
     private readonly IApp _app;
     private readonly SystemClock _clock = new();
@@ -27,6 +30,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private TextureCache _textures = null!;
     private Lazy<FontLibrary> _fonts = null!;
     private bool _built;
+    private readonly Queue<(string Name, Action Step)> _startSteps = new();
     private DesktopAudio? _audio;
     private MouseState _lastMouse;
     private SdlPointerEvents? _pointerEvents;
@@ -36,17 +40,25 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private string? _lastDrawFault;
     private int _drawFaultRepeats;
     private bool _quitHandled;
-    private bool _audioTried;
     private readonly double? _quitAfter;
     private readonly StopSignals _stopSignals = new();
     private readonly WindowPlacement _placement;
+    private readonly PictureStore? _pictureStore;
+    private readonly bool _fixedTimeStep;
+    private bool _picturesComplete;
+    private bool _warmed;
+    private readonly string? _screenshot;
+    private bool _screenshotAsked, _screenshotTaken;
 
-    public GameHost(IApp app, HostOptions options, IRandom random)
+    /// <param name="pictureStore">Where drawn pictures are kept between runs; none draws them all each run.</param>
+    public GameHost(IApp app, HostOptions options, IRandom random, PictureStore? pictureStore = null)
     {
         _app = app;
         _random = random;
         _quitAfter = options.QuitAfter;
         var size = WindowPlacement.StartSize(Ferrok.Solitaire.GameManager.Settings, options);
+        _pictureStore = pictureStore;
+        _screenshot = options.Screenshot;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = size.X,
@@ -54,7 +66,9 @@ public sealed class GameHost : XnaGame, IScreenCapture
             SynchronizeWithVerticalRetrace = !options.Fast,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = !options.Fast;
+        // The first frame goes out at once; the fixed step starts after it.
+        _fixedTimeStep = !options.Fast;
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -73,7 +87,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     {
         FontLibrary.RequireFamily();
         _fonts = new Lazy<FontLibrary>(FontLibrary.Load);
-        _textures = new TextureCache(GraphicsDevice);
+        _textures = new TextureCache(GraphicsDevice, _pictureStore);
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _fonts);
         // The mixer opens after the first frame (opening the device takes a while); until then the
         // silent backend keeps each source's state, and what it counts as playing moves over.
@@ -85,6 +99,17 @@ public sealed class GameHost : XnaGame, IScreenCapture
         _placement.Restore();
         TouchPanel.EnableMouseTouchPoint = false;
         _pointerEvents = SdlPointerEvents.TryStart();
+        _startSteps.Enqueue(("drawing warmed", () => _renderer.Warm()));
+        _startSteps.Enqueue(("app built", () =>
+        {
+            _built = true;
+            _app.Build(_scene);
+            Art.CardLookFollower.Follow(_textures.Redraw);
+            Ferrok.Solitaire.GameSettingsHooks.FullScreenChanged = _placement.Apply;
+        }
+        ));
+        // The mixer opens after the first frames (opening the device takes a while).
+        _startSteps.Enqueue(("sound opened", OpenMixer));
     }
 
     private void FitCanvas()
@@ -98,11 +123,11 @@ public sealed class GameHost : XnaGame, IScreenCapture
             _graphics.ApplyChanges();
         }
         _scene?.FitWindow(bounds.Width, bounds.Height);
+        _textures?.FitWindow(bounds.Width, bounds.Height);
     }
 
     private void OpenMixer()
     {
-        _audioTried = true;
         _audio = DesktopAudio.TryCreate();
         if (_audio == null || _scene.Audio is not SilentAudio silent) return;
         var playing = silent.PlayingSources();
@@ -117,26 +142,35 @@ public sealed class GameHost : XnaGame, IScreenCapture
             Exit();
             return;
         }
-        // The window shows its first frame (the backdrop colour every first screen starts on) before
-        // the app builds: reading settings, texts, the profile and the levels then happens behind it.
-        if (!_built)
+        // The window shows its first frame (the backdrop colour every first screen starts on) at once;
+        // the start-up steps follow, one a frame, behind it.
+        if (!_firstFrameReported) return;
+        if (_startSteps.Count > 0)
         {
-            if (!_firstFrameReported) return;
-            _built = true;
-            _app.Build(_scene);
-            Art.CardLookFollower.Follow(_textures.Redraw);
-            Ferrok.Solitaire.GameSettingsHooks.FullScreenChanged = _placement.Apply;
+            var (name, step) = _startSteps.Dequeue();
+            var stepStart = Stopwatch.GetTimestamp();
+            step();
+            Log.Info("{0} in {1:F0} ms", name, Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
+            if (!_built) return;
         }
-        if (_firstFrameReported && !_audioTried) OpenMixer();
         _stats.BeginUpdate();
         // Handlers, tweens and components are guarded inside the scene; this catches what is left of the frame.
         _scene.Errors.Run("frame", StepFrame);
+        _textures.UploadReady(UploadBudget);
         _stats.EndUpdate();
         _audio?.Sweep();
         (Ferrok.Solitaire.LocalNotifications.Facility as Notifications.DesktopNotifications)?.Poll(_scene.Clock.Now.LocalDateTime);
-        _textures.UploadReady(TimeSpan.FromMilliseconds(_firstFrameReported ? 4 : 1));
-        if (_scene.QuitRequested || (_quitAfter is { } limit && _clock.RealTime >= limit)) Exit();
+        if (_scene.QuitRequested || (_quitAfter is { } limit && _clock.RealTime >= limit && LastFrameSaved())) Exit();
         base.Update(gameTime);
+    }
+
+    // A screenshot asked for at launch is taken in the frame after the time is up; the window closes after it.
+    private bool LastFrameSaved()
+    {
+        if (_screenshot == null || _screenshotTaken) return true;
+        if (!_screenshotAsked) Capture(_screenshot, _ => _screenshotTaken = true);
+        _screenshotAsked = true;
+        return false;
     }
 
     private void StepFrame()
@@ -157,9 +191,30 @@ public sealed class GameHost : XnaGame, IScreenCapture
         if (!_firstFrameReported)
         {
             _firstFrameReported = true;
-            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Log.Info("first frame drawn {0:F0} ms after launch", since.TotalMilliseconds);
+            IsFixedTimeStep = _fixedTimeStep;
+            Log.Info("first frame drawn {0:F0} ms after launch", SinceLaunch());
         }
+        NoteCompleteScreen();
+    }
+
+    private static IEnumerable<string> FirstDealPictures() =>
+        Ferrok.Solitaire.GameViewBuilder.CardFaceNames().Append(Ferrok.Solitaire.CardTemplate.DefaultBack);
+
+    private static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    // Each time the screen comes to show every picture it asks for, the log says when (start-up figures).
+    private void NoteCompleteScreen()
+    {
+        var complete = _textures.Uploaded.Count > 0 && _textures.MissedThisFrame == 0;
+        if (complete && !_picturesComplete) Log.Info("every picture on screen {0:F0} ms after launch", SinceLaunch());
+        if (!complete && _picturesComplete) Log.Info("waiting for pictures {0:F0} ms after launch", SinceLaunch());
+        // Once the first screen is whole, the cards of the first deal are made ready behind it.
+        if (complete && !_warmed)
+        {
+            _warmed = true;
+            _textures.Warm(FirstDealPictures());
+        }
+        _picturesComplete = complete;
     }
 
     // A picture or text that fails to draw costs the rest of that frame, not the game. A fault that

@@ -40,6 +40,9 @@ public sealed record HostOptions
 
     /// <summary>Closes the window after this many seconds (start-up measurements, window tests).</summary>
     public double? QuitAfter { get; init; }
+
+    /// <summary>With <see cref="QuitAfter"/>: saves the last frame as a PNG here before the window closes.</summary>
+    public string? Screenshot { get; init; }
     public IReadOnlyList<string> Args { get; init; } = Array.Empty<string>();
 
     public static readonly string Usage = string.Join(Environment.NewLine,
@@ -53,6 +56,7 @@ public sealed record HostOptions
         "  --pictures            show every picture and sound",
         "  --export-art DIR      write the pictures as PNG and the sounds as WAV, then stop",
         "  --quit-after SECONDS  close the window after this many seconds",
+        "  --screenshot FILE     with --quit-after: save the last frame as a PNG first",
         "  --fast                draw frames as fast as the machine can",
         "  --verbose             print every log line, not only warnings and errors",
         "  --help                print this and stop");
@@ -78,12 +82,14 @@ public sealed record HostOptions
                 "--seed" => options with { Seed = ReadSeed(Next()) },
                 "--export-art" => options with { ExportArt = ReadFolder(FolderAfter(args, ref i), name) },
                 "--quit-after" => options with { QuitAfter = ReadSeconds(Next()) },
+                "--screenshot" => options with { Screenshot = ReadFolder(FolderAfter(args, ref i), name) },
                 "--size" => ReadSize(options, Next()),
                 DataDirectory.Option => SkipFolder(ref i, args, options),
                 _ when name.StartsWith(DataDirectory.Option + "=", StringComparison.Ordinal) => options,
                 _ => throw new ArgumentException($"unknown option {name}"),
             };
         }
+        if (options.Screenshot != null && options.QuitAfter == null) throw new ArgumentException("--screenshot needs --quit-after");
         return options;
     }
 

@@ -72,7 +72,8 @@ public static class Program
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.GameManager.Settings = Ferrok.Solitaire.GameSettingsFile.Load(dataDirectory);
             var notifications = Notifications.DesktopNotifications.ForSession(dataDirectory);
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.LocalNotifications.Facility = notifications;
-            using (var host = new GameHost(app, options, random))
+            var pictures = new Rendering.PictureStore(Path.Combine(dataDirectory, "pictures"), Rendering.PictureStore.CurrentInputs());
+            using (var host = new GameHost(app, options, random, pictures))
             {
                 // A timed run (a check or a recording) leaves nothing behind on the desktop.
                 if (options.QuitAfter == null) host.Quitting += notifications.LeaveTimers;

@@ -17,7 +17,11 @@ internal static class CardLookFollower
     {
         var look = new CardLook(settings.FourColourDeck, settings.LargeIndex);
         if (look == CardLook.Current) return;
+        // The kept pictures of the faces are told apart by their look, so a start never shows a face of the other look.
+        var faces = new HashSet<string>(CardFaceArt.Names, StringComparer.Ordinal);
+        var variant = $"{(look.FourColour ? "four-colour" : "two-colour")}|{(look.LargeIndex ? "large" : "normal")}";
+        Rendering.PictureStore.VariantOf = name => faces.Contains(name) ? variant : "";
         CardLook.Current = look;
-        redraw(CardFaceArt.Names);
+        redraw(faces);
     }
 }

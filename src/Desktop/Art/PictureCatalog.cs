@@ -25,6 +25,8 @@ public static class PictureCatalog
     /// <summary>The nine-slice border without drawing; 0 for plain pictures and unknown names.</summary>
     public static int SliceBorderOf(string name) => ByName.TryGetValue(name, out var entry) ? entry.SliceBorder : 0;
 
+    internal static PictureEntry? Find(string name) => ByName.TryGetValue(name, out var entry) ? entry : null;
+
     public static PictureData? Create(string name)
     {
         if (!ByName.TryGetValue(name, out var entry)) return null;
@@ -36,6 +38,16 @@ public static class PictureCatalog
     internal static byte[] Render(int width, int height, Action<SKCanvas> draw)
     {
         var pixels = new byte[width * height * 4];
+        RenderInto(pixels, width, height, 1f, draw);
+        return pixels;
+    }
+
+    /// <summary>
+    /// Draws at <paramref name="scale"/> of the drawing's own size into the first width*height*4
+    /// bytes of <paramref name="pixels"/>, pinned while drawing so no copy is made.
+    /// </summary>
+    internal static void RenderInto(byte[] pixels, int width, int height, float scale, Action<SKCanvas> draw)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
@@ -44,6 +56,7 @@ public static class PictureCatalog
                 ?? throw new InvalidOperationException($"no drawing surface for {width}x{height}");
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
+            if (scale != 1f) canvas.Scale(scale);
             draw(canvas);
             canvas.Flush();
         }
@@ -51,6 +64,5 @@ public static class PictureCatalog
         {
             handle.Free();
         }
-        return pixels;
     }
 }

@@ -14,6 +14,9 @@ public sealed class FontLibrary : IDisposable
         Bold = bold;
     }
 
+    /// <summary>The side of each glyph atlas page, in pixels.</summary>
+    public const int AtlasSize = 512;
+
     public FontSystem Regular { get; }
     public FontSystem Bold { get; }
 
@@ -25,7 +28,8 @@ public sealed class FontLibrary : IDisposable
     public static FontLibrary Load()
     {
         var family = RequireFamily();
-        var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1 };
+        // The game's texts fit on one atlas this size; another page is added only when it fills.
+        var settings = new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 1, KernelHeight = 1, TextureWidth = AtlasSize, TextureHeight = AtlasSize };
         var regular = new FontSystem(settings);
         regular.AddFont(File.ReadAllBytes(family.Regular));
         var bold = new FontSystem(settings);

@@ -1,5 +1,3 @@
-using Ferrok.Desktop.Art;
-
 namespace Ferrok.Desktop.Rendering;
 
 /// <summary>Box-filtered mip chains of premultiplied pictures, so cards stay crisp when drawn small.</summary>
@@ -8,35 +6,45 @@ public static class Mipmaps
     /// <summary>Pictures above this size (backgrounds, maps, the logo) get no smaller levels.</summary>
     public const int LargestShrunkPicture = 512;
 
-    public static byte[][] Build(PictureData picture)
+    /// <summary>
+    /// Where each level goes in a packed buffer. Nine-slice pictures are stretched and large ones fill
+    /// the window: neither is drawn much smaller than drawn, so their first level is enough.
+    /// </summary>
+    public static MipLevel[] Layout(int width, int height, int sliceBorder)
     {
-        var levels = new List<byte[]> { picture.Rgba };
-        // Nine-slice pictures are stretched and backgrounds fill the window: neither is drawn much
-        // smaller than drawn, so their first level is enough and saves a third of their memory.
-        if (picture.SliceBorder > 0 || Math.Max(picture.Width, picture.Height) > LargestShrunkPicture) return levels.ToArray();
-        int w = picture.Width, h = picture.Height;
-        var current = picture.Rgba;
-        while (w > 1 || h > 1)
+        var levels = new List<MipLevel> { new(0, width, height) };
+        if (sliceBorder > 0 || Math.Max(width, height) > LargestShrunkPicture) return levels.ToArray();
+        while (width > 1 || height > 1)
         {
-            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            var next = new byte[nw * nh * 4];
-            for (var y = 0; y < nh; y++)
-                for (var x = 0; x < nw; x++)
-                {
-                    int x0 = Math.Min(w - 1, x * 2), x1 = Math.Min(w - 1, x * 2 + 1);
-                    int y0 = Math.Min(h - 1, y * 2), y1 = Math.Min(h - 1, y * 2 + 1);
-                    for (var c = 0; c < 4; c++)
-                    {
-                        var sum = current[(y0 * w + x0) * 4 + c] + current[(y0 * w + x1) * 4 + c]
-                                + current[(y1 * w + x0) * 4 + c] + current[(y1 * w + x1) * 4 + c];
-                        next[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
-                    }
-                }
-            levels.Add(next);
-            current = next;
-            w = nw;
-            h = nh;
+            var offset = levels[^1].Offset + levels[^1].Bytes;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            levels.Add(new MipLevel(offset, width, height));
         }
         return levels.ToArray();
+    }
+
+    /// <summary>Fills every level after the first from the one before it.</summary>
+    public static void Fill(byte[] buffer, MipLevel[] levels)
+    {
+        for (var i = 1; i < levels.Length; i++) Shrink(buffer, levels[i - 1], levels[i]);
+    }
+
+    private static void Shrink(byte[] buffer, MipLevel from, MipLevel to)
+    {
+        int w = from.Width, h = from.Height;
+        for (var y = 0; y < to.Height; y++)
+        {
+            int y0 = Math.Min(h - 1, y * 2), y1 = Math.Min(h - 1, y * 2 + 1);
+            for (var x = 0; x < to.Width; x++)
+            {
+                int x0 = Math.Min(w - 1, x * 2), x1 = Math.Min(w - 1, x * 2 + 1);
+                int a = from.Offset + (y0 * w + x0) * 4, b = from.Offset + (y0 * w + x1) * 4;
+                int c = from.Offset + (y1 * w + x0) * 4, d = from.Offset + (y1 * w + x1) * 4;
+                var target = to.Offset + (y * to.Width + x) * 4;
+                for (var k = 0; k < 4; k++)
+                    buffer[target + k] = (byte)((buffer[a + k] + buffer[b + k] + buffer[c + k] + buffer[d + k] + 2) / 4);
+            }
+        }
     }
 }

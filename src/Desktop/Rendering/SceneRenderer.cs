@@ -35,6 +35,19 @@ public sealed class SceneRenderer
         _text = new TextRenderer(device, _batch);
     }
 
+    /// <summary>
+    /// Does ahead of the first screen what its first draw would otherwise wait on: reading the fonts
+    /// and the graphics driver's first compile of the quad shader (an invisible quad).
+    /// </summary>
+    public void Warm()
+    {
+        _ = _fonts.Value;
+        _batch.Begin();
+        var corner = Vector2.Zero;
+        _batch.Draw(_textures.White, corner, corner + Vector2.UnitX, corner + Vector2.UnitY, Vector2.One, Vector2.Zero, Vector2.One, Color.Transparent);
+        _batch.End();
+    }
+
     public int DrawCalls => _batch.DrawCalls;
     public int Quads => _batch.Quads;
 
@@ -174,9 +187,12 @@ public sealed class SceneRenderer
 
     private void DrawText(SceneObject obj, NVector2 min, NVector2 size, Matrix toScreen, float alpha)
     {
-        var unit = Vector2.TransformNormal(Vector2.UnitX, toScreen).Length();
-        if (unit <= 0.0001f) return;
-        var pixelSize = (int)Math.Clamp(MathF.Round(obj.FontSize * unit), 4, 400);
+        var screenUnit = Vector2.TransformNormal(Vector2.UnitX, toScreen).Length();
+        if (screenUnit <= 0.0001f || obj.FontSize <= 0) return;
+        // Laid out at the nearest rasterized size; the transform takes it the last few per cent.
+        var ownUnit = Vector2.TransformNormal(Vector2.UnitX, SpaceToScreen(obj.Space)).Length();
+        var pixelSize = Math.Clamp(GlyphSizes.For(obj.FontSize * ownUnit, obj.FontSize * screenUnit), 4, 400);
+        var unit = pixelSize / obj.FontSize;
         var font = (obj.Bold ? _fonts.Value.Bold : _fonts.Value.Regular).GetFont(pixelSize);
         var lines = Lines(font, obj.Text!, obj.Wrap && size.X > 0 ? size.X * unit : float.MaxValue);
         var lineHeight = font.LineHeight;
@@ -194,21 +210,19 @@ public sealed class SceneRenderer
             };
             var top = centreY + blockHeight / 2 / unit - i * lineHeight / unit;
             var local = Matrix.CreateScale(1 / unit, -1 / unit, 1) * Matrix.CreateTranslation(x, top, 0);
+            _text.BeginLine();
+            font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
             if (obj.Outline is { } outline)
             {
-                _text.Tint = Premultiply(outline, alpha);
+                var tint = Premultiply(outline, alpha);
                 var o = Math.Max(1.5f, pixelSize / 18f);
-                foreach (var (dx, dy) in new[] { (-o, 0f), (o, 0f), (0f, -o), (0f, o), (-o, -o), (o, o), (-o, o), (o, -o) })
-                {
-                    _text.Transform = Matrix.CreateTranslation(dx, dy, 0) * local * toScreen;
-                    font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
-                }
+                foreach (var (dx, dy) in OutlineOffsets) _text.DrawLine(Matrix.CreateTranslation(dx * o, dy * o, 0) * local * toScreen, tint);
             }
-            _text.Tint = Premultiply(obj.Color, alpha);
-            _text.Transform = local * toScreen;
-            font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
+            _text.DrawLine(local * toScreen, Premultiply(obj.Color, alpha));
         }
     }
+
+    private static readonly (float, float)[] OutlineOffsets = { (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, 1), (-1, 1), (1, -1) };
 
     private static List<string> Lines(DynamicSpriteFont font, string text, float maxWidth)
     {

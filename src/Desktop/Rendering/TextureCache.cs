@@ -1,27 +1,41 @@
 using System.Collections.Concurrent;
-using Ferrok.Desktop.Art;
+using System.Diagnostics;
 using Ferrok.Engine;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Ferrok.Desktop.Rendering;
 
 /// <summary>
-/// Pictures by resource name, drawn on a loader thread the first time they are asked for and
-/// uploaded (with their mipmaps) on the main thread, a few per frame, so nothing slow stands
-/// before the first frame. Until a picture is ready it simply does not draw.
+/// Pictures by resource name. The first time one is asked for, a loader thread reads it from the
+/// picture store or draws it (and stores it) into a scratch buffer; the main thread uploads it in
+/// bands within a time budget per frame, so no frame waits on a big picture, and hands the buffer
+/// back. Until a picture is ready it simply does not draw. Large pictures left undrawn for a few
+/// seconds (the splash's, a hidden background) are freed and read again when next asked for.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
+    /// <summary>Pictures of at least this many bytes are freed when unused for <see cref="IdleFramesBeforeFree"/> frames.</summary>
+    public const long FreedWhenIdleBytes = 2 << 20;
+    public const int IdleFramesBeforeFree = 60;
+    private const int BandBytes = 256 * 1024;
     private readonly GraphicsDevice _device;
+    private readonly PictureStore? _store;
+    private readonly ScratchBuffers _buffers = new(2);
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private readonly BlockingCollection<string> _requests = new();
-    private readonly ConcurrentQueue<(string Name, PictureData? Data, byte[][]? Mips)> _ready = new();
+    private readonly BlockingCollection<(string Name, int Twelfths)> _requests = new();
+    private readonly BlockingCollection<(string Name, int Twelfths)> _warm = new();
+    private readonly ConcurrentQueue<(string Name, PicturePixels? Pixels)> _ready = new();
     private readonly Thread _worker;
-    private readonly HashSet<string> _reportedMissing = new();
+    private Upload? _upload;
+    private int _twelfths = 12;
+    private long _frame;
+    private int _busy;
 
-    public TextureCache(GraphicsDevice device)
+    /// <param name="store">Where drawn pictures are kept between runs; none draws every picture each run.</param>
+    public TextureCache(GraphicsDevice device, PictureStore? store = null)
     {
         _device = device;
+        _store = store;
         _worker = new Thread(Work) { IsBackground = true, Name = "picture loader", Priority = ThreadPriority.BelowNormal };
         _worker.Start();
         White = new Texture2D(device, 1, 1);
@@ -31,16 +45,27 @@ public sealed class TextureCache : IDisposable
     /// <summary>A 1 x 1 white texture for tinted rectangles.</summary>
     public Texture2D White { get; }
 
-    public int Pending => _requests.Count + _ready.Count;
+    /// <summary>Pictures asked for and not yet on the graphics card.</summary>
+    public int Pending => Volatile.Read(ref _busy) + _ready.Count + (_upload == null ? 0 : 1);
 
-    /// <summary>Pictures uploaded so far and their pixel bytes (all mip levels).</summary>
+    /// <summary>Pictures on the graphics card now and their pixel bytes (all mip levels).</summary>
     public (int Count, long Bytes) Uploaded { get; private set; }
+
+    /// <summary>Pictures asked for since the last <see cref="UploadReady"/> that were not there yet.</summary>
+    public int MissedThisFrame { get; private set; }
+
+    /// <summary>The most upload time one frame has taken so far.</summary>
+    public TimeSpan LongestUpload { get; private set; }
 
     public sealed class Entry
     {
         public Texture2D? Texture;
         public int SliceBorder;
         public bool Requested;
+        internal bool WindowSized;
+        internal bool Unknown;
+        internal long LastUsed;
+        internal long Bytes;
     }
 
     /// <summary>The picture, or null while it is being drawn (or when no picture has that name).</summary>
@@ -51,18 +76,16 @@ public sealed class TextureCache : IDisposable
             entry = new Entry();
             _entries[name] = entry;
         }
+        entry.LastUsed = _frame;
         if (!entry.Requested)
         {
             entry.Requested = true;
-            if (name == "Pixel") { entry.Texture = White; return entry; }
-            if (!PictureCatalog.Contains(name))
-            {
-                if (_reportedMissing.Add(name)) Log.Warning("no picture named '{0}'", name);
-                return null;
-            }
-            _requests.Add(name);
+            if (name == "Pixel") entry.Texture = White;
+            else Request(name);
         }
-        return entry.Texture == null ? null : entry;
+        if (entry.Texture != null) return entry;
+        if (!entry.Unknown) MissedThisFrame++;
+        return null;
     }
 
     /// <summary>Asks for pictures ahead of their first use.</summary>
@@ -75,51 +98,213 @@ public sealed class TextureCache : IDisposable
     public void Redraw(IEnumerable<string> names)
     {
         foreach (var name in names)
-            if (_entries.TryGetValue(name, out var entry) && entry.Requested && entry.Texture != White) _requests.Add(name);
+            if (_entries.TryGetValue(name, out var entry) && entry.Requested && entry.Texture != null && entry.Texture != White) Request(name);
     }
 
-    /// <summary>Uploads drawn pictures until the time budget of this frame is used.</summary>
+    /// <summary>
+    /// Makes sure pictures are drawn and kept in the picture store, without putting them on the
+    /// graphics card: the loader turns to them only when nothing asked for is waiting, and their
+    /// first use then only reads them. Nothing happens without a store.
+    /// </summary>
+    public void Warm(IEnumerable<string> names)
+    {
+        if (_store == null) return;
+        foreach (var name in names) _warm.Add((name, _twelfths));
+    }
+
+    /// <summary>
+    /// Follows the window's size: pictures drawn to fit the window are drawn again when it needs
+    /// other sizes; each keeps showing its old texture until the new one is up.
+    /// </summary>
+    public void FitWindow(int width, int height)
+    {
+        var twelfths = PictureDrawer.TwelfthsFor(width, height);
+        if (twelfths == _twelfths) return;
+        _twelfths = twelfths;
+        foreach (var (name, entry) in _entries)
+            if (entry.WindowSized && entry.Requested) Request(name);
+    }
+
+    private void Request(string name)
+    {
+        Interlocked.Increment(ref _busy);
+        _requests.Add((name, _twelfths));
+    }
+
+    /// <summary>Uploads ready pictures until this frame's budget is used, and frees large ones left unused.</summary>
     public void UploadReady(TimeSpan budget)
     {
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _frame++;
+        MissedThisFrame = 0;
+        var start = Stopwatch.GetTimestamp();
+        while (_upload != null || TryBeginUpload())
+        {
+            if (!_upload!.Step(start, budget)) break;
+            FinishUpload(_upload);
+            _upload = null;
+            if (Stopwatch.GetElapsedTime(start) > budget) break;
+        }
+        var spent = Stopwatch.GetElapsedTime(start);
+        if (spent > LongestUpload) LongestUpload = spent;
+        if (_frame % 60 == 0) FreeIdle();
+    }
+
+    private bool TryBeginUpload()
+    {
         while (_ready.TryDequeue(out var item))
         {
             var entry = _entries[item.Name];
-            if (item.Data != null && item.Mips != null)
+            if (item.Pixels == null)
             {
-                var texture = new Texture2D(_device, item.Data.Width, item.Data.Height, item.Mips.Length > 1, SurfaceFormat.Color);
-                for (var level = 0; level < item.Mips.Length; level++) texture.SetData(level, null, item.Mips[level], 0, item.Mips[level].Length);
-                if (entry.Texture != White) entry.Texture?.Dispose();
-                entry.Texture = texture;
-                entry.SliceBorder = item.Data.SliceBorder;
-                Uploaded = (Uploaded.Count + 1, Uploaded.Bytes + item.Mips.Sum(m => (long)m.Length));
+                entry.Unknown = entry.Texture == null;
+                continue;
             }
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) break;
+            if (!entry.Requested)
+            {
+                _buffers.Return(item.Pixels.Buffer);
+                continue;
+            }
+            _upload = new Upload(_device, item.Pixels);
+            return true;
         }
+        return false;
+    }
+
+    private void FinishUpload(Upload upload)
+    {
+        var pixels = upload.Pixels;
+        var entry = _entries[pixels.Name];
+        if (entry.Texture != null) Forget(entry);
+        entry.Texture = upload.Texture;
+        entry.SliceBorder = pixels.SliceBorder;
+        entry.WindowSized = pixels.WindowSized;
+        entry.Bytes = pixels.Length;
+        Uploaded = (Uploaded.Count + 1, Uploaded.Bytes + pixels.Length);
+        _buffers.Return(pixels.Buffer);
+    }
+
+    private void FreeIdle()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.Texture == null || entry.Texture == White || entry.Bytes < FreedWhenIdleBytes) continue;
+            if (_frame - entry.LastUsed < IdleFramesBeforeFree) continue;
+            Forget(entry);
+            entry.Requested = false;
+        }
+    }
+
+    private void Forget(Entry entry)
+    {
+        entry.Texture!.Dispose();
+        entry.Texture = null;
+        Uploaded = (Uploaded.Count - 1, Uploaded.Bytes - entry.Bytes);
     }
 
     private void Work()
     {
-        foreach (var name in _requests.GetConsumingEnumerable())
+        var queues = new[] { _requests, _warm };
+        while (true)
         {
+            (string Name, int Twelfths) request;
+            int queue;
             try
             {
-                var data = PictureCatalog.Create(name);
-                _ready.Enqueue((name, data, data == null ? null : Mipmaps.Build(data)));
+                queue = BlockingCollection<(string, int)>.TakeFromAny(queues, out request);
             }
-            catch (Exception e)
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
             {
-                Log.Error("drawing picture '{0}' failed: {1}", name, e.Message);
-                _ready.Enqueue((name, null, null));
+                return; // closed
             }
+            if (queue == 0) Load(request.Name, request.Twelfths);
+            else WarmOne(request.Name, request.Twelfths);
+        }
+    }
+
+    private void WarmOne(string name, int twelfths)
+    {
+        try
+        {
+            if (_store!.Holds(name, twelfths)) return;
+            if (PictureDrawer.Draw(name, twelfths, _buffers) is not { } pixels) return;
+            _store.Save(pixels);
+            _buffers.Return(pixels.Buffer);
+        }
+        catch (Exception e)
+        {
+            Log.Error("drawing picture '{0}' ahead of time failed: {1}", name, e.Message);
+        }
+    }
+
+    private void Load(string name, int twelfths)
+    {
+        try
+        {
+            var pixels = _store?.Load(name, twelfths, _buffers);
+            if (pixels == null)
+            {
+                pixels = PictureDrawer.Draw(name, twelfths, _buffers);
+                if (pixels != null) _store?.Save(pixels);
+                else if (!_requests.IsAddingCompleted) Log.Warning("no picture named '{0}'", name);
+            }
+            _ready.Enqueue((name, pixels));
+        }
+        catch (Exception e)
+        {
+            Log.Error("drawing picture '{0}' failed: {1}", name, e.Message);
+            _ready.Enqueue((name, null));
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _busy);
         }
     }
 
     public void Dispose()
     {
         _requests.CompleteAdding();
+        _warm.CompleteAdding();
+        _buffers.Close();
+        _upload?.Texture.Dispose();
         foreach (var entry in _entries.Values)
             if (entry.Texture != White) entry.Texture?.Dispose();
         White.Dispose();
+    }
+
+    /// <summary>One picture going up to the graphics card a band of rows at a time.</summary>
+    private sealed class Upload
+    {
+        private int _level;
+        private int _row;
+
+        public Upload(GraphicsDevice device, PicturePixels pixels)
+        {
+            Pixels = pixels;
+            Texture = new Texture2D(device, pixels.Width, pixels.Height, pixels.Levels.Length > 1, SurfaceFormat.Color);
+        }
+
+        public PicturePixels Pixels { get; }
+        public Texture2D Texture { get; }
+
+        /// <summary>Uploads bands until done (true) or the frame's budget is spent (false); at least one band a call.</summary>
+        public bool Step(long frameStart, TimeSpan budget)
+        {
+            while (_level < Pixels.Levels.Length)
+            {
+                var level = Pixels.Levels[_level];
+                var rowBytes = level.Width * 4;
+                var rows = Math.Min(level.Height - _row, Math.Max(1, BandBytes / rowBytes));
+                var area = new Microsoft.Xna.Framework.Rectangle(0, _row, level.Width, rows);
+                Texture.SetData(_level, area, Pixels.Buffer, level.Offset + _row * rowBytes, rows * rowBytes);
+                _row += rows;
+                if (_row >= level.Height)
+                {
+                    _level++;
+                    _row = 0;
+                }
+                if (_level < Pixels.Levels.Length && Stopwatch.GetElapsedTime(frameStart) > budget) return false;
+            }
+            return true;
+        }
     }
 }

@@ -89,6 +89,8 @@ public sealed class HostOptionsTests
     [InlineData("--data-dir", "--level", "3")]
     [InlineData("--export-art", "--fast")]
     [InlineData("--export-art")]
+    [InlineData("--screenshot", "last.png")]
+    [InlineData("--screenshot", "--quit-after", "2")]
     public void Missing_values_and_unknown_options_are_refused_with_a_message_naming_them(params string[] args)
     {
         var error = Assert.Throws<ArgumentException>(() => Parse(args));

@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# The release build of the desktop game: one native program (NativeAOT) with its content and
+# native libraries beside it, in artifacts/aot (or the folder given). `dotnet run` stays for development.
+#   bash tools/publish-aot.sh [OUTPUT]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=${1:-artifacts/aot}
+dotnet publish src/Desktop -c Release -r linux-x64 -p:PublishAot=true -o "$out" -v q -nologo
+rm -f "$out"/*.dbg "$out"/*.pdb
+echo "native build: $out/FerrokSolitaire"

@@ -117,7 +117,10 @@ check_linux() {
   scratch=$(mktemp -d)
   tar -C "$scratch" -xzf "$tarball"
   dir=$(echo "$scratch"/FerrokSolitaire-*)
-  grep -q '"includedFrameworks"' "$dir/FerrokSolitaire.runtimeconfig.json" || { echo "package check: not self-contained" >&2; exit 1; }
+  # A native program has no runtime configuration at all; a .NET one must carry its runtime with it.
+  if [ -e "$dir/FerrokSolitaire.runtimeconfig.json" ] || [ -e "$dir/FerrokSolitaire.dll" ]; then
+    echo "package check: not a native program" >&2; exit 1
+  fi
   path_without_dotnet "$scratch/bin"
   if env -u DOTNET_ROOT PATH="$scratch/bin" sh -c 'command -v dotnet' >/dev/null; then
     echo "package check: dotnet is still on the PATH" >&2; exit 1

@@ -11,6 +11,7 @@ internal static class RewardArt
         r.Add("CoinStack", 128, 128, CoinStack);
         r.Add("Star", 64, 64, c => GoldStar(c, 32, 33, 29));
         r.Add("StarEmpty", 64, 64, EmptyStar);
+        r.Add("StarLeaderboard", 64, 64, c => LeaderboardStar(c, 32, 33, 29));
         r.Add("Trophy", 128, 128, Trophy);
         r.Add("CoinBag", 128, 128, c => CoinBagArt.Draw(c, 64, 66, 50));
     }
@@ -38,6 +39,16 @@ internal static class RewardArt
         using var rim = Ink.Stroke(SKColor.Parse("#8A4B05"), r * 0.1f);
         Ink.SoftStar(canvas, cx, cy, r, fill, rim, 0.5f);
         using var shine = Ink.Fill(SKColors.White.WithAlpha(0.6f));
+        canvas.DrawOval(cx - r * 0.22f, cy - r * 0.3f, r * 0.16f, r * 0.09f, shine);
+    }
+
+    /// <summary>A goal met in the leaderboard's season: the star in the leaderboard's cyan.</summary>
+    private static void LeaderboardStar(SKCanvas canvas, float cx, float cy, float r)
+    {
+        using var fill = Ink.Vertical(cy - r, cy + r, SKColor.Parse("#B8FBFF"), Palette.Cyan, Palette.CyanDark);
+        using var rim = Ink.Stroke(SKColor.Parse("#07495C"), r * 0.1f);
+        Ink.SoftStar(canvas, cx, cy, r, fill, rim, 0.5f);
+        using var shine = Ink.Fill(SKColors.White.WithAlpha(0.7f));
         canvas.DrawOval(cx - r * 0.22f, cy - r * 0.3f, r * 0.16f, r * 0.09f, shine);
     }
 

@@ -51,7 +51,7 @@ public sealed partial class GameViewBuilder
             var y = i == 1 ? 235f : 215f;
             goals[i] = UiFactory.Centred(panel, names[i], new Vector2(x, y), new Vector2(140, 140), _view.EmptyNote);
             Caption(goals[i], "Caption", GoalCaptionKeys[i], 22, new Vector2(0.5f, 0.5f), new Vector2(0, -78), new Vector2(170, 28));
-            leaderboard[i] = UiFactory.Centred(goals[i], "Leaderboard", new Vector2(48, -48), new Vector2(56, 56), _view.EmptyNote);
+            leaderboard[i] = UiFactory.Centred(goals[i], "Leaderboard", new Vector2(56, 46), new Vector2(64, 64), _view.EmptyNote);
             leaderboard[i].SetActive(false);
         }
         _view.GoalPictures = goals;

@@ -62,7 +62,7 @@ public sealed partial class LevelManager
         if (_streakGoalCount >= 3)
         {
             _streakGoalCompleted = true;
-            SetPicture(GoalPicture(StreakGoal), View.CompletedNote);
+            ShowGoalMet(StreakGoal);
         }
         if (milestone > 0) AnnounceStreak();
         return shown;
@@ -119,13 +119,13 @@ public sealed partial class LevelManager
         GameManager.Player.GamesWon = Saturating.Add(GameManager.Player.GamesWon, 1);
         AddScore(ScoreType.CompletionReward, Economy.CompletionReward);
         _completionGoalCompleted = true;
-        SetPicture(GoalPicture(CompletionGoal), View.CompletedNote);
+        ShowGoalMet(CompletionGoal);
         var elapsed = _timer is { } start ? (Clock.GameNow - start).TotalSeconds : 0;
         if (elapsed < _levelTimeGoal)
         {
             AddScore(ScoreType.TimeGoalBonus, Math.Max(0, (_levelTimeGoal - (int)elapsed) * Economy.TimeGoalBonus));
             _timeGoalCompleted = true;
-            SetPicture(GoalPicture(SpeedGoal), View.CompletedNote);
+            ShowGoalMet(SpeedGoal);
         }
         var remaining = _drawPile.Count(c => c != null);
         if (remaining > 0)

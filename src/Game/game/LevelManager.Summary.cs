@@ -17,8 +17,7 @@ public sealed partial class LevelManager
         Show(View.VideoRewardText, false);
         Show(View.CharacterPicture, false);
         foreach (var picture in View.GoalPictures) SetPicture(picture, View.EmptyNote);
-        // The leaderboard's goal pictures wait for the leaderboard screens.
-        foreach (var picture in View.LeaderboardGoalPictures) Show(picture, false);
+        ResetLeaderboardMarks();
         Show(View.SummaryView, false);
         Show(View.IncreaseWinningsButton, false);
     }

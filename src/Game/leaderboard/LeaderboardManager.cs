@@ -35,6 +35,9 @@ public sealed partial class LeaderboardManager : ILeaderboardStats
 
     public LeaderboardService Service => _service;
 
+    /// <summary>Moves on whenever the season's results change, so goal marks know to look again.</summary>
+    public int StatsVersion { get; private set; }
+
     public string? GetUserId() => GameManager.Player?.UserId;
 
     /// <summary>Records a finished game in the season's results (nothing outside a running season).</summary>
@@ -47,7 +50,7 @@ public sealed partial class LeaderboardManager : ILeaderboardStats
         {
             _leaderboardGameInfo = new LeaderboardGameInfo();
             _leaderboardGameInfo.Worlds!.Add(NewWorld(worldNumber, result));
-            _service.SaveGameInfo(_leaderboardGameInfo);
+            SaveStats();
             return;
         }
         var worlds = _leaderboardGameInfo.Worlds ??= new List<WorldStats<LeaderboardLevelStats>>();
@@ -55,14 +58,14 @@ public sealed partial class LeaderboardManager : ILeaderboardStats
         if (world == null)
         {
             worlds.Add(NewWorld(worldNumber, result));
-            _service.SaveGameInfo(_leaderboardGameInfo);
+            SaveStats();
             return;
         }
         _leaderboardGameInfo.PlayerPreviousRank = LeaderboardSeason.GetRank(GetUserId());
         var level = world.Levels.FirstOrDefault(l => l != null && l.LevelNumber == levelNumber);
         if (level == null) world.Levels.Add(NewLevel(result));
         else Record(level, result);
-        _service.SaveGameInfo(_leaderboardGameInfo);
+        SaveStats();
     }
 
     /// <summary>The season points: every goal, and every goal first met under the boost, of the first world played this season.</summary>
@@ -108,10 +111,17 @@ public sealed partial class LeaderboardManager : ILeaderboardStats
     /// <summary>Forgets the current season and the season's results, and deletes both cache files.</summary>
     public void ClearCurrentLeaderboardInfo()
     {
+        StatsVersion++;
         LeaderboardSeason = null;
         _leaderboardGameInfo?.Worlds?.Clear();
         _service.DeleteLeaderboardSeason();
         _service.DeleteGameInfo();
+    }
+
+    private void SaveStats()
+    {
+        StatsVersion++;
+        _service.SaveGameInfo(_leaderboardGameInfo!);
     }
 
     private static WorldStats<LeaderboardLevelStats> NewWorld(int worldNumber, GameResult result)

@@ -12,6 +12,7 @@ public static class LeaderboardSetup
         var manager = new LeaderboardManager(service);
         LeaderboardManager.Instance = manager;
         LevelButton.ReadLeaderboardGameInfo = manager.ReadLeaderboardGameInfo;
+        LevelButton.LeaderboardVersion = () => manager.StatsVersion;
         return manager;
     }
 }

@@ -34,7 +34,7 @@ public sealed class LevelButton : Component, ITapHandler
     public string ButtonIncompletedSprite { get; set; } = "LevelBadge_Locked";
     public string StarActiveSprite { get; set; } = "Star";
     public string StarInActiveSprite { get; set; } = "StarEmpty";
-    public string LeaderboardActiveSprite { get; set; } = "Star";
+    public string LeaderboardActiveSprite { get; set; } = "StarLeaderboard";
     public SceneObject? SwirlEffect { get; set; }
 
     /// <summary>The level map that hands the press on to the menu.</summary>
@@ -48,6 +48,9 @@ public sealed class LevelButton : Component, ITapHandler
 
     /// <summary>The leaderboard's results of (world, level), or null; set once the leaderboard exists.</summary>
     public static Func<int, int, LevelStats?> ReadLeaderboardGameInfo { get; set; } = (_, _) => null;
+
+    /// <summary>Moves on whenever the leaderboard's results change (a game recorded, a season cleared).</summary>
+    public static Func<int> LeaderboardVersion { get; set; } = () => 0;
 
     /// <summary>The button's own animation: on only for the current level.</summary>
     public bool IsAnimating { get; private set; }
@@ -73,7 +76,7 @@ public sealed class LevelButton : Component, ITapHandler
     {
         // The badge's state follows the profile; look it up again only when what it rests on moved.
         var player = GameManager.Player;
-        var key = player == null ? default : (player.CurrentLevel, player.CompletedLevel, LevelNumber, player.GamesPlayed);
+        var key = player == null ? default : (player.CurrentLevel, player.CompletedLevel, LevelNumber, player.GamesPlayed, GameManager.LeaderboardIsEnabled, LeaderboardVersion());
         if (key != _shownFor)
         {
             _shownFor = key;
@@ -82,7 +85,7 @@ public sealed class LevelButton : Component, ITapHandler
         Animate();
     }
 
-    private (int Current, int Completed, int Level, int GamesPlayed) _shownFor;
+    private (int Current, int Completed, int Level, int GamesPlayed, bool Leaderboard, int LeaderboardVersion) _shownFor;
 
     protected override void OnCloned(ReferenceMap map)
     {

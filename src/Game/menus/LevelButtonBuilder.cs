@@ -8,7 +8,6 @@ public static class LevelButtonBuilder
 {
     public static readonly Vector2 BadgeSize = new(120, 120);
     private static readonly Rgba GlowColor = Rgba.Hex("#FF4FD8");
-    private static readonly Rgba LeaderboardStarColor = Rgba.Hex("#5CF2FF");
 
     public static LevelButton Build(SceneObject mapPicture, int index, SoundSource? refuseAudio)
     {
@@ -46,8 +45,7 @@ public static class LevelButtonBuilder
 
     private static SceneObject LeaderboardStar(SceneObject parent, string name, Vector2 at)
     {
-        var star = Star(parent, name, at, 26);
-        star.Color = LeaderboardStarColor;
+        var star = Star(parent, name, at, 28);
         star.SetActive(false);
         return star;
     }

@@ -26,7 +26,7 @@ public sealed partial class MenuManager
     public string RegularCompletedNoteSprite { get; set; } = "Star";
     public string LBCompletedSprite { get; set; } = "Trophy";
 
-    /// <summary>The leaderboard's results of (world, level), when the leaderboard can tell them.</summary>
+    /// <summary>The leaderboard's results of (world, level); the level buttons' source when not set.</summary>
     public Func<int, int, LevelStats?>? ReadLeaderboardGameInfo { get; set; }
 
     /// <summary>A level button's press: nothing while the play dialog is already open.</summary>
@@ -121,7 +121,8 @@ public sealed partial class MenuManager
         var world = GameManager.Player.CurrentWorld;
         SetGoals(PlayerGoalImages, GameManager.GetPlayerLevelStats(world, level), RegularCompletedNoteSprite);
         foreach (var image in LeaderboardGoalImages) Show(image, GameManager.LeaderboardIsEnabled);
-        if (GameManager.LeaderboardIsEnabled) SetGoals(LeaderboardGoalImages, ReadLeaderboardGameInfo?.Invoke(world, level), LBCompletedSprite);
+        var read = ReadLeaderboardGameInfo ?? LevelButton.ReadLeaderboardGameInfo;
+        if (GameManager.LeaderboardIsEnabled) SetGoals(LeaderboardGoalImages, read(world, level), LBCompletedSprite);
     }
 
     private void SetGoals(SceneObject?[] images, LevelStats? stats, string metSprite)

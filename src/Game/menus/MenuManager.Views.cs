@@ -68,6 +68,7 @@ public sealed partial class MenuManager
         }
         Show(DialogsMenuScreen, true);
         ShowLevelMap(MapOf(player.CurrentLevel));
+        RefreshLeaderboard();
     }
 
     /// <summary>The map of a level: 25 levels a map.</summary>

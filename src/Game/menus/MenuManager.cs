@@ -66,11 +66,7 @@ public sealed partial class MenuManager : Component
         {
             Show(LeaderboardButton, true);
             GameManager.LeaderboardIsEnabled = true;
-            if (GameManager.Leaderboard is LeaderboardManager leaderboard)
-            {
-                leaderboard.Dialogs = LeaderboardDialogs ?? leaderboard.Dialogs;
-                _ = leaderboard.GetLeaderboard();
-            }
+            RefreshLeaderboard();
         }
         if (!GameManager.LevelCompleted)
         {

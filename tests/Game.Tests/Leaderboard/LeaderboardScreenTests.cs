@@ -146,10 +146,12 @@ public sealed class LeaderboardScreenTests : IDisposable
         Assert.Equal(Season, _f.Player.LastLeaderboardSeasonPaidOut);
     }
 
-    [Fact]
-    public void TheMenuButtonShowsTheTimeLeftAndTheRankArrow()
+    [Theory]
+    [InlineData(30 * 3600, "1 d", true)]
+    [InlineData(30, "", false)]
+    public void TheMenuButtonShowsTheTimeLeftAndTheRankArrow(int secondsLeft, string caption, bool pill)
     {
-        _f.Served = Standings(TimeSpan.FromHours(30));
+        _f.Served = Standings(TimeSpan.FromSeconds(secondsLeft));
         _f.Kit.Service.SaveGameInfo(new LeaderboardGameInfo { PlayerPreviousRank = 5 });
         var manager = new LeaderboardManager(_f.Kit.Service);
         GameManager.Leaderboard = manager;
@@ -159,8 +161,8 @@ public sealed class LeaderboardScreenTests : IDisposable
         _f.RunUntil(() => manager.LeaderboardSeason != null, "the season");
         _f.Settle(0.1);
 
-        Assert.Equal("1 d", button.TimeRemaingTxt!.Text);
-        Assert.True(button.TimeRemaining!.ActiveSelf);
+        Assert.Equal(caption, button.TimeRemaingTxt!.Text);
+        Assert.Equal(pill, button.TimeRemaining!.ActiveSelf);
         Assert.Equal(RankArrow.Up, button.Arrow);
         Assert.True(button.ProgressArrow!.ActiveSelf);
     }

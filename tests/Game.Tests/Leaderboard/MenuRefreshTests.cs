@@ -25,4 +25,30 @@ public class MenuRefreshTests
         var paths = kit.Handler.Requests.Select(r => (r.Method.Method, r.Uri.AbsolutePath)).ToList();
         Assert.Equal(fetched ? new[] { ("GET", "/api/LeaderboardItem/" + SeasonFixture.Me) } : Array.Empty<(string, string)>(), paths);
     }
+
+    [Fact]
+    public void OpeningTheLevelMapFetchesTheSeasonAgain()
+    {
+        using var menu = new MenuFixture(profile: p => { p.CompletedLevel = 12; p.CurrentLevel = 13; p.UserId = SeasonFixture.Me; }).ToMenu();
+        using var kit = new ServiceKit("http://127.0.0.1:5080/");
+        kit.Handler.AnswerAlways(HttpStatusCode.ServiceUnavailable, "");
+        GameManager.Leaderboard = new LeaderboardManager(kit.Service);
+        menu.Menu.InitMenu();
+        Fetched(kit, 1);
+
+        menu.Menu.ShowPlayGigMenu();
+
+        Fetched(kit, 2);
+    }
+
+    private static void Fetched(ServiceKit kit, int count)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (kit.Handler.Requests.Count < count && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            kit.Queue.WaitForPost(TimeSpan.FromMilliseconds(100));
+            kit.Queue.Drain();
+        }
+        Assert.Equal(Enumerable.Repeat(("GET", "/api/LeaderboardItem/" + SeasonFixture.Me), count), kit.Handler.Requests.Select(r => (r.Method.Method, r.Uri.AbsolutePath)));
+    }
 }

@@ -66,13 +66,46 @@ public class LevelButtonTests
             Assert.Equal(shown, button.LeaderboardTimeImg!.ActiveSelf);
             if (shown && level == 10)
             {
-                Assert.Equal("Star", button.LeaderboardTimeImg.Picture);
+                Assert.Equal(button.LeaderboardActiveSprite, button.LeaderboardTimeImg.Picture);
                 Assert.Equal("StarEmpty", button.LeaderboardStreakImg!.Picture);
             }
         }
         finally
         {
             LevelButton.ReadLeaderboardGameInfo = previous;
+        }
+    }
+
+    /// <summary>The leaderboard turned on, and a season's results cleared, while the map is in view.</summary>
+    [Fact]
+    public void LeaderboardStarsFollowTheLeaderboardWhileTheMapStaysInView()
+    {
+        using var f = new MapFixture(completedLevel: 10, currentLevel: 11);
+        var (previousRead, previousVersion) = (LevelButton.ReadLeaderboardGameInfo, LevelButton.LeaderboardVersion);
+        var met = true;
+        var version = 0;
+        LevelButton.ReadLeaderboardGameInfo = (world, n) => new LevelStats { LevelNumber = n, CompletionGoal = met };
+        LevelButton.LeaderboardVersion = () => version;
+        try
+        {
+            GameManager.LeaderboardIsEnabled = false;
+            var button = f.LevelMap().ButtonOf(10)!;
+            f.Host.RunFor(0.1);
+            Assert.False(button.LeaderboardCompletionImg!.ActiveSelf);
+
+            GameManager.LeaderboardIsEnabled = true;
+            f.Host.RunFor(0.1);
+            Assert.True(button.LeaderboardCompletionImg.ActiveSelf);
+            Assert.Equal(button.LeaderboardActiveSprite, button.LeaderboardCompletionImg.Picture);
+
+            met = false;
+            version++;
+            f.Host.RunFor(0.1);
+            Assert.Equal(button.StarInActiveSprite, button.LeaderboardCompletionImg.Picture);
+        }
+        finally
+        {
+            (LevelButton.ReadLeaderboardGameInfo, LevelButton.LeaderboardVersion) = (previousRead, previousVersion);
         }
     }
 

@@ -69,6 +69,25 @@ public sealed class PlayDialogTests
     }
 
     [Fact]
+    public void The_leaderboard_notes_show_the_seasons_goals_met_on_that_level()
+    {
+        using var game = Returning(_ => { });
+        var previous = LevelButton.ReadLeaderboardGameInfo;
+        LevelButton.ReadLeaderboardGameInfo = (world, level) => level == 2 ? new LevelStats { LevelNumber = 2, CompletionGoal = true, StreakGoalCompleted = true } : null;
+        try
+        {
+            GameManager.LeaderboardIsEnabled = true;
+            game.Menu.ShowPlayMenu(2, true);
+            Assert.Equal(new[] { "Trophy", "StarEmpty", "Trophy" }, game.Menu.LeaderboardGoalImages.Select(i => i!.Picture));
+            Assert.All(game.Menu.LeaderboardGoalImages, i => Assert.True(i!.ActiveSelf));
+        }
+        finally
+        {
+            LevelButton.ReadLeaderboardGameInfo = previous;
+        }
+    }
+
+    [Fact]
     public void Play_takes_the_player_into_that_levels_game_and_a_second_press_is_ignored()
     {
         using var game = Returning(_ => { });

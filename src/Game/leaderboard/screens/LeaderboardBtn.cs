@@ -30,8 +30,10 @@ public sealed class LeaderboardBtn : Component
             TimeRemaining?.SetActive(false);
             return;
         }
-        TimeRemaining?.SetActive(true);
-        if (TimeRemaingTxt != null) TimeRemaingTxt.Text = SeasonTimeLeft.ButtonText(LeaderboardSeason.AsUtc(season.ExpirationDate) - now);
+        // In the season's last minute there is nothing to write, and an empty pill would look broken.
+        var left = SeasonTimeLeft.ButtonText(LeaderboardSeason.AsUtc(season.ExpirationDate) - now);
+        TimeRemaining?.SetActive(left.Length > 0);
+        if (TimeRemaingTxt != null) TimeRemaingTxt.Text = left;
         SetArrow(leaderboard.GetRankArrow());
     }
 

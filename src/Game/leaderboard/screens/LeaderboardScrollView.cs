@@ -8,6 +8,7 @@ namespace Ferrok.Solitaire;
 /// The season's standings. Opening starts a refresh and the view watches the manager's season every
 /// frame: the lines are filled once a season is there (none for a season that ended, which shows when
 /// the next one starts), and a refresh that ends with no season at all leaves a quiet offline notice.
+/// While the player's own line is out of sight, a copy of it stays pinned to the edge it left by.
 /// </summary>
 public sealed class LeaderboardScrollView : DialogPanelBase
 {
@@ -45,6 +46,11 @@ public sealed class LeaderboardScrollView : DialogPanelBase
 
     public IReadOnlyList<LeaderboardItemContainer> Lines => _lines;
     public LeaderboardItemContainer? PlayerLine => _lines.FirstOrDefault(l => l.IsPlayer);
+
+    /// <summary>The copy of the player's line pinned to the viewport's edge; null without a line of the player.</summary>
+    public LeaderboardItemContainer? PinnedPlayerLine => _playerOffScreenItem;
+
+    private LeaderboardItemContainer? _playerOffScreenItem;
     public bool IsOffline => !_hasDownloaded && LoadingImage?.Text == OfflineCaption;
 
     private LeaderboardManager? Leaderboard => LeaderboardScreens.Current(Manager);
@@ -80,6 +86,26 @@ public sealed class LeaderboardScrollView : DialogPanelBase
             return;
         }
         ShowTimeLeft(_leaderboardSeason, GameManager.Clock.UtcNow);
+        PinPlayerLine();
+    }
+
+    /// <summary>
+    /// Hides the pinned copy while the player's line lies wholly inside the viewport; otherwise pins it
+    /// to the top edge when the line is above the view and to the bottom edge when it is below.
+    /// </summary>
+    private void PinPlayerLine()
+    {
+        if (_playerOffScreenItem is not { } copy || PlayerLine is not { } line || ScrollContent == null || Scroll == null) return;
+        var y = ScrollContent.LocalPosition.Y;
+        var h = Scroll.Object.Size.Y;
+        var p = -line.Object.LocalPosition.Y;
+        var margin = copy.Object.Size.Y / 2;
+        var above = p < y + margin;
+        var below = p > y + h - margin;
+        copy.Object.SetActive(above || below);
+        if (!above && !below) return;
+        var c = h / 2 - margin;
+        copy.Object.LocalPosition = new Vector3(0, above ? c : -c, 0);
     }
 
     private void TakeSeason()
@@ -129,6 +155,7 @@ public sealed class LeaderboardScrollView : DialogPanelBase
             line.Object.Name = name;
             line.Object.LocalPosition = new Vector3(0, -(ContentMargin / 2 + LineHeight * _lines.Count), 0);
             _lines.Add(line);
+            if (line.IsPlayer && _playerOffScreenItem == null) _playerOffScreenItem = PinnedCopy(item, name);
         }
         ScrollContent.Size = new Vector2(ScrollContent.Size.X, LineHeight * _lines.Count + ContentMargin);
         ScrollContent.LocalPosition = Vector3.Zero;
@@ -136,10 +163,27 @@ public sealed class LeaderboardScrollView : DialogPanelBase
             Scroll.CenterOn(new Vector2(0, player.Object.LocalPosition.Y - LineHeight / 2));
     }
 
+    /// <summary>A second, hidden line of the player's, a child of the viewport as wide as it, centred on it.</summary>
+    private LeaderboardItemContainer? PinnedCopy(LeaderboardItemInfo item, string name)
+    {
+        if (Scroll == null || LineTemplate == null) return null;
+        var copy = LineTemplate(Scroll.Object);
+        copy.SetItemInfo(item.Rank, name, item.Score, item.Prize, true);
+        var box = copy.Object;
+        box.Name = "PlayerOffScreenItem";
+        box.AnchorMin = box.AnchorMax = box.Pivot = new Vector2(0.5f, 0.5f);
+        box.Size = new Vector2(Scroll.Object.Size.X, box.Size.Y);
+        box.LocalPosition = Vector3.Zero;
+        box.SetActive(false);
+        return copy;
+    }
+
     private void ClearLines()
     {
         foreach (var line in _lines) Object.Scene?.Destroy(line.Object);
         _lines.Clear();
+        if (_playerOffScreenItem != null) Object.Scene?.Destroy(_playerOffScreenItem.Object);
+        _playerOffScreenItem = null;
     }
 
     private void SetLoading(string caption)

@@ -1,0 +1,45 @@
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Mvc.Testing;
+using Microsoft.AspNetCore.TestHost;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Ferrok.Game.Tests.Leaderboard.Live;
+
+/// <summary>
+/// The real leaderboard service in memory, over a data folder that outlives it (so a restart finds
+/// its standings) and the game's own clock, so both sides agree on when a season ends.
+/// </summary>
+public sealed class LiveService : WebApplicationFactory<Program>
+{
+    public static readonly TimeSpan SeasonLength = TimeSpan.FromDays(1);
+
+    private readonly string _dataDir;
+    private readonly DateTimeOffset _epoch;
+    private readonly Func<DateTimeOffset> _now;
+
+    public LiveService(string dataDir, DateTimeOffset epoch, Func<DateTimeOffset> now)
+    {
+        _dataDir = dataDir;
+        _epoch = epoch;
+        _now = now;
+    }
+
+    protected override void ConfigureWebHost(IWebHostBuilder builder)
+    {
+        builder.UseSetting("Leaderboard:AccessToken", ServiceKit.Token);
+        builder.UseSetting("Leaderboard:DataDir", _dataDir);
+        builder.UseSetting("Leaderboard:SeasonEpoch", _epoch.UtcDateTime.ToString("O"));
+        builder.UseSetting("Leaderboard:SeasonLength", SeasonLength.ToString());
+        builder.UseSetting("Leaderboard:Prizes", "1:5000,3:2000,10:500");
+        builder.UseSetting("Leaderboard:ClientPermits", "0");
+        builder.UseSetting("Leaderboard:UserPermits", "0");
+        builder.ConfigureLogging(logging => logging.ClearProviders());
+        builder.ConfigureTestServices(services => services.AddSingleton<TimeProvider>(new FollowingClock(_now)));
+    }
+
+    private sealed class FollowingClock(Func<DateTimeOffset> now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now();
+    }
+}

@@ -1,0 +1,107 @@
+using Ferrok.Solitaire;
+
+namespace Ferrok.Game.Tests.Leaderboard.Live;
+
+/// <summary>The game's leaderboard against the real service: joining, points, a new name, a season's end, and the service going away and back.</summary>
+[Collection("GameManager")]
+public class LiveServiceFlowTests
+{
+    [Fact]
+    public void WonGamesRaiseThePointsAndANewNameReachesTheStandings()
+    {
+        using var g = new LiveGame();
+        g.RivalScores(2);
+
+        Assert.Null(g.Refresh());
+        Assert.Equal(1, g.Dialogs.Starts);
+        var joined = g.Refresh();
+        Assert.NotNull(joined);
+        Assert.Null(joined.Find(LiveGame.Me));
+
+        g.Play(3, completed: true, streak: false, time: false);
+        Assert.Equal((1, 2), Line(g.Refresh()));
+        g.Play(4, completed: true, streak: true, time: true);
+        Assert.Equal((4, 1), Line(g.Refresh()));
+        g.Play(4, completed: true, streak: true, time: true);
+        Assert.Equal((4, 1), Line(g.Refresh()));
+
+        var rename = new NameChangeConfirmation(g.Manager.UpdateLeaderBoard);
+        rename.Offer("Nova");
+        var answered = g.Handler.Answered;
+        Assert.Equal(NameChangeOutcome.Changed, rename.Confirm());
+        // The season check, then the submission.
+        g.PumpUntil(() => g.Handler.Answered >= answered + 2);
+        var line = g.Refresh()!.Find(LiveGame.Me)!;
+        Assert.Equal(("Nova", 4), (line.Name, line.Score));
+        Assert.Equal(1, g.Dialogs.Starts);
+        Assert.Empty(g.Dialogs.Results);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EndedSeasonIsShownAndPaidOnceAndTheNextIsAnnouncedOnce(bool restartBeforeCollecting)
+    {
+        using var g = new LiveGame();
+        g.Refresh();
+        var first = g.Refresh()!;
+        g.RivalScores(1);
+        g.Play(3, completed: true, streak: true, time: true);
+        Assert.Equal((3, 1), Line(g.Refresh()));
+        var coins = g.Player.Score;
+        var starts = g.Dialogs.Starts;
+
+        g.Game.Clock.Jump(LiveService.SeasonLength);
+        Assert.Null(g.Refresh());
+        var shown = Assert.Single(g.Dialogs.Results);
+        Assert.Equal((first.Id, 1, 5000), (shown.SeasonId, shown.Rank, shown.Prize));
+        Assert.Equal(coins + 5000, g.Player.Score);
+        // A game started again before the prize was collected shows and pays nothing twice.
+        if (restartBeforeCollecting) g.StartManager();
+        else g.Manager.CollectSeasonResults();
+
+        Assert.Null(g.Refresh());
+        Assert.Equal(starts + 1, g.Dialogs.Starts);
+        var next = g.Refresh()!;
+        Assert.NotEqual(first.Id, next.Id);
+        Assert.Null(next.Find(LiveGame.Me));
+        g.StartManager();
+        g.Refresh();
+        Assert.Equal((starts + 1, 1, coins + 5000), (g.Dialogs.Starts, g.Dialogs.Results.Count, g.Player.Score));
+
+        g.Play(5, completed: true, streak: false, time: false);
+        Assert.Equal((1, 1), Line(g.Refresh()));
+    }
+
+    [Fact]
+    public void StoppedServiceLeavesTheCachedSeasonAndARestartResumesSubmissions()
+    {
+        using var g = new LiveGame();
+        g.Refresh();
+        var season = g.Refresh()!;
+        g.Play(3, completed: true, streak: false, time: false);
+        Assert.Equal((1, 1), Line(g.Refresh()));
+
+        g.StopService();
+        g.Play(4, completed: true, streak: true, time: true);
+        Assert.Null(g.Refresh());
+        Assert.Equal((season.Id, (1, 1)), (g.Manager.LeaderboardSeason?.Id, Line(g.Manager.LeaderboardSeason)));
+        g.StartManager();
+        g.Refresh();
+        Assert.Equal(season.Id, g.Manager.LeaderboardSeason?.Id);
+
+        g.StartService();
+        Assert.Equal((1, 1), (g.ServedLine()!.Score, g.ServedLine()!.Rank));
+        g.Refresh();
+        g.Play(5, completed: true, streak: false, time: false);
+        Assert.Equal((5, 1), Line(g.Refresh()));
+        Assert.Empty(g.Dialogs.Results);
+    }
+
+    private static (int Score, int Rank) Line(LeaderboardSeason? season)
+    {
+        var line = season?.Find(LiveGame.Me);
+        Assert.NotNull(line);
+        return (line.Score, line.Rank);
+    }
+}

@@ -224,7 +224,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
         (Keys.Escape, Engine.Key.Escape), (Keys.Enter, Engine.Key.Enter), (Keys.Back, Engine.Key.Backspace),
         (Keys.Delete, Engine.Key.Delete), (Keys.Left, Engine.Key.Left), (Keys.Right, Engine.Key.Right),
         (Keys.Home, Engine.Key.Home), (Keys.End, Engine.Key.End), (Keys.Tab, Engine.Key.Tab),
-        (Keys.F1, Engine.Key.F1), (Keys.F12, Engine.Key.F12),
+        (Keys.F1, Engine.Key.F1), (Keys.F12, Engine.Key.F12), (Keys.H, Engine.Key.H),
     };
 
     private void OnTextInput(object? sender, TextInputEventArgs e)

@@ -14,4 +14,5 @@ public enum Key
     Tab,
     F1,
     F12,
+    H,
 }

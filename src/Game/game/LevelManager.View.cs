@@ -19,6 +19,7 @@ public sealed partial class LevelManager
         Bind(View.InGameWildCardBuyButton, BuyWildCard);
         Bind(View.InGameRemoveCardsBuyButton, BuySoloCard);
         BindPause();
+        Bind(View.HintButton, () => ShowHint());
     }
 
     private static void Bind(SceneObject? button, Action action)

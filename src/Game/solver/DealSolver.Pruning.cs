@@ -20,6 +20,7 @@ public sealed partial class DealSolver
         if (chains != 0)
             for (var rest = discard; rest != 0; rest >>= RankBits) sources |= 1 << (int)(rest & RankMask);
         var left = _all & ~removed;
+        if (chains == 0 && TooFewPredecessors(left, draw, current)) return true;
         for (var cards = left & ~_bonus & ~_moon; cards != 0; cards &= cards - 1)
         {
             var card = BitOperations.TrailingZeroCount(cards);
@@ -30,6 +31,43 @@ public sealed partial class DealSolver
         }
         return false;
     }
+
+    /// <summary>
+    /// Each card played follows exactly one card (the one current before it), and each card is followed by
+    /// at most one; so, while no chain can bring an old card back, the tableau cards of a set of ranks
+    /// cannot outnumber the cards to come (and the current card) of the ranks next to them. The sets
+    /// tried are runs of every other rank (r, r + 2, ...), whose neighbours they share.
+    /// </summary>
+    private bool TooFewPredecessors(ulong left, int draw, int current)
+    {
+        Span<int> needed = stackalloc int[13];
+        Span<int> sources = stackalloc int[13];
+        for (var cards = left & ~_bonus & ~_moon; cards != 0; cards &= cards - 1)
+        {
+            var rank = _rank[BitOperations.TrailingZeroCount(cards)] - 2;
+            needed[rank]++;
+            sources[rank]++;
+        }
+        for (var i = draw; i < _draw.Length; i++) sources[_draw[i] - 2]++;
+        if (current is >= 2 and <= 14) sources[current - 2]++;
+        for (var start = 0; start < 13; start++)
+        {
+            var need = 0;
+            var have = sources[(start + 12) % 13];
+            for (var length = 0; length < MaxRun; length++)
+            {
+                var rank = (start + 2 * length) % 13;
+                need += needed[rank];
+                have += sources[(rank + 1) % 13];
+                if (needed[rank] == 0) break;
+                if (need > have) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Runs of every other rank longer than this wrap round the ring onto their own neighbours.</summary>
+    private const int MaxRun = 6;
 
     /// <summary>For each card, the cards it lies on, directly or through others.</summary>
     private static ulong[] Beneath(ulong[] covers)

@@ -27,6 +27,7 @@ public sealed class DealSolverTests
         { "a chain costs the discard card on top", new SolverDeal([Chained(6)], [], 7, [5]), "BreakChain 0, Play 0" },
         { "a chain that empties the pile waits for a draw", new SolverDeal([Chained(6)], [7], 7), "BreakChain 0, Draw, Play 0" },
         { "every card plays on a wild card", new SolverDeal([Card(10), Card(11)], [], SolverDeal.WildRank), "Play 0, Play 1" },
+        { "a wild card takes one of two Fours the one Five cannot", new SolverDeal([Card(4), Card(4)], [5], SolverDeal.WildRank), "Play 0, Draw, Play 1" },
     };
 
     [Theory]
@@ -45,6 +46,7 @@ public sealed class DealSolverTests
         { "the only neighbour lies beneath the card", new SolverDeal([Card(8, 1), Card(9)], [3], 5) },
         { "three uncovered moon cards never leave", new SolverDeal([Moon(9), Moon(3), Moon(4)], [], 5) },
         { "a chain with nothing beneath and no draw", new SolverDeal([Chained(6)], [], 7) },
+        { "two Fours and one card to take them", new SolverDeal([Card(4), Card(4)], [9], 5) },
         { "nothing plays on an empty discard pile", new SolverDeal([Card(6)], [], SolverDeal.NoCard) },
     };
 
@@ -60,8 +62,8 @@ public sealed class DealSolverTests
     [Fact]
     public void Past_its_budget_the_solver_answers_unknown_and_with_room_it_decides()
     {
-        // Each Four leaves a current card nothing plays on; every order has to be tried to see it.
-        var deal = new SolverDeal([Card(4), Card(6), Card(4), Card(6), Card(4), Card(6)], [], 5);
+        // The Seven comes before the Ten lets the Six up: only trying the orders shows it.
+        var deal = new SolverDeal([Card(4), Card(6, 2), Card(10)], [7, 9, 2], 5);
         var cut = DealSolver.Solve(deal, nodeBudget: 3);
         Assert.Equal(SolverVerdict.Unknown, cut.Verdict);
         Assert.Empty(cut.Line);

@@ -20,7 +20,7 @@ public sealed partial class DealSolver
         if (chains != 0)
             for (var rest = discard; rest != 0; rest >>= RankBits) sources |= 1 << (int)(rest & RankMask);
         var left = _all & ~removed;
-        if (chains == 0 && TooFewPredecessors(left, draw, current)) return true;
+        if (TooFewPredecessors(left, draw, current, BitOperations.PopCount(chains))) return true;
         for (var cards = left & ~_bonus & ~_moon; cards != 0; cards &= cards - 1)
         {
             var card = BitOperations.TrailingZeroCount(cards);
@@ -34,11 +34,12 @@ public sealed partial class DealSolver
 
     /// <summary>
     /// Each card played follows exactly one card (the one current before it), and each card is followed by
-    /// at most one; so, while no chain can bring an old card back, the tableau cards of a set of ranks
-    /// cannot outnumber the cards to come (and the current card) of the ranks next to them. The sets
-    /// tried are runs of every other rank (r, r + 2, ...), whose neighbours they share.
+    /// at most one; so the tableau cards of a set of ranks cannot outnumber the cards to come (and the
+    /// current card) of the ranks next to them, give or take one card of any rank that each unbroken chain
+    /// can bring back from the discard pile. The sets tried are runs of every other rank (r, r + 2, ...),
+    /// whose neighbours they share.
     /// </summary>
-    private bool TooFewPredecessors(ulong left, int draw, int current)
+    private bool TooFewPredecessors(ulong left, int draw, int current, int comebacks)
     {
         Span<int> needed = stackalloc int[13];
         Span<int> sources = stackalloc int[13];
@@ -53,7 +54,7 @@ public sealed partial class DealSolver
         for (var start = 0; start < 13; start++)
         {
             var need = 0;
-            var have = sources[(start + 12) % 13];
+            var have = sources[(start + 12) % 13] + comebacks;
             for (var length = 0; length < MaxRun; length++)
             {
                 var rank = (start + 2 * length) % 13;

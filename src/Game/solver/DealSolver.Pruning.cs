@@ -43,13 +43,13 @@ public sealed partial class DealSolver
     {
         Span<int> needed = stackalloc int[13];
         Span<int> sources = stackalloc int[13];
+        _drawCountsFrom.AsSpan(draw * 13, 13).CopyTo(sources);
         for (var cards = left & ~_bonus & ~_moon; cards != 0; cards &= cards - 1)
         {
             var rank = _rank[BitOperations.TrailingZeroCount(cards)] - 2;
             needed[rank]++;
             sources[rank]++;
         }
-        for (var i = draw; i < _draw.Length; i++) sources[_draw[i] - 2]++;
         if (current is >= 2 and <= 14) sources[current - 2]++;
         for (var start = 0; start < 13; start++)
         {

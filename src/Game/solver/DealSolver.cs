@@ -46,6 +46,9 @@ public sealed partial class DealSolver
 
     /// <summary>Bit r: a card of rank r lies in the draw pile from index i on.</summary>
     private readonly int[] _drawRanksFrom;
+
+    /// <summary>Entry 13 i + r - 2: how many cards of rank r lie in the draw pile from index i on.</summary>
+    private readonly int[] _drawCountsFrom;
     private readonly int _budget;
     private readonly SolverStateTable _failed = new();
     private readonly List<SolverMove> _line = new();
@@ -91,7 +94,13 @@ public sealed partial class DealSolver
         _beneath = Beneath(_covers);
         _draw = deal.DrawPile.ToArray();
         _drawRanksFrom = new int[_draw.Length + 1];
-        for (var i = _draw.Length - 1; i >= 0; i--) _drawRanksFrom[i] = _drawRanksFrom[i + 1] | (1 << _draw[i]);
+        _drawCountsFrom = new int[(_draw.Length + 1) * 13];
+        for (var i = _draw.Length - 1; i >= 0; i--)
+        {
+            _drawRanksFrom[i] = _drawRanksFrom[i + 1] | (1 << _draw[i]);
+            Array.Copy(_drawCountsFrom, (i + 1) * 13, _drawCountsFrom, i * 13, 13);
+            _drawCountsFrom[i * 13 + _draw[i] - 2]++;
+        }
         _budget = nodeBudget;
         for (var i = deal.DiscardBelow.Count - 1; i >= 0; i--) _startDiscard = Push(_startDiscard, deal.DiscardBelow[i]);
         _startDiscard = Push(_startDiscard, deal.Current);

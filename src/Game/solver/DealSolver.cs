@@ -24,7 +24,7 @@ namespace Ferrok.Solitaire;
 /// </summary>
 public sealed partial class DealSolver
 {
-    /// <summary>Enough for nearly every deal of the game's layouts within a few milliseconds.</summary>
+    /// <summary>Keeps an answer within a few milliseconds; winnable deals mostly need a few hundred positions, proving a deal unwinnable often far more.</summary>
     public const int DefaultNodeBudget = 20_000;
 
     private const int RankBits = 4;

@@ -11,7 +11,7 @@ public static class KeyMap
         { Key: Keys.Tab, Shift: true } => Engine.Key.BackTab,
         { Key: Keys.Z, Control: true } => Engine.Key.CtrlZ,
         // Ctrl with a letter is a shortcut of its own, not the letter.
-        { Key: Keys.D or Keys.U, Control: true } => null,
+        { Key: Keys.D or Keys.U or Keys.H, Control: true } => null,
         _ => Plain(press.Key),
     };
 
@@ -34,6 +34,7 @@ public static class KeyMap
         Keys.Space => Engine.Key.Space,
         Keys.D => Engine.Key.D,
         Keys.U => Engine.Key.U,
+        Keys.H => Engine.Key.H,
         Keys.F1 => Engine.Key.F1,
         Keys.F12 => Engine.Key.F12,
         _ => null,

@@ -96,13 +96,14 @@ public sealed class SolitaireApp : IApp
     }
 
     /// <summary>
-    /// Escape pauses a game that is on. Open dialogs take Escape first through the dialog stack, so
-    /// this hears it only when none is up.
+    /// Escape pauses a game that is on, H shows a hint. Open dialogs take Escape first through the
+    /// dialog stack, so this hears it only when none is up.
     /// </summary>
     private bool OnKey(Key key)
     {
-        if (key != Key.Escape || View == null || !View.Screen.ActiveInHierarchy) return false;
-        Level.Pause();
+        if (key is not (Key.Escape or Key.H) || View == null || !View.Screen.ActiveInHierarchy) return false;
+        if (key == Key.H) Level.ShowHint();
+        else Level.Pause();
         return true;
     }
 }

@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Ferrok.LevelRunner;
 
-/// <summary>Plays G games of each level of a range, one fresh profile per game on one shared view, and prints a line per level.</summary>
+/// <summary>
+/// Plays G games of each level of a range, one fresh profile per game on one shared view, and prints a
+/// line per level: the bot's win rate beside the share of the deals the solver can clear.
+/// </summary>
 public static class Simulation
 {
     /// <summary>Keeps the games of neighbouring levels from sharing deals.</summary>
@@ -20,7 +23,8 @@ public static class Simulation
             var summary = new LevelSummary(level);
             for (var g = 0; g < command.Games; g++)
             {
-                summary.Add(new HeadlessGame(table, level, GameSeed(command.Seed, level, g)).Play());
+                var deal = new DealVerdictObserver();
+                summary.Add(new HeadlessGame(table, level, GameSeed(command.Seed, level, g)).Play(deal), deal.Verdict);
                 games++;
             }
             summaries.Add(summary);
@@ -34,6 +38,7 @@ public static class Simulation
     public static int GameSeed(int seed, int level, int game) => unchecked(seed + level * SeedsPerLevel + game);
 
     private static string Line(LevelSummary s) =>
-        string.Format(CultureInfo.InvariantCulture, "level {0,3}: win {1,5:0.0} %  coins {2,8:0.0}  all goals {3,5:0.0} %",
-            s.Level, 100 * s.WinRate, s.MeanCoinsWon, 100 * s.AllGoalsShare);
+        string.Format(CultureInfo.InvariantCulture, "level {0,3}: win {1,5:0.0} %  winnable {4,5:0.0} %{5}  coins {2,8:0.0}  all goals {3,5:0.0} %",
+            s.Level, 100 * s.WinRate, s.MeanCoinsWon, 100 * s.AllGoalsShare, 100 * s.WinnableShare,
+            s.Undecided == 0 ? "" : string.Format(CultureInfo.InvariantCulture, " ({0} undecided)", s.Undecided));
 }

@@ -34,6 +34,7 @@ internal static class IconArt
         ("Icon_Back", "#3DA8E8", IconGlyphs.BackArrow),
         ("Icon_Info", "#2E8CF0", c => IconGlyphs.Label(c, "i", 76)),
         ("Icon_Pause", "#7A6A9A", IconGlyphs.PauseBars),
+        ("Icon_Hint", "#F0B92E", c => IconGlyphs.Label(c, "?", 80)),
     };
 
     public static void Register(PictureRegistry registry)

@@ -29,4 +29,7 @@ public enum Key
 
     /// <summary>Z with Ctrl held.</summary>
     CtrlZ,
+
+    /// <summary>The hint key.</summary>
+    H,
 }

@@ -89,6 +89,9 @@ public sealed class GameView
     public SceneObject? PauseButton { get; set; }
     public PauseDialog? PauseDialog { get; set; }
 
+    /// <summary>The top bar's hint button (H does the same).</summary>
+    public SceneObject? HintButton { get; set; }
+
     /// <summary>The power-up confirmation dialog (carries a PowerUpDialog; see PowerUpDialog.Attach).</summary>
     public SceneObject PowerUpDialogPanel { get; set; } = null!;
     public SceneObject InsufficientFundsPanel { get; set; } = null!;

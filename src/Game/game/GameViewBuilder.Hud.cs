@@ -3,7 +3,7 @@ using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
-// The top bar: coins on the left, the level in the middle, the streak, the time goal and the pause button on the right.
+// The top bar: coins and the hint button on the left, the level in the middle, the streak, the time goal and the pause button on the right.
 public sealed partial class GameViewBuilder
 {
     public const float HudHeight = 90f;
@@ -24,6 +24,7 @@ public sealed partial class GameViewBuilder
         BuildStreak(bar);
         BuildTime(bar);
         BuildPauseButton(bar);
+        _view.HintButton = UiFactory.RoundButton(bar, "HintButton", "ButtonRound_Gold", "Icon_Hint", new Vector2(0, 0.5f), new Vector2(770, 0), 66);
     }
 
     private void BuildCoins(SceneObject bar)

@@ -106,6 +106,14 @@ public sealed partial class LevelManager
 
     internal void Deal(LevelInfo levelInfo, bool hasBonusCard)
     {
+        DealCards(levelInfo, hasBonusCard);
+        DealAgainWhileNotWinnable(levelInfo, hasBonusCard);
+        DealStockCards();
+        StartCoroutine(AudioHelper.PlaySoundFXAfter(View.ShowTombstoneAudio, 1.7f));
+    }
+
+    private void DealCards(LevelInfo levelInfo, bool hasBonusCard)
+    {
         var cards = new Deck(Random).GetShuffledDeck(View.CardFaces, cardBack);
         cards = SetDeckLayout(cards, levelInfo.Layout!);
         // Higher levels deal fewer draw cards: the top cards of the draw pile to be are left out.
@@ -113,8 +121,6 @@ public sealed partial class LevelManager
         cards.RemoveRange(cards.Count - missing, missing);
         ConfigureChainCards(cards, levelInfo);
         PlaceChainCard(CreateCards(cards, levelInfo, hasBonusCard, DealTime));
-        DealStockCards();
-        StartCoroutine(AudioHelper.PlaySoundFXAfter(View.ShowTombstoneAudio, 1.7f));
     }
 
     /// <summary>The player's wild and solo cards, with the one-off gifts that come before their tutorials.</summary>

@@ -20,6 +20,7 @@ public sealed partial class LevelManager
         Bind(View.InGameRemoveCardsBuyButton, BuySoloCard);
         BindPause();
         BindKeys();
+        Bind(View.HintButton, () => ShowHint());
     }
 
     private static void Bind(SceneObject? button, Action action)

@@ -1,9 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.LevelRunner;
 
-/// <summary>Plays G games of each level of a range, one fresh profile per game on one shared view, and prints a line per level.</summary>
+/// <summary>
+/// Plays G games of each level of a range on the model, each from a fresh profile, on every core (or
+/// the threads asked for), and prints a line per level. Each game has its own seed and the results are
+/// kept in game order, so the figures do not depend on the number of threads.
+/// </summary>
 public static class Simulation
 {
     /// <summary>Keeps the games of neighbouring levels from sharing deals.</summary>
@@ -11,24 +16,36 @@ public static class Simulation
 
     public static List<LevelSummary> Run(RunnerCommand command, RunnerProfile profile, TextWriter output)
     {
-        var summaries = new List<LevelSummary>();
         var watch = Stopwatch.StartNew();
-        var games = 0;
-        var table = new RunnerTable(profile);
+        var results = Play(command, RunnerPlayers.Fresh(profile), LevelBook.FromContent());
+        var seconds = watch.Elapsed.TotalSeconds;
+        var summaries = new List<LevelSummary>();
         for (var level = command.FirstLevel; level <= command.LastLevel; level++)
         {
             var summary = new LevelSummary(level);
-            for (var g = 0; g < command.Games; g++)
-            {
-                summary.Add(new HeadlessGame(table, level, GameSeed(command.Seed, level, g)).Play());
-                games++;
-            }
+            var first = (level - command.FirstLevel) * command.Games;
+            for (var g = 0; g < command.Games; g++) summary.Add(results[first + g]);
             summaries.Add(summary);
             output.WriteLine(Line(summary));
         }
-        var seconds = watch.Elapsed.TotalSeconds;
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} games in {1:0.00} s: {2:0} games/s", games, seconds, games / Math.Max(seconds, 1e-9)));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} games in {1:0.00} s: {2:0} games/s", results.Length, seconds, results.Length / Math.Max(seconds, 1e-9)));
         return summaries;
+    }
+
+    /// <summary>Every game of the command, in order: level by level, game by game.</summary>
+    public static GameResult[] Play(RunnerCommand command, ModelPlayer freshPlayer, LevelBook levels)
+    {
+        var levelCount = command.LastLevel - command.FirstLevel + 1;
+        var results = new GameResult[levelCount * command.Games];
+        for (var level = command.FirstLevel; level <= command.LastLevel; level++) levels.Setup(level);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = command.Threads > 0 ? command.Threads : Environment.ProcessorCount };
+        Parallel.For(0, results.Length, options, i =>
+        {
+            var level = command.FirstLevel + i / command.Games;
+            var game = i % command.Games;
+            results[i] = new ModelGame(levels.Setup(level), freshPlayer.Copy(), GameSeed(command.Seed, level, game)).Play();
+        });
+        return results;
     }
 
     public static int GameSeed(int seed, int level, int game) => unchecked(seed + level * SeedsPerLevel + game);

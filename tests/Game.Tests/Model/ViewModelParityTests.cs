@@ -66,6 +66,59 @@ public class ViewModelParityTests
         Assert.Equal(view._timeGoalCompleted, model.TimeGoalCompleted);
     }
 
+    /// <summary>Moves the bot never makes, put between its moves: an undo of a draw, bought cards and power-ups.</summary>
+    public static TheoryData<int, int, PowerUpTypes[]> Scripts() => new()
+    {
+        { 48, 2, [PowerUpTypes.DoubleScore, PowerUpTypes.RemoveReds, PowerUpTypes.RemoveBombs] },
+        { 25, 5, [PowerUpTypes.RemoveChains, PowerUpTypes.RemoveBlacks, PowerUpTypes.AddTime] },
+        { 79, 6, [PowerUpTypes.RemoveMoon, PowerUpTypes.DoubleScore, PowerUpTypes.FlipAllCards] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void Undo_extra_cards_and_power_ups_book_the_same_lines_through_the_scene_and_the_model(int level, int seed, PowerUpTypes[] powerUps)
+    {
+        using var table = new ParityTable(level, seed, coins: 100_000);
+        var (view, model) = (table.Level, table.Model);
+        var moves = 0;
+        while (!model.IsOver && moves < TapLimit)
+        {
+            var card = Bot.Choose(view);
+            var move = ModelBot.Choose(model);
+            Assert.Equal(table.MoveOf(card), move);
+            if (card == null) break;
+            table.TapAndPlay(card, move!.Value);
+            moves++;
+            if (!model.IsOver) Interject(table, moves, powerUps);
+            Assert.True(table.ViewLines().SequenceEqual(model.Ledger.Lines),
+                $"move {moves}: the scene booked [{string.Join(", ", table.ViewLines())}], the model [{string.Join(", ", model.Ledger.Lines)}]");
+            Assert.Equal(view._gameEnded || view._hasWon, model.IsOver);
+            AssertSameBoard(table);
+        }
+        Assert.Contains(model.Ledger.Lines, l => l.Type == ScoreType.Undo);
+        Assert.Contains(model.Ledger.Lines, l => l.Type == ScoreType.AdditionalCard);
+        Assert.Equal(1 + powerUps.Length, model.Ledger.Lines.Count(l => l.Type == ScoreType.GameExpense));
+    }
+
+    private static void Interject(ParityTable table, int moves, PowerUpTypes[] powerUps)
+    {
+        var view = table.Level;
+        switch (moves)
+        {
+            case 2 when view._drawPile.Count > 0:
+                table.Do(GameMove.Draw, () => view.Check(view._drawPile.Peek()!));
+                table.Do(GameMove.Undo, view.Undo);
+                break;
+            case 4:
+                table.Do(GameMove.MoreCards(), view.MoreCards);
+                break;
+            case 6 or 9 or 12:
+                var powerUp = powerUps[moves / 3 - 2];
+                table.Do(GameMove.Use(powerUp), () => view.ApplyPowerUp(powerUp, null), settle: 8);
+                break;
+        }
+    }
+
     private static void AssertSameBoard(ParityTable table)
     {
         var (view, model) = (table.Level, table.Model);
@@ -88,9 +141,10 @@ public class ViewModelParityTests
         private readonly List<(ScoreType, int)> _viewLines = new();
         private readonly DateTimeOffset _start;
 
-        public ParityTable(int level, int seed)
+        public ParityTable(int level, int seed, int? coins = null)
         {
             _profile.Fresh(level, seed);
+            if (coins is { } score) GameManager.Player.Score = score;
             _random = new RecordedRandom(seed);
             _scene = new Scene(_profile.Clock, _random) { RethrowErrors = true };
             var view = GameViewBuilder.Build(_scene);
@@ -139,6 +193,17 @@ public class ViewModelParityTests
             var kinds = Model.Events.Select(e => e.Kind).ToList();
             kinds.AddRange(Model.Advance(Now).Select(e => e.Kind));
             return kinds;
+        }
+
+        /// <summary>A move made on the scene's controller directly, with the time its effects take, then on the model.</summary>
+        public void Do(GameMove move, Action onScene, double settle = HeadlessGame.TapSeconds)
+        {
+            var time = Now;
+            Model.Advance(time);
+            onScene();
+            Run(settle, Frame);
+            Model.Apply(move, time);
+            Model.Advance(Now);
         }
 
         private void Run(double seconds, double frame)

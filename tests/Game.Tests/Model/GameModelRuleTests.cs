@@ -232,4 +232,23 @@ public class GameModelRuleTests
         Assert.True(f.Model.HasWon && f.Model.GameEnded);
         Assert.Equal(10_000 - 100 + 10 + 1000 + 79 * 5 + drawLeft * 20, f.Player.Score);
     }
+
+    [Fact]
+    public void A_position_prints_each_card_the_current_card_the_draw_pile_and_the_streak()
+    {
+        var slots = new[] { SlotAt(0, 0, faceUp: false, hiddenBy: [1]), SlotAt(1, 0, layer: 1), SlotAt(2, 2) };
+        slots[0].IsBombCard = true;
+        var f = new ModelFixture(Board(slots), l => (l.UseBombs, l.NumberOfBombs) = (true, 1));
+        f.SetCurrent(5);
+        Rank(f.Slot(0), 12, SuitType.Clubs);
+        Rank(f.Slot(1), 6, SuitType.Hearts);
+        Rank(f.Slot(2), 14, SuitType.Diamonds);
+        Assert.Equal("0: QC down covered\n1: 6H up\n2: AD up\ncurrent 5H\ndraw 48, streak 0", Lines(PositionText.Of(f.Model)));
+
+        f.Play(f.Slot(1));
+
+        Assert.Equal("0: QC up bomb 30.4\n2: AD up\ncurrent 6H\ndraw 48, streak 1", Lines(PositionText.Of(f.Model)));
+    }
+
+    private static string Lines(string text) => text.Replace("\r\n", "\n");
 }

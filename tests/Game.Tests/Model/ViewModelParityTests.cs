@@ -54,7 +54,7 @@ public class ViewModelParityTests
             seen.UnionWith(table.TapAndPlay(card, move!.Value));
             moves++;
             Assert.True(table.ViewLines().SequenceEqual(model.Ledger.Lines),
-                $"move {moves} ({move}): the scene booked [{string.Join(", ", table.ViewLines())}], the model [{string.Join(", ", model.Ledger.Lines)}]");
+                $"move {moves} ({move}): the scene booked [{string.Join(", ", table.ViewLines())}], the model [{string.Join(", ", model.Ledger.Lines)}] at\n{PositionText.Of(model)}");
             Assert.Equal(view._hasWon, model.HasWon);
             Assert.Equal(view._gameEnded || view._hasWon, model.IsOver);
             AssertSameBoard(table);
@@ -91,7 +91,7 @@ public class ViewModelParityTests
             moves++;
             if (!model.IsOver) Interject(table, moves, powerUps);
             Assert.True(table.ViewLines().SequenceEqual(model.Ledger.Lines),
-                $"move {moves}: the scene booked [{string.Join(", ", table.ViewLines())}], the model [{string.Join(", ", model.Ledger.Lines)}]");
+                $"move {moves}: the scene booked [{string.Join(", ", table.ViewLines())}], the model [{string.Join(", ", model.Ledger.Lines)}] at\n{PositionText.Of(model)}");
             Assert.Equal(view._gameEnded || view._hasWon, model.IsOver);
             AssertSameBoard(table);
         }

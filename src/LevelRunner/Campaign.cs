@@ -1,10 +1,10 @@
 using System.Globalization;
-using Ferrok.Solitaire;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.LevelRunner;
 
 /// <summary>
-/// A new player's way through the levels: one profile from the first game on, each level played
+/// A new player's way through the levels on the model: one profile in memory from the first game on, each level played
 /// until it is won, coins spent on entries only (the bot buys nothing). Prints the balance after
 /// every level and a line per map; stops when the balance cannot pay the next entry.
 /// </summary>
@@ -15,7 +15,8 @@ public static class Campaign
 
     public static CampaignResult Run(RunnerCommand command, RunnerProfile profile, TextWriter output)
     {
-        var table = new RunnerTable(profile);
+        var book = LevelBook.FromContent();
+        var player = RunnerPlayers.Fresh(profile);
         var games = new List<GameResult>();
         var levels = new List<CampaignLevel>();
         string? stopped = null;
@@ -25,39 +26,35 @@ public static class Campaign
             var played = 0;
             while (!won && stopped == null)
             {
-                var game = new HeadlessGame(table, level, Simulation.GameSeed(command.Seed, level, played), keepProfile: games.Count > 0);
-                stopped = CannotStart(level, played);
+                stopped = CannotStart(book, player, level, played);
                 if (stopped != null) break;
-                var result = game.Play();
-                GameManager.Save();
+                var result = new ModelGame(book.Setup(level), player, Simulation.GameSeed(command.Seed, level, played)).Play();
                 games.Add(result);
                 played++;
                 won = result.Won;
             }
             if (!won) break;
-            var entry = EntryCost(level);
-            levels.Add(new CampaignLevel(level, played, entry, GameManager.Player.Score));
+            var entry = book.EntryCost(level);
+            levels.Add(new CampaignLevel(level, played, entry, player.Score));
             output.WriteLine(LevelLine(levels[^1]));
             if (level % LevelPlanMap == 0 || level == command.LastLevel) output.WriteLine(MapLine(level, games, levels));
         }
         output.WriteLine(stopped ?? string.Format(CultureInfo.InvariantCulture, "campaign of levels {0}-{1}: {2} games, balance {3} at the end",
-            command.FirstLevel, command.LastLevel, games.Count, GameManager.Player.Score));
+            command.FirstLevel, command.LastLevel, games.Count, player.Score));
+        RunnerPlayers.Save(player);
         return new CampaignResult(games, levels, stopped);
     }
 
     /// <summary>Levels per map of the tour.</summary>
     private const int LevelPlanMap = 25;
 
-    private static string? CannotStart(int level, int played)
+    private static string? CannotStart(LevelBook book, ModelPlayer player, int level, int played)
     {
         if (played >= MostGamesPerLevel) return string.Format(CultureInfo.InvariantCulture, "gave up on level {0} after {1} games", level, played);
-        var player = GameManager.Player;
-        var entry = EntryCost(level);
-        if (player.HasFreeGame || player.Score >= entry) return null;
+        var entry = book.EntryCost(level);
+        if (player.FreeGames > 0 || player.Score >= entry) return null;
         return string.Format(CultureInfo.InvariantCulture, "out of coins at level {0}: balance {1}, entry {2}", level, player.Score, entry);
     }
-
-    private static int EntryCost(int level) => -(GameManager.GetLevelInfo(level).Economy?.GameExpense ?? 0);
 
     private static string LevelLine(CampaignLevel l) =>
         string.Format(CultureInfo.InvariantCulture, "level {0,3}: {1,2} games  entry {2,5}  balance {3,7} ({4:0.0} entries)",

@@ -4,7 +4,8 @@ using Ferrok.Solitaire;
 namespace Ferrok.LevelRunner;
 
 /// <summary>
-/// One card game without a window: the real controller on the runner's view, a manual clock moved in
+/// One card game through the scene, without a window (the runner's modes play the rules model instead;
+/// this game is kept to check the model against the view): the real controller on the runner's view, a manual clock moved in
 /// large frames (tweens are functions of time and waits have deadlines, so a long frame lands where
 /// many short ones would), and the bot tapping through the scene's input routing.
 /// </summary>

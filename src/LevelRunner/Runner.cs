@@ -33,8 +33,14 @@ public static class Runner
         return 0;
     }
 
-    public static GameResult PlayOne(RunnerCommand command, RunnerProfile profile, TextWriter output) =>
-        new HeadlessGame(profile, command.FirstLevel, command.Seed).Play(new JsonLinesObserver(output));
+    /// <summary>One game on the model, printed as JSON lines; the profile keeps the player's state after it.</summary>
+    public static GameResult PlayOne(RunnerCommand command, RunnerProfile profile, TextWriter output)
+    {
+        var player = RunnerPlayers.Fresh(profile);
+        var result = new ModelGame(LevelBook.FromContent().Setup(command.FirstLevel), player, command.Seed).Play(new ModelGameLines(output));
+        RunnerPlayers.Save(player);
+        return result;
+    }
 
     /// <summary>The profile's folder must be one the runner can make and write in.</summary>
     private static RunnerProfile OpenProfile(RunnerCommand command)

@@ -11,15 +11,15 @@ public enum RunnerMode
 /// One parsed command line: <c>play --level N --seed S</c>, <c>simulate --levels A-B --games G --seed S</c>
 /// or <c>campaign --levels A-B --seed S</c>, each with an optional <c>--data-dir DIR</c> for the profile.
 /// </summary>
-public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLevel, int Games, int Seed, string? DataDirectory = null)
+public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLevel, int Games, int Seed, string? DataDirectory = null, int Threads = 0)
 {
     public const int HighestLevel = 200;
 
     public const string Usage =
         "usage: LevelRunner play --level N --seed S [--data-dir DIR]\n" +
-        "       LevelRunner simulate --levels A-B --games G --seed S [--data-dir DIR]\n" +
+        "       LevelRunner simulate --levels A-B --games G --seed S [--threads T] [--data-dir DIR]\n" +
         "       LevelRunner campaign --levels A-B --seed S [--data-dir DIR]\n" +
-        "levels are 1..200; G is at least 1; DIR is the folder the profile lives in (a temporary one when not given)";
+        "levels are 1..200; G is at least 1; T threads (all cores when not given); DIR is the folder the profile lives in (a temporary one when not given)";
 
     public static RunnerCommand Parse(IReadOnlyList<string> args)
     {
@@ -49,12 +49,13 @@ public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLeve
 
     private static RunnerCommand ParseSimulate(Dictionary<string, string> options)
     {
-        Allow(options, "--levels", "--games", "--seed");
+        Allow(options, "--levels", "--games", "--seed", "--threads");
         var range = Read(options, "--levels", Range);
         var games = Read(options, "--games", GameCount);
         var seed = Read(options, "--seed", Whole);
+        var threads = Read(options, "--threads", ThreadCount);
         var (first, last) = Need(range, "--levels");
-        return new RunnerCommand(RunnerMode.Simulate, first, last, Need(games, "--games"), Need(seed, "--seed"));
+        return new RunnerCommand(RunnerMode.Simulate, first, last, Need(games, "--games"), Need(seed, "--seed"), Threads: threads ?? 0);
     }
 
     private static RunnerCommand ParseCampaign(Dictionary<string, string> options)
@@ -109,6 +110,12 @@ public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLeve
         int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new UsageException($"{name} '{text}' is not a whole number");
+
+    private static int ThreadCount(string name, string text)
+    {
+        var threads = Whole(name, text);
+        return threads >= 1 ? threads : throw new UsageException($"{name} '{text}': the number of threads must be at least 1");
+    }
 
     private static int GameCount(string name, string text)
     {

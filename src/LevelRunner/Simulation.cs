@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ferrok.Solitaire;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.LevelRunner;
 
 /// <summary>
-/// Plays G games of each level of a range, one fresh profile per game on one shared view, and prints a
-/// line per level: the bot's win rate beside the share of the deals the solver can clear.
+/// Plays G games of each level of a range on the model, each from a fresh profile, on every core (or
+/// the threads asked for), and prints a line per level: the bot's win rate beside the share of the deals
+/// the solver can clear. Each game has its own seed and the results are kept in game order, so the
+/// figures do not depend on the number of threads.
 /// </summary>
 public static class Simulation
 {
@@ -14,25 +18,45 @@ public static class Simulation
 
     public static List<LevelSummary> Run(RunnerCommand command, RunnerProfile profile, TextWriter output)
     {
-        var summaries = new List<LevelSummary>();
         var watch = Stopwatch.StartNew();
-        var games = 0;
-        var table = new RunnerTable(profile);
+        var levels = LevelBook.FromContent();
+        var verdicts = new SolverVerdict[(command.LastLevel - command.FirstLevel + 1) * command.Games];
+        var results = Play(command, RunnerPlayers.Fresh(profile), levels, verdicts);
+        var seconds = watch.Elapsed.TotalSeconds;
+        var summaries = new List<LevelSummary>();
         for (var level = command.FirstLevel; level <= command.LastLevel; level++)
         {
             var summary = new LevelSummary(level);
-            for (var g = 0; g < command.Games; g++)
-            {
-                var deal = new DealVerdictObserver();
-                summary.Add(new HeadlessGame(table, level, GameSeed(command.Seed, level, g)).Play(deal), deal.Verdict);
-                games++;
-            }
+            var first = (level - command.FirstLevel) * command.Games;
+            for (var g = 0; g < command.Games; g++) summary.Add(results[first + g], verdicts[first + g]);
             summaries.Add(summary);
             output.WriteLine(Line(summary));
         }
-        var seconds = watch.Elapsed.TotalSeconds;
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} games in {1:0.00} s: {2:0} games/s", games, seconds, games / Math.Max(seconds, 1e-9)));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} games in {1:0.00} s: {2:0} games/s", results.Length, seconds, results.Length / Math.Max(seconds, 1e-9)));
         return summaries;
+    }
+
+    /// <summary>Offline the solver may look much further than in play, where it must answer at once.</summary>
+    public const int SolverBudget = 1_000_000;
+
+    /// <summary>
+    /// Every game of the command, in order: level by level, game by game. With <paramref name="verdicts"/>
+    /// the solver also judges each deal, into the same place of that array.
+    /// </summary>
+    public static GameResult[] Play(RunnerCommand command, ModelPlayer freshPlayer, LevelBook levels, SolverVerdict[]? verdicts = null)
+    {
+        var levelCount = command.LastLevel - command.FirstLevel + 1;
+        var results = new GameResult[levelCount * command.Games];
+        for (var level = command.FirstLevel; level <= command.LastLevel; level++) levels.Setup(level);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = command.Threads > 0 ? command.Threads : Environment.ProcessorCount };
+        Parallel.For(0, results.Length, options, i =>
+        {
+            var level = command.FirstLevel + i / command.Games;
+            var game = i % command.Games;
+            Action<GameModel>? judge = verdicts == null ? null : model => verdicts[i] = DealSolver.Solve(SolverDealAdapter.FromModel(model), SolverBudget).Verdict;
+            results[i] = new ModelGame(levels.Setup(level), freshPlayer.Copy(), GameSeed(command.Seed, level, game)).Play(dealt: judge);
+        });
+        return results;
     }
 
     public static int GameSeed(int seed, int level, int game) => unchecked(seed + level * SeedsPerLevel + game);

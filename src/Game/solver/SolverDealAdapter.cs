@@ -21,6 +21,38 @@ public static class SolverDealAdapter
         return new SolverDeal(cards, draws, RankOf(game.currentCard), below);
     }
 
+    /// <summary>The rules model's board as a deal; tableau index i is the model's tableau card i.</summary>
+    public static SolverDeal FromModel(Model.GameModel game)
+    {
+        var tableau = game.Tableau;
+        var slots = game.Setup.Slots;
+        var indexBySlot = new Dictionary<int, int>();
+        for (var i = 0; i < tableau.Count; i++)
+            if (tableau[i].Slot >= 0) indexBySlot.TryAdd(tableau[i].Slot, i);
+        var cards = tableau.Select(card => new SolverCard(card.Value, KindOf(card.Suit), card.HasChain,
+            game.FlipAllCards || card.Slot < 0
+                ? Array.Empty<int>()
+                : slots.CoveredBy[card.Slot].Where(indexBySlot.ContainsKey).Select(s => indexBySlot[s]).Distinct().ToArray())).ToArray();
+        var draws = game.DrawPile.Reverse().Select(c => c.Value).ToArray();
+        var pile = game.DiscardPile;
+        var below = pile.Take(Math.Max(0, pile.Count - 1)).Reverse().Select(RankOf).ToArray();
+        return new SolverDeal(cards, draws, RankOf(game.Current), below);
+    }
+
+    private static SolverCardKind KindOf(SuitType suit) => suit switch
+    {
+        SuitType.Bonus => SolverCardKind.Bonus,
+        SuitType.MoonCard => SolverCardKind.Moon,
+        _ => SolverCardKind.Ordinary,
+    };
+
+    private static int RankOf(Model.ModelCard? card)
+    {
+        if (card == null) return SolverDeal.NoCard;
+        if (card.Suit == SuitType.Wild) return SolverDeal.WildRank;
+        return card.IsOrdinary ? card.Value : SolverDeal.NoCard;
+    }
+
     private static SolverCard ToSolverCard(CardBehaviour card, Dictionary<int, int> indexById, bool allUncovered)
     {
         var info = card.CardInfo;

@@ -19,6 +19,8 @@ public class RunnerArgumentTests
     [InlineData("simulate --levels 1-250 --games 5 --seed 1", "levels are 1..200")]
     [InlineData("simulate --levels 1:5 --games 5 --seed 1", "A-B")]
     [InlineData("simulate --levels 1-5 --games 0 --seed 1", "at least 1")]
+    [InlineData("simulate --levels 1-5 --games 2 --seed 1 --threads 0", "number of threads must be at least 1")]
+    [InlineData("play --level 1 --seed 1 --threads 2", "unknown option --threads")]
     public void Bad_arguments_print_the_reason_and_the_usage_and_exit_with_2(string line, string reason)
     {
         var output = new StringWriter();

@@ -1,0 +1,212 @@
+namespace Ferrok.Solitaire.Model;
+
+public sealed partial class GameModel
+{
+    private const int StockCardsShown = 5;
+    private const int PowerUpsFromCompletedLevel = 12;
+    private const float FlightDelayMin = 0.1f;
+    private const float FlightDelayMax = 1.5f;
+
+    /// <summary>
+    /// Deals the level: the card back, the entry, the shuffled deck laid out on the slots, chains,
+    /// the bonus card, moon cards and armed bombs, the wild and solo cards beside the board, and the
+    /// power-ups on offer. The draws from the random source come in the order the table has always used.
+    /// </summary>
+    public IReadOnlyList<GameEvent> Deal(double now)
+    {
+        if (_cards.Count > 0) throw new InvalidOperationException("the game is already dealt");
+        _events.Clear();
+        Now = now;
+        IsFirstGame = !Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && Player.CurrentLevel == 1;
+        CardBack = Setup.CardBackCount == 0 ? -1 : _random.Range(0, Setup.CardBackCount);
+        ChargeEntry();
+        var order = ShuffledFaces();
+        var tableauCount = Math.Min(Setup.Slots.Count, order.Length);
+        var missing = Math.Min(Player.CurrentLevel / 35, order.Length);
+        var dealt = order.Length - missing;
+        var chains = ChooseChains(tableauCount);
+        var bonusIndex = _random.Range(0, Setup.Slots.Count - Setup.Slots.FaceUpCount);
+        var coin = _random.Range(0, 2);
+        var level = Setup.Level;
+        var armed = level.NumberOfBombs <= 0 ? 0 : _random.Range(1, level.NumberOfBombs + 1);
+        var bombs = new List<ModelCard>();
+        for (var k = 0; k < dealt; k++)
+        {
+            var card = NewCard(order[k]);
+            if (k < tableauCount) DealToTableau(card, k, bonusIndex, coin, chains, bombs);
+            else if (k == tableauCount) DealToDiscard(card);
+            else DealToDrawPile(card);
+            card.DealDelay = _random.Range(FlightDelayMin, FlightDelayMax);
+        }
+        HasChainCards = _tableau.Any(c => c.HasChain);
+        ArmBombs(bombs, armed);
+        DealStockCards();
+        Player.GamesPlayed = Saturating.Add(Player.GamesPlayed, 1);
+        UpdateTableau();
+        OfferPowerUps();
+        return _events;
+    }
+
+    private void ChargeEntry()
+    {
+        if (Player.FreeGames > 0) Player.FreeGames -= 1;
+        else AddScore(ScoreType.GameExpense, Economy.GameExpense);
+    }
+
+    private int[] ShuffledFaces()
+    {
+        var order = new int[Setup.Faces.Count];
+        for (var i = 0; i < order.Length; i++) order[i] = i;
+        Deck.Shuffle(order, _random);
+        return order;
+    }
+
+    /// <summary>The chained slots: picks among the face-up slots that are not moon slots; the others keep the layout's mark.</summary>
+    private bool[] ChooseChains(int tableauCount)
+    {
+        var slots = Setup.Slots;
+        var chains = (bool[])slots.HasChain.Clone();
+        var level = Setup.Level;
+        if (!level.UseChain || level.NumberOfChains <= 0) return chains;
+        var candidates = new List<int>();
+        for (var i = 0; i < tableauCount; i++)
+            if (slots.FaceUp[i] && !slots.IsMoon[i]) candidates.Add(i);
+        var picks = new HashSet<int>();
+        for (var i = 0; i < level.NumberOfChains; i++) picks.Add(_random.Range(0, candidates.Count));
+        for (var i = 0; i < candidates.Count; i++) chains[candidates[i]] = picks.Contains(i);
+        return chains;
+    }
+
+    private ModelCard NewCard(int face)
+    {
+        var faces = Setup.Faces;
+        var card = new ModelCard(_cards.Count, faces.Suits[face], faces.Values[face], face);
+        _cards.Add(card);
+        return card;
+    }
+
+    private void DealToTableau(ModelCard card, int slot, int bonusIndex, int coin, bool[] chains, List<ModelCard> bombs)
+    {
+        var level = Setup.Level;
+        var slots = Setup.Slots;
+        card.Slot = slot;
+        card.Place = CardPlace.Tableau;
+        if (level.UseBombs && slots.IsBomb[slot])
+        {
+            bombs.Add(card);
+            HasBombs = true;
+        }
+        var isMoon = slots.IsMoon[slot] && level.UseMoonCard;
+        if (!isMoon && slot == bonusIndex && level.HasBonusCard && coin == 0) MakeBonusCard(card);
+        if (isMoon)
+        {
+            card.Suit = SuitType.MoonCard;
+            HasMoonCard = true;
+        }
+        _tableau.Add(card);
+        _slotCard[slot] = card;
+        card.HasChain = chains[slot] && level.UseChain;
+        card.FaceUp = slots.FaceUp[slot];
+        Emit(GameEventKind.Dealt, card, 0);
+    }
+
+    private void MakeBonusCard(ModelCard card)
+    {
+        var reward = (double)Economy.CompletionReward;
+        card.Suit = SuitType.Bonus;
+        card.Value = _random.Range((int)(reward * 0.05), (int)(reward * 0.15));
+    }
+
+    private void DealToDiscard(ModelCard card)
+    {
+        card.Place = CardPlace.Discard;
+        _discardPile.Add(card);
+        _current = card;
+        Emit(GameEventKind.Dealt, card, 1);
+    }
+
+    private void DealToDrawPile(ModelCard card)
+    {
+        card.Place = CardPlace.Draw;
+        card.FromDraw = true;
+        _drawPile.Add(card);
+        Emit(GameEventKind.Dealt, card, 2);
+    }
+
+    private void ArmBombs(List<ModelCard> bombs, int armed)
+    {
+        if (_tableau.Count == 0 || bombs.Count == 0) return;
+        Deck.Shuffle(bombs, _random);
+        for (var i = 0; i < Math.Min(bombs.Count, armed); i++) bombs[i].BombArmed = true;
+    }
+
+    /// <summary>The player's wild and solo cards, with the one-off gifts that come before their tutorials.</summary>
+    private void DealStockCards()
+    {
+        var p = Player;
+        if (p.CurrentLevel >= 5 && !p.SeenTutorials.HasFlag(Tutorials.WildCard)) p.WildCards = Saturating.Add(p.WildCards, 5);
+        if (p.CompletedLevel > 4 || p.CurrentLevel > 4) WildCardsShown = Math.Clamp(p.WildCards, 0, StockCardsShown);
+        if (p.CurrentLevel >= 10 && !p.SeenTutorials.HasFlag(Tutorials.SoloCard)) p.RemoveCards = Saturating.Add(p.RemoveCards, 1);
+        if (p.CompletedLevel > 9 || p.CurrentLevel > 9) SoloCardsShown = Math.Clamp(p.RemoveCards, 0, StockCardsShown);
+    }
+
+    /// <summary>Chooses the power-ups on offer: the introductions of levels 13 to 40, else a choice that suits the board.</summary>
+    private void OfferPowerUps()
+    {
+        if (Player.CompletedLevel < PowerUpsFromCompletedLevel) return;
+        var level = Player.CurrentLevel;
+        if (level >= 13 && level <= 40) OfferIntroduction(level);
+        else OfferAll();
+    }
+
+    private void OfferIntroduction(int level)
+    {
+        Offer(1, PowerUpTypes.FlipAllCards);
+        if (level >= 20 && level <= 24)
+        {
+            if (HasChainCards) Offer(2, PowerUpTypes.RemoveChains);
+        }
+        else if (level >= 25 && level <= 29)
+        {
+            Offer(2, RedOrBlack());
+        }
+        else if (level >= 30 && level <= 39)
+        {
+            if (level == 30 || R(2) == 0) Offer(1, PowerUpTypes.DoubleScore);
+            Offer(2, RedOrBlack());
+        }
+        else if (level == 40)
+        {
+            Offer(1, PowerUpTypes.AddTime);
+            Offer(2, RedOrBlack());
+        }
+    }
+
+    private void OfferAll()
+    {
+        if (HasChainCards || HasMoonCard)
+        {
+            Offer(3, HasChainCards ? PowerUpTypes.RemoveChains : PowerUpTypes.RemoveMoon);
+            Offer(2, R(3) switch { 1 => PowerUpTypes.AddTime, 2 => PowerUpTypes.RemoveBlacks, _ => PowerUpTypes.RemoveReds });
+            Offer(1, R(2) == 1 ? PowerUpTypes.DoubleScore : PowerUpTypes.FlipAllCards);
+        }
+        else if (HasBombs)
+        {
+            Offer(3, PowerUpTypes.RemoveBombs);
+            Offer(2, RedOrBlack());
+            Offer(1, R(2) == 1 ? PowerUpTypes.DoubleScore : PowerUpTypes.AddTime);
+        }
+        else
+        {
+            Offer(3, PowerUpTypes.AddTime);
+            Offer(2, PowerUpTypes.DoubleScore);
+            Offer(1, R(3) switch { 1 => PowerUpTypes.RemoveBlacks, 2 => PowerUpTypes.FlipAllCards, _ => PowerUpTypes.RemoveReds });
+        }
+    }
+
+    private PowerUpTypes RedOrBlack() => R(2) == 1 ? PowerUpTypes.RemoveBlacks : PowerUpTypes.RemoveReds;
+
+    private int R(int n) => _random.Range(0, n);
+
+    private void Offer(int button, PowerUpTypes powerUp) => OfferedPowerUps[button - 1] = powerUp;
+}

@@ -1,0 +1,128 @@
+namespace Ferrok.Solitaire.Model;
+
+public sealed partial class GameModel
+{
+    /// <summary>A bomb counts down from this many seconds once it shows, a little after its card turns up.</summary>
+    public const double BombSeconds = 30;
+    public const double BombShowDelay = 0.4;
+
+    private int AddScore(ScoreType type, int amount)
+    {
+        var booked = Ledger.Book(Player, type, amount, _doubleScore);
+        Emit(GameEventKind.Booked, null, booked, type);
+        return booked;
+    }
+
+    private void PayForPlay(ModelCard card)
+    {
+        Streak += 1;
+        Emit(GameEventKind.StreakChanged, card, Streak);
+        CheckStreak(Streak);
+        AddScore(ScoreType.CardMatch, Economy.CardMatch);
+    }
+
+    /// <summary>Milestones of a run pay a streak bonus; three of them complete the streak goal.</summary>
+    private void CheckStreak(int streak)
+    {
+        var milestone = streak switch { 5 => 2, 10 => 3, 15 => 4, 20 => 5, _ => 0 };
+        if (milestone > 0)
+        {
+            AddScore(ScoreType.StreakBonus, milestone * Economy.CardMatch);
+            if (streak < 20) _streakGoalCount += 1;
+        }
+        if (_streakGoalCount >= 3) StreakGoalCompleted = true;
+    }
+
+    /// <summary>Streak milestones reached this game (the meter shows five steps for each).</summary>
+    public int StreakGoalCount => _streakGoalCount;
+
+    private void ResetStreak()
+    {
+        Streak = 0;
+        Emit(GameEventKind.StreakChanged, null, 0);
+    }
+
+    /// <summary>The win test: an empty tableau pays completion, time and unplayed cards once.</summary>
+    private void CheckIfWon()
+    {
+        if (_tableau.Count > 0 || IsOver) return;
+        HasWon = true;
+        Player.GamesWon = Saturating.Add(Player.GamesWon, 1);
+        AddScore(ScoreType.CompletionReward, Economy.CompletionReward);
+        CompletionGoalCompleted = true;
+        var elapsed = _timer is { } start ? Now - start : 0;
+        if (elapsed < TimeGoal)
+        {
+            AddScore(ScoreType.TimeGoalBonus, Math.Max(0, (TimeGoal - (int)elapsed) * Economy.TimeGoalBonus));
+            TimeGoalCompleted = true;
+        }
+        if (_drawPile.Count > 0)
+        {
+            RemainingCardsPaid = _drawPile.Count;
+            AddScore(ScoreType.UnplayedCard, _drawPile.Count * Economy.UnplayedCard);
+        }
+        Emit(GameEventKind.Won);
+        Finish();
+    }
+
+    /// <summary>Seconds since the first move, whole (the time goal's clock); 0 before it.</summary>
+    public int ElapsedSeconds => _timer is { } start ? (int)(Now - start) : 0;
+
+    public bool IsTimeUp => _timer != null && ElapsedSeconds > TimeGoal;
+
+    // ---- bombs ----
+
+    private void ShowBomb(ModelCard card)
+    {
+        card.BombVisible = true;
+        card.BombDeadline = Now + BombShowDelay + BombSeconds;
+        Emit(GameEventKind.BombShown, card, 0, default, card.BombDeadline);
+    }
+
+    private void HideBomb(ModelCard card)
+    {
+        if (!card.BombVisible) return;
+        card.BombVisible = false;
+        if (!card.BombExploded && !GameEnded) Emit(GameEventKind.BombDefused, card);
+    }
+
+    /// <summary>An exploded bomb loses the game once the clock runs; several at once end it once.</summary>
+    private void CheckBombs()
+    {
+        if (!HasBombs) return;
+        foreach (var card in _tableau)
+        {
+            if (!card.BombVisible || card.BombExploded || Now < card.BombDeadline) continue;
+            card.BombExploded = true;
+            card.BombVisible = false;
+            _bombExploded = true;
+            Emit(GameEventKind.BombExploded, card, 0, default, card.BombDeadline);
+        }
+        if (!_bombExploded || _timer == null || IsOver) return;
+        LossReason = LossReason.AmpOverload;
+        Finish();
+    }
+
+    private bool _bombExploded;
+
+    // ---- the end ----
+
+    private bool EndGame()
+    {
+        if (GameEnded) return false;
+        if (!HasWon && LossReason == LossReason.None)
+            LossReason = _drawPile.Count > 0 ? LossReason.LeftLevel : LossReason.OutOfCards;
+        Finish();
+        return true;
+    }
+
+    /// <summary>The game is over: the winnings join the balance and a win raises the completed level.</summary>
+    private void Finish()
+    {
+        GameEnded = true;
+        _autoCount = 0;
+        if (HasWon && Player.CompletedLevel < Player.CurrentLevel) Player.CompletedLevel = Player.CurrentLevel;
+        Player.Score = Saturating.Add(Player.Score, Ledger.LevelScore);
+        if (!HasWon) Emit(GameEventKind.Lost, null, (int)LossReason);
+    }
+}

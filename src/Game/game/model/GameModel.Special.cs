@@ -1,0 +1,154 @@
+namespace Ferrok.Solitaire.Model;
+
+public sealed partial class GameModel
+{
+    /// <summary>A solo card clears up to this many cards.</summary>
+    public const int SoloCount = 7;
+
+    // The solo card's rhythm: the first pick after the tap, the clearing after each pick, the next pick after a clearing.
+    public const double SoloFirstPick = 0.1;
+    public const double SoloPickToClear = 1.0;
+    public const double SoloClearToPick = 0.5;
+
+    /// <summary>A spent wild card leaves after this long; till then it still matches everything.</summary>
+    public const double SpentWildSeconds = 2.5;
+
+    // ---- moon cards ----
+
+    private bool RemoveMoonPair()
+    {
+        foreach (var moon in _tableau.Where(c => c.Suit == SuitType.MoonCard && c.FaceUp).ToList()) Leave(moon);
+        CutDiscardPileToTop();
+        UpdateTableau();
+        CheckIfWon();
+        return true;
+    }
+
+    /// <summary>Face-up moon cards leave; face-down ones become the ordinary cards they were dealt as.</summary>
+    private void RemoveMoonCards()
+    {
+        foreach (var card in _tableau.Where(c => c.Suit == SuitType.MoonCard).ToList())
+        {
+            if (card.FaceUp)
+            {
+                Leave(card);
+                continue;
+            }
+            card.Suit = Setup.Faces.MoonSuit(card.Face);
+            Emit(GameEventKind.MoonConverted, card);
+        }
+        HasMoonCard = false;
+        UpdateTableau();
+        CheckIfWon();
+    }
+
+    /// <summary>The wild card on the discard pile is spent on the moon cards; it stays current till it has left.</summary>
+    private bool UseWildOnMoon()
+    {
+        RemoveMoonCards();
+        var wild = Pop(_discardPile);
+        if (wild != null)
+        {
+            wild.Place = CardPlace.Gone;
+            _spentWildGoneAt = Now + SpentWildSeconds;
+            Emit(GameEventKind.WildSpent, wild);
+        }
+        if (_discardPile.Count == 0) _discardPile.Add(null);
+        return true;
+    }
+
+    // ---- wild and solo cards beside the board ----
+
+    private bool PlayStockCard(SuitType suit)
+    {
+        var shown = suit == SuitType.Wild ? WildCardsShown : SoloCardsShown;
+        if (shown <= 0 || IsSoloRunning || IsOver) return false;
+        var card = NewStockCard(suit);
+        return suit == SuitType.Wild ? PlayWildCard(card) : PlaySoloCard(card);
+    }
+
+    private ModelCard NewStockCard(SuitType suit)
+    {
+        var card = new ModelCard(_cards.Count, suit, 0, -1) { Place = CardPlace.Stock, FaceUp = true };
+        _cards.Add(card);
+        return card;
+    }
+
+    private bool PlayWildCard(ModelCard card)
+    {
+        _cardBeforeWild = DiscardTop;
+        card.Place = CardPlace.Discard;
+        _discardPile.Clear();
+        _discardPile.Add(card);
+        Player.WildCards = Math.Max(0, Player.WildCards - 1);
+        WildCardsShown -= 1;
+        if (Player.WildCards >= StockCardsShown) WildCardsShown += 1;
+        Emit(GameEventKind.WildPlayed, card);
+        return Taken(card);
+    }
+
+    /// <summary>The solo card clears the board by itself in one move; each pick and clearing carries its time.</summary>
+    private bool PlaySoloCard(ModelCard card)
+    {
+        _discardPile.Clear();
+        _discardPile.Add(null);
+        Player.RemoveCards = Math.Max(0, Player.RemoveCards - 1);
+        SoloCardsShown -= 1;
+        if (Player.RemoveCards >= StockCardsShown) SoloCardsShown += 1;
+        card.Place = CardPlace.Gone;
+        _autoCount = SoloCount;
+        Emit(GameEventKind.SoloStarted, card);
+        Taken(null);
+        RunSolo(Now + SoloFirstPick);
+        return true;
+    }
+
+    private void RunSolo(double time)
+    {
+        while (_autoCount > 0)
+        {
+            AdvanceTo(time);
+            var candidates = IsOver ? new List<ModelCard>() : SoloCandidates();
+            if (candidates.Count == 0) break;
+            var card = candidates[_random.Range(0, candidates.Count)];
+            Emit(GameEventKind.SoloPicked, card);
+            if (card.Suit == SuitType.MoonCard)
+            {
+                if (!CanRemoveMoonCard()) break;
+                RemoveMoonPair();
+                Taken(null);
+                time = Now + SoloClearToPick;
+                continue;
+            }
+            AdvanceTo(Now + SoloPickToClear);
+            if (IsOver) break;
+            if (card.Place != CardPlace.Tableau) continue;
+            ClearingPlay(card, _autoCount);
+            Taken(card);
+            _autoCount = Math.Max(0, _autoCount - 1);
+            time = Now + SoloClearToPick;
+        }
+        _autoCount = 0;
+        Emit(GameEventKind.SoloEnded);
+    }
+
+    /// <summary>Ordinary face-up cards, and moon cards but one when two or more are face up.</summary>
+    private List<ModelCard> SoloCandidates()
+    {
+        var candidates = new List<ModelCard>();
+        ModelCard? firstMoon = null;
+        var moons = new List<ModelCard>();
+        foreach (var card in _tableau)
+        {
+            if (!card.FaceUp) continue;
+            if (card.IsOrdinary) candidates.Add(card);
+            else if (card.Suit == SuitType.MoonCard)
+            {
+                if (firstMoon == null) firstMoon = card;
+                else moons.Add(card);
+            }
+        }
+        candidates.AddRange(moons);
+        return candidates;
+    }
+}

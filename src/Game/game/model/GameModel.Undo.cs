@@ -1,0 +1,104 @@
+namespace Ferrok.Solitaire.Model;
+
+public sealed partial class GameModel
+{
+    private const int ExtraBatchSize = 5;
+    private const int MostExtraBatches = 10;
+
+    /// <summary>A won board takes nothing back, and a solo run's free clearings are not for sale.</summary>
+    public bool IsUndoClosed => HasWon || _tableau.Count == 0 || IsSoloRunning;
+
+    /// <summary>What the next undo costs (a negative amount).</summary>
+    public int NextUndoPrice => Economy.Undo * (_undoCount + 1);
+
+    /// <summary>Each press counts, so a refused undo still makes the next one dearer.</summary>
+    private bool Undo()
+    {
+        if (IsUndoClosed) return false;
+        ResetStreak();
+        _undoCount += 1;
+        var price = Economy.Undo * _undoCount;
+        if (_discardPile.Count < 2 || Player.Score + price < 0 || GameEnded || _discardPile[^1] == null)
+        {
+            Emit(GameEventKind.NotEnoughCoins);
+            return false;
+        }
+        AddScore(ScoreType.Undo, price);
+        var card = Pop(_discardPile)!;
+        if (card.Suit == SuitType.Wild) ReturnToStock(card);
+        else if (card.Slot >= 0) ReturnToTableau(card);
+        else if (card.FromDraw) ReturnToDrawPile(card);
+        _current = _discardPile.Count > 0 ? _discardPile[^1] : null;
+        return true;
+    }
+
+    private void ReturnToTableau(ModelCard card)
+    {
+        card.Place = CardPlace.Tableau;
+        _tableau.Add(card);
+        _slotCard[card.Slot] = card;
+        Emit(GameEventKind.Returned, card, 0);
+        UpdateTableau();
+    }
+
+    private void ReturnToStock(ModelCard card)
+    {
+        card.Place = CardPlace.Gone;
+        WildCardsShown += 1;
+        Emit(GameEventKind.Returned, card, 2);
+    }
+
+    private void ReturnToDrawPile(ModelCard card)
+    {
+        card.Place = CardPlace.Draw;
+        _drawPile.Add(card);
+        Emit(GameEventKind.Returned, card, 1);
+    }
+
+    /// <summary>Bought extra cards may be bought again until ten batches are spent.</summary>
+    public bool CanBuyMoreCards => !GameEnded && _additionalCardCount <= MostExtraBatches;
+
+    /// <summary>What the next batch of extra cards costs (a negative amount; the first game's are free).</summary>
+    public int NextMoreCardsPrice => IsFirstGame ? 0 : _additionalCardCount * Economy.AdditionalCard;
+
+    /// <summary>Five more draw cards from a second deck; each batch costs one unit price more than the last.</summary>
+    private bool MoreCards(bool charge)
+    {
+        if (GameEnded) return false;
+        CutDiscardPileToTop();
+        var cost = _additionalCardCount * Economy.AdditionalCard;
+        var charged = charge && !IsFirstGame;
+        if (charged && Player.Score + cost < 0)
+        {
+            Emit(GameEventKind.NotEnoughCoins);
+            return false;
+        }
+        _extraDeck ??= ShuffledFaces();
+        if (_extraDeckIndex + ExtraBatchSize >= _extraDeck.Length)
+        {
+            _extraDeck = null;
+            _extraDeckIndex = 0;
+            return false;
+        }
+        _additionalCardCount += 1;
+        DealExtraCards();
+        if (charged) AddScore(ScoreType.AdditionalCard, cost);
+        return true;
+    }
+
+    /// <summary>The draws of a batch follow those of a deal: bonus slot, coin and bomb count, then a flight per card.</summary>
+    private void DealExtraCards()
+    {
+        _random.Range(0, Setup.Slots.Count - Setup.Slots.FaceUpCount);
+        _random.Range(0, 2);
+        if (Setup.Level.NumberOfBombs > 0) _random.Range(1, Setup.Level.NumberOfBombs + 1);
+        for (var k = 0; k < ExtraBatchSize; k++)
+        {
+            var card = NewCard(_extraDeck![_extraDeckIndex + k]);
+            DealToDrawPile(card);
+            card.DealDelay = _random.Range(FlightDelayMin, FlightDelayMax);
+        }
+        _extraDeckIndex += ExtraBatchSize;
+        Emit(GameEventKind.MoreCardsDealt, null, ExtraBatchSize);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Ferrok.Solitaire.Model;
+
+/// <summary>What a game of one level is dealt from: the level's rules and economy, its slots and the deck's faces.</summary>
+public sealed class GameSetup
+{
+    public GameSetup(LevelInfo level, int levelNumber, DeckFaces faces, int cardBackCount)
+    {
+        Level = level;
+        LevelNumber = levelNumber;
+        Faces = faces;
+        CardBackCount = cardBackCount;
+        Economy = level.Economy ?? throw new ArgumentException("the level has no economy", nameof(level));
+        Slots = new TableauSlots(level.Layout ?? throw new ArgumentException("the level has no layout", nameof(level)));
+    }
+
+    public LevelInfo Level { get; }
+    public int LevelNumber { get; }
+    public DeckFaces Faces { get; }
+    public int CardBackCount { get; }
+    public EconomyInfo Economy { get; }
+    public TableauSlots Slots { get; }
+}

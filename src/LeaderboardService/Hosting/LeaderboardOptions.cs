@@ -24,6 +24,9 @@ public sealed class LeaderboardOptions
     /// (outlives a killed process).</summary>
     public bool SyncEveryCommit { get; set; }
 
+    /// <summary>Kestrel runs each request on its socket's thread instead of handing it to the thread pool.</summary>
+    public bool InlineScheduling { get; set; } = true;
+
     public TimeSpan SeasonLength { get; set; } = TimeSpan.FromDays(7);
 
     /// <summary>The start of the first season; every later one follows it without a gap.</summary>

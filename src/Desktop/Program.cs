@@ -69,12 +69,15 @@ public static class Program
                 { Gallery: true } => DialogGalleryIn(dataDirectory),
                 _ => new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language),
             };
+            // The bundled leaderboard service, started after the first frame when nothing answers for it.
+            using var leaderboard = new Leaderboard.EmbeddedLeaderboard(dataDirectory);
             var notifications = new Notifications.DesktopNotifications(background: true);
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.LocalNotifications.Facility = notifications;
             using (var host = new GameHost(app, options, random))
             {
                 // A timed run (a check or a recording) leaves nothing behind on the desktop.
                 if (options.QuitAfter == null) host.Quitting += notifications.LeaveTimers;
+                if (options.QuitAfter == null && app is Ferrok.Solitaire.SolitaireApp) host.FirstFrameDrawn += leaderboard.StartInBackground;
                 host.Run();
             }
             return 0;

@@ -33,6 +33,7 @@ public static class ServiceSetup
         services.AddSingleton<SeasonWriter>();
         services.AddSingleton<UserRateLimiter>();
         services.AddSingleton(CreateStore);
+        services.AddHostedService<ParentWatch>();
         services.AddRateLimiter(_ => { });
         services.AddOptions<RateLimiterOptions>().Configure<IOptions<LeaderboardOptions>>((limiter, options) =>
         {

@@ -54,15 +54,19 @@ static async Task Run(LoadSettings settings)
     var senders = await Task.WhenAll(Enumerable.Range(0, settings.Connections)
         .Select(worker => Sender(settings, settings.Urls[worker % settings.Urls.Length])));
     var warmupEnd = Stopwatch.GetTimestamp() + (long)(settings.Warmup.TotalSeconds * Stopwatch.Frequency);
-    await Task.WhenAll(senders.Select((send, worker) => Task.Run(() => Drive(send, worker, settings.Players, warmupEnd, new Latencies()))));
+    await Task.WhenAll(senders.Select((send, worker) => OwnThread(() => Drive(send, worker, settings.Players, warmupEnd, new Latencies()))));
     var workers = Enumerable.Range(0, settings.Connections).Select(_ => new Latencies()).ToArray();
     var end = Stopwatch.GetTimestamp() + (long)(settings.Duration.TotalSeconds * Stopwatch.Frequency);
     var started = Stopwatch.StartNew();
-    await Task.WhenAll(senders.Select((send, worker) => Task.Run(() => Drive(send, worker, settings.Players, end, workers[worker]))));
+    await Task.WhenAll(senders.Select((send, worker) => OwnThread(() => Drive(send, worker, settings.Players, end, workers[worker]))));
     var label = $"{settings.Mode} x{settings.Connections}" + (settings.Urls.Length > 1 ? $" over {settings.Urls.Length}" : "")
         + (settings.Client == "raw" ? "" : $" ({settings.Client})");
-    Console.WriteLine(Latencies.Report(label, workers, started.Elapsed));
+    Console.WriteLine(Latencies.Report(label, workers, started.Elapsed, settings.Urls.Length));
 }
+
+// A worker on a thread of its own: with raw connections every step completes on it, blocking on the socket.
+static Task OwnThread(Func<Task> work) =>
+    Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap();
 
 static async Task Drive(Func<int, Random, Task<bool>> send, int worker, int players, long end, Latencies latencies)
 {
@@ -97,9 +101,9 @@ static async Task<Func<int, Random, Task<bool>>> Sender(LoadSettings settings, s
     var health = requests.Health();
     return settings.Mode switch
     {
-        "fetch" => async (player, _) => Success(await connection.SendAsync(fetches[player])),
-        "submit" => async (player, random) => Success(await connection.SendAsync(requests.Submit(player, random.Next(151)))),
-        _ => async (_, _) => Success(await connection.SendAsync(health)),
+        "fetch" => (player, _) => Task.FromResult(Success(connection.Send(fetches[player]))),
+        "submit" => (player, random) => Task.FromResult(Success(connection.Send(requests.Submit(player, random.Next(151))))),
+        _ => (_, _) => Task.FromResult(Success(connection.Send(health))),
     };
 }
 

@@ -4,7 +4,9 @@ using System.Text;
 namespace Ferrok.LeaderboardLoad;
 
 /// <summary>One keep-alive HTTP/1.1 connection that sends ready-made request bytes and reads one answer at a
-/// time, so the generator spends its time on the wire rather than in a general-purpose client.</summary>
+/// time, so the generator spends its time on the wire rather than in a general-purpose client. It blocks its
+/// thread on the socket (each worker has a thread of its own), so an answer wakes the worker directly rather
+/// than through the socket engine's thread and a hop to the pool.</summary>
 internal sealed class RawHttpConnection : IDisposable
 {
     private static readonly byte[] HeaderEnd = "\r\n\r\n"u8.ToArray();
@@ -25,20 +27,20 @@ internal sealed class RawHttpConnection : IDisposable
     }
 
     /// <summary>Sends one request and returns the answer's status once its whole body has arrived.</summary>
-    public async Task<int> SendAsync(ReadOnlyMemory<byte> request)
+    public int Send(ReadOnlySpan<byte> request)
     {
         while (request.Length > 0)
-            request = request[await _socket.SendAsync(request)..];
+            request = request[_socket.Send(request)..];
         int headerLength;
         while ((headerLength = _buffer.AsSpan(_start, _end - _start).IndexOf(HeaderEnd)) < 0)
-            await FillAsync();
+            Fill();
         var head = Encoding.ASCII.GetString(_buffer, _start, headerLength);
         _start += headerLength + HeaderEnd.Length;
         var status = int.Parse(head.AsSpan(9, 3), provider: null);
         if (head.Contains("transfer-encoding: chunked", StringComparison.OrdinalIgnoreCase))
-            await SkipChunksAsync();
+            SkipChunks();
         else
-            await SkipAsync(ContentLength(head));
+            Skip(ContentLength(head));
         return status;
     }
 
@@ -54,39 +56,39 @@ internal sealed class RawHttpConnection : IDisposable
         return int.Parse(head.AsSpan(at + Name.Length, (end < 0 ? head.Length : end) - at - Name.Length).Trim(), provider: null);
     }
 
-    private async Task SkipChunksAsync()
+    private void SkipChunks()
     {
         while (true)
         {
-            var size = Convert.ToInt32(await ReadLineAsync(), 16);
-            await SkipAsync(size + 2);
+            var size = Convert.ToInt32(ReadLine(), 16);
+            Skip(size + 2);
             if (size == 0)
                 return;
         }
     }
 
-    private async Task<string> ReadLineAsync()
+    private string ReadLine()
     {
         int length;
         while ((length = _buffer.AsSpan(_start, _end - _start).IndexOf("\r\n"u8)) < 0)
-            await FillAsync();
+            Fill();
         var line = Encoding.ASCII.GetString(_buffer, _start, length);
         _start += length + 2;
         return line;
     }
 
-    private async Task SkipAsync(int count)
+    private void Skip(int count)
     {
         while (_end - _start < count)
         {
             count -= _end - _start;
             _start = _end;
-            await FillAsync();
+            Fill();
         }
         _start += count;
     }
 
-    private async Task FillAsync()
+    private void Fill()
     {
         if (_start == _end)
             _start = _end = 0;
@@ -100,7 +102,7 @@ internal sealed class RawHttpConnection : IDisposable
             _start = 0;
             _end = kept;
         }
-        var read = await _socket.ReceiveAsync(_buffer.AsMemory(_end));
+        var read = _socket.Receive(_buffer.AsSpan(_end));
         if (read == 0)
             throw new IOException("the service closed the connection");
         _end += read;

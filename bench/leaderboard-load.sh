@@ -64,6 +64,10 @@ if [ "$redis" != 0 ]; then
   p1="$(free_port)"; start_service "$p1" "$storage"
   p2="$(free_port)"; start_service "$p2" "$storage"
   $load seed --urls "http://127.0.0.1:$p1"
+  # The second instance has served nothing yet: let both compile their hot paths before anything is measured.
+  for phase in fetch submit; do
+    $load $phase --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds 3 --warmup 0 >/dev/null
+  done
   for phase in fetch submit; do
     $load $phase --urls "http://127.0.0.1:$p1" --seconds "$seconds"
     # Each instance gets the load one instance had: 16 connections apiece.

@@ -26,6 +26,6 @@ internal sealed record LoadSettings(string Mode, string[] Urls, string Token, in
             TimeSpan.FromSeconds(Int("--seconds", 5)),
             Get("--db", ""),
             Get("--client", "raw"),
-            TimeSpan.FromSeconds(Int("--warmup", 1)));
+            TimeSpan.FromSeconds(Int("--warmup", 3)));
     }
 }

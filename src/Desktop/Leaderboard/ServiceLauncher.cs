@@ -55,7 +55,20 @@ public sealed class ServiceLauncher : IDisposable
             process = _process = Process.Start(StartInfo(program))!;
             _log = new ServiceLog(Path.Combine(_dataDirectory, LogFileName), process);
         }
-        return await WaitForHealthAsync(process, cancel);
+        try
+        {
+            return await WaitForHealthAsync(process, cancel);
+        }
+        catch (InvalidOperationException) when (IsStopped())
+        {
+            // Stop released the process while this waited for it.
+            return LaunchOutcome.Stopped;
+        }
+    }
+
+    private bool IsStopped()
+    {
+        lock (_gate) return _stopped;
     }
 
     /// <summary>Asks a service this launcher started to stop and waits a moment for it; kills it if it lingers.</summary>
@@ -109,10 +122,7 @@ public sealed class ServiceLauncher : IDisposable
         while (Stopwatch.GetTimestamp() < deadline)
         {
             if (await AnswersAsync(cancel)) return process.HasExited ? LaunchOutcome.AlreadyAnswering : LaunchOutcome.Started;
-            lock (_gate)
-            {
-                if (_stopped) return LaunchOutcome.Stopped;
-            }
+            if (IsStopped()) return LaunchOutcome.Stopped;
             if (process.HasExited) return await AnswersAsync(cancel) ? LaunchOutcome.AlreadyAnswering : LaunchOutcome.Failed;
             await Task.Delay(100, cancel);
         }

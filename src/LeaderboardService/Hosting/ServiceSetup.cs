@@ -64,7 +64,7 @@ public static class ServiceSetup
         return folder;
     }
 
-    // Partitions are kept by the client's address; the probe's own partition has the unspecified address, which no client has.
+    // Partitions are kept by the client's address; the probe's own partition has the address "::", which no client sends from.
     private static RateLimitPartition<IPAddress> ClientPartition(HttpContext context, LeaderboardOptions options)
     {
         if (context.Request.Path.StartsWithSegments("/health"))

@@ -51,32 +51,69 @@ static async Task Seed(LoadSettings settings)
 
 static async Task Run(LoadSettings settings)
 {
-    var clients = settings.Urls.Select(u => Client(u, settings.Token, settings.Connections)).ToArray();
+    var senders = await Task.WhenAll(Enumerable.Range(0, settings.Connections)
+        .Select(worker => Sender(settings, settings.Urls[worker % settings.Urls.Length])));
+    var warmupEnd = Stopwatch.GetTimestamp() + (long)(settings.Warmup.TotalSeconds * Stopwatch.Frequency);
+    await Task.WhenAll(senders.Select((send, worker) => OwnThread(() => Drive(send, worker, settings.Players, warmupEnd, new Latencies()))));
     var workers = Enumerable.Range(0, settings.Connections).Select(_ => new Latencies()).ToArray();
     var end = Stopwatch.GetTimestamp() + (long)(settings.Duration.TotalSeconds * Stopwatch.Frequency);
     var started = Stopwatch.StartNew();
-    await Task.WhenAll(workers.Select((latencies, worker) => Task.Run(async () =>
-    {
-        var client = clients[worker % clients.Length];
-        var random = new Random(worker);
-        while (Stopwatch.GetTimestamp() < end)
-        {
-            var player = random.Next(settings.Players);
-            var before = Stopwatch.GetTimestamp();
-            using var response = settings.Mode switch
-            {
-                "fetch" => await client.GetAsync("api/LeaderboardItem/" + Players.Id(player), HttpCompletionOption.ResponseContentRead),
-                "submit" => await client.PostAsync("api/LeaderboardItem", Players.Body(player, random.Next(151)).Create()),
-                _ => await client.GetAsync("health"),
-            };
-            if (!response.IsSuccessStatusCode)
-                latencies.Errors++;
-            latencies.Add(Stopwatch.GetTimestamp() - before);
-        }
-    })));
-    var label = $"{settings.Mode} x{settings.Connections}" + (settings.Urls.Length > 1 ? $" over {settings.Urls.Length}" : "");
-    Console.WriteLine(Latencies.Report(label, workers, started.Elapsed));
+    await Task.WhenAll(senders.Select((send, worker) => OwnThread(() => Drive(send, worker, settings.Players, end, workers[worker]))));
+    var label = $"{settings.Mode} x{settings.Connections}" + (settings.Urls.Length > 1 ? $" over {settings.Urls.Length}" : "")
+        + (settings.Client == "raw" ? "" : $" ({settings.Client})");
+    Console.WriteLine(Latencies.Report(label, workers, started.Elapsed, settings.Urls.Length));
 }
+
+// A worker on a thread of its own: with raw connections every step completes on it, blocking on the socket.
+static Task OwnThread(Func<Task> work) =>
+    Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap();
+
+static async Task Drive(Func<int, Random, Task<bool>> send, int worker, int players, long end, Latencies latencies)
+{
+    var random = new Random(worker);
+    while (Stopwatch.GetTimestamp() < end)
+    {
+        var player = random.Next(players);
+        var before = Stopwatch.GetTimestamp();
+        if (!await send(player, random))
+            latencies.Errors++;
+        latencies.Add(Stopwatch.GetTimestamp() - before);
+    }
+}
+
+// One connection's way of sending the run's request for a player: a success answer counts as done.
+static async Task<Func<int, Random, Task<bool>>> Sender(LoadSettings settings, string url)
+{
+    if (settings.Client == "httpclient")
+    {
+        var client = Client(url, settings.Token, 1);
+        return settings.Mode switch
+        {
+            "fetch" => async (player, _) => Ok(await client.GetAsync("api/LeaderboardItem/" + Players.Id(player), HttpCompletionOption.ResponseContentRead)),
+            "submit" => async (player, random) => Ok(await client.PostAsync("api/LeaderboardItem", Players.Body(player, random.Next(151)).Create())),
+            _ => async (_, _) => Ok(await client.GetAsync("health")),
+        };
+    }
+    var address = new Uri(url);
+    var requests = new RawRequests(address, settings.Token);
+    var connection = await RawHttpConnection.OpenAsync(address);
+    var fetches = settings.Mode == "fetch" ? Enumerable.Range(0, settings.Players).Select(requests.Fetch).ToArray() : [];
+    var health = requests.Health();
+    return settings.Mode switch
+    {
+        "fetch" => (player, _) => Task.FromResult(Success(connection.Send(fetches[player]))),
+        "submit" => (player, random) => Task.FromResult(Success(connection.Send(requests.Submit(player, random.Next(151))))),
+        _ => (_, _) => Task.FromResult(Success(connection.Send(health))),
+    };
+}
+
+static bool Ok(HttpResponseMessage response)
+{
+    using (response)
+        return response.IsSuccessStatusCode;
+}
+
+static bool Success(int status) => status is >= 200 and < 300;
 
 // The same two reads straight from a copy of the service's file, with an index on the points.
 static void ReadSqlite(LoadSettings settings)

@@ -193,6 +193,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
             _firstFrameReported = true;
             IsFixedTimeStep = _fixedTimeStep;
             Log.Info("first frame drawn {0:F0} ms after launch", SinceLaunch());
+            FirstFrameDrawn?.Invoke();
         }
         NoteCompleteScreen();
     }
@@ -319,6 +320,9 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     /// <summary>Raised once as the window closes, after the app's own quit and before the log's closing lines.</summary>
     public event Action? Quitting;
+
+    /// <summary>Raised once, on the frame loop, right after the first frame is on screen.</summary>
+    public event Action? FirstFrameDrawn;
 
     private void Quit()
     {

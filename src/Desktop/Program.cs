@@ -70,6 +70,8 @@ public static class Program
                 _ => new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language),
             };
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.GameManager.Settings = Ferrok.Solitaire.GameSettingsFile.Load(dataDirectory);
+            // The bundled leaderboard service, started after the first frame when nothing answers for it.
+            using var leaderboard = new Leaderboard.EmbeddedLeaderboard(dataDirectory);
             var notifications = Notifications.DesktopNotifications.ForSession(dataDirectory);
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.LocalNotifications.Facility = notifications;
             var pictures = new Rendering.PictureStore(Path.Combine(dataDirectory, "pictures"), Rendering.PictureStore.CurrentInputs());
@@ -78,6 +80,7 @@ public static class Program
                 // A timed run (a check or a recording) leaves nothing behind on the desktop.
                 if (options.QuitAfter == null) host.Quitting += notifications.LeaveTimers;
                 if (app is Ferrok.Solitaire.SolitaireApp) host.SaveSettings = s => Ferrok.Solitaire.GameSettingsFile.Save(dataDirectory, s);
+                if (options.QuitAfter == null && app is Ferrok.Solitaire.SolitaireApp) host.FirstFrameDrawn += leaderboard.StartInBackground;
                 host.Run();
             }
             return 0;

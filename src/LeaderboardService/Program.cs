@@ -5,6 +5,10 @@ var builder = WebApplication.CreateBuilder(args);
 builder.Configuration.AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true);
 CommandLine.AddTo(builder.Configuration, args);
 builder.WebHost.UseUrls(builder.Configuration["Leaderboard:Address"] ?? new LeaderboardOptions().Address);
+// Requests run on the socket's own thread rather than a hop to the pool: every handler's work before its
+// first wait is short (the standings are in memory), and on the loopback the hop costs more than the work.
+if (builder.Configuration.GetValue("Leaderboard:InlineScheduling", true))
+    builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
 builder.WebHost.ConfigureKestrel(kestrel =>
 {
     var maxBody = builder.Configuration.GetValue("Leaderboard:MaxBodyBytes", new LeaderboardOptions().MaxBodyBytes);

@@ -22,7 +22,10 @@ public static class GameClient
     {
         using var response = await client.GetAsync("api/LeaderboardItem/" + Uri.EscapeDataString(userId));
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
-        return JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement.Clone();
+        // The service states the length it writes; a wrong one cuts the answer short or leaves the client waiting.
+        var body = await response.Content.ReadAsByteArrayAsync();
+        Assert.Equal(body.Length, response.Content.Headers.ContentLength);
+        return JsonDocument.Parse(body).RootElement.Clone();
     }
 
     public static async Task<(HttpStatusCode Status, string Body)> CheckName(this HttpClient client, string name)

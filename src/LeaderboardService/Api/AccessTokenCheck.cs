@@ -27,7 +27,11 @@ public sealed class AccessTokenCheck(RequestDelegate next, IOptions<LeaderboardO
         var headers = context.Request.Headers.Authorization;
         if (headers.Count != 1 || headers[0] is not { } header)
             return false;
-        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(header));
+        var length = Encoding.UTF8.GetByteCount(header);
+        var bytes = length <= 256 ? stackalloc byte[length] : new byte[length];
+        Encoding.UTF8.GetBytes(header, bytes);
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes, digest);
         return CryptographicOperations.FixedTimeEquals(digest, _expectedDigest);
     }
 }

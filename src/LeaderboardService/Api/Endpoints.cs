@@ -32,8 +32,7 @@ public static class Endpoints
         }
         var season = calendar.Current();
         var view = await store.ReadAsync(season, normalized, options.Value.TopLines, context.RequestAborted);
-        context.Response.ContentType = "application/json; charset=utf-8";
-        writer.Write(context.Response.BodyWriter, season, view, normalized, userId);
+        writer.Write(context.Response, season, view, normalized, userId);
         await context.Response.BodyWriter.FlushAsync(context.RequestAborted);
     }
 
@@ -43,7 +42,7 @@ public static class Endpoints
         var submission = await reader.ReadAsync(context.Request, context.RequestAborted);
         if (submission.Status >= 400)
         {
-            log.LogDebug("Refused a submission with status {Status}", submission.Status);
+            EndpointLog.SubmissionRefused(log, submission.Status);
             context.Response.StatusCode = submission.Status;
             return;
         }
@@ -54,7 +53,7 @@ public static class Endpoints
         }
         var season = calendar.Current();
         await store.SubmitAsync(season, submission.UserId, submission.Name, submission.Points, CancellationToken.None);
-        log.LogDebug("Stored {Points} points in season {Season}", submission.Points, season.Id);
+        EndpointLog.SubmissionStored(log, submission.Points, season.Id);
         context.Response.StatusCode = StatusCodes.Status204NoContent;
     }
 

@@ -8,36 +8,43 @@ namespace Ferrok.Leaderboard.Api;
 
 /// <summary>Writes a season with its standings in the member names the game reads. Every line but the asking
 /// player's own carries an opaque id; the own line follows the best lines when it is not among them.
-/// The lines as others see them are written once for as long as the store hands out the same list, so an
-/// answer is mostly a copy of them with the asking player's line put in.</summary>
+/// The answer as others see it is written once for as long as the store hands out the same list, so an
+/// answer is a copy of those bytes with the asking player's line put in.</summary>
 public sealed class SeasonWriter(PrizeTable prizes, OpaqueIds ids)
 {
     private static readonly byte[] Close = "]}"u8.ToArray();
     private static readonly byte[] Comma = ","u8.ToArray();
 
+    [ThreadStatic]
+    private static LineBuffer? t_line;
+
     private volatile Written? _written;
 
-    public void Write(IBufferWriter<byte> output, Season season, StandingsView view, string askingUserId, string askedAs)
+    /// <summary>Sets the answer's length and type and writes its bytes, without waiting: the caller flushes.</summary>
+    public void Write(HttpResponse response, Season season, StandingsView view, string askingUserId, string askedAs)
     {
         var written = WrittenFor(season, view.Top);
-        output.Write(written.Head);
         var ownIndex = IndexOf(view.Top, askingUserId);
+        var own = ownIndex >= 0 ? view.Top[ownIndex] : view.Own;
+        var line = own is null ? [] : OwnLine(own, askedAs);
+        // Among the best lines the own line takes the place of its opaque copy; below them it follows them.
+        ReadOnlySpan<byte> first = written.Body, middle = line, last = [];
         if (ownIndex >= 0)
         {
-            output.Write(written.Lines.AsSpan(0, written.Starts[ownIndex]));
-            output.Write(LineJson(view.Top[ownIndex], askedAs));
-            output.Write(written.Lines.AsSpan(written.Ends[ownIndex]));
+            first = written.Body.AsSpan(0, written.Starts[ownIndex]);
+            last = written.Body.AsSpan(written.Ends[ownIndex]);
         }
         else
         {
-            output.Write(written.Lines);
-            if (view.Own is { } own)
-            {
-                if (written.Lines.Length > 0)
-                    output.Write(Comma);
-                output.Write(LineJson(own, askedAs));
-            }
+            middle = own is not null && view.Top.Count > 0 ? Comma : [];
+            last = line;
         }
+        response.ContentType = "application/json; charset=utf-8";
+        response.ContentLength = first.Length + middle.Length + last.Length + Close.Length;
+        var output = response.BodyWriter;
+        output.Write(first);
+        output.Write(middle);
+        output.Write(last);
         output.Write(Close);
     }
 
@@ -56,18 +63,21 @@ public sealed class SeasonWriter(PrizeTable prizes, OpaqueIds ids)
         var written = _written;
         if (written is not null && written.SeasonId == season.Id && ReferenceEquals(written.Top, top))
             return written;
-        var lines = new ArrayBufferWriter<byte>(top.Count * 96 + 1);
+        var body = new ArrayBufferWriter<byte>(top.Count * 96 + 256);
+        body.Write(Head(season));
         var starts = new int[top.Count];
         var ends = new int[top.Count];
+        using var json = new Utf8JsonWriter(body);
         for (var i = 0; i < top.Count; i++)
         {
             if (i > 0)
-                lines.Write(Comma);
-            starts[i] = lines.WrittenCount;
-            lines.Write(LineJson(top[i], ids.For(season.Id, top[i].UserId)));
-            ends[i] = lines.WrittenCount;
+                body.Write(Comma);
+            starts[i] = body.WrittenCount;
+            WriteLine(json, top[i], ids.For(season.Id, top[i].UserId));
+            json.Reset(body);
+            ends[i] = body.WrittenCount;
         }
-        written = new Written(season.Id, top, Head(season), lines.WrittenSpan.ToArray(), starts, ends);
+        written = new Written(season.Id, top, body.WrittenSpan.ToArray(), starts, ends);
         _written = written;
         return written;
     }
@@ -89,21 +99,36 @@ public sealed class SeasonWriter(PrizeTable prizes, OpaqueIds ids)
         return buffer.WrittenSpan.ToArray();
     }
 
-    private byte[] LineJson(StandingLine line, string shownId)
+    // The asking player's line, written into a buffer of the request's thread that the next request reuses.
+    private ReadOnlySpan<byte> OwnLine(StandingLine line, string shownId)
     {
-        var buffer = new ArrayBufferWriter<byte>(128);
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("userId", shownId);
-            json.WriteString("name", line.Name);
-            json.WriteNumber("score", line.Points);
-            json.WriteNumber("rank", line.Rank);
-            json.WriteNumber("prize", prizes.PrizeFor(line.Rank));
-            json.WriteEndObject();
-        }
-        return buffer.WrittenSpan.ToArray();
+        var buffer = t_line ??= new LineBuffer();
+        buffer.Bytes.ResetWrittenCount();
+        buffer.Json.Reset(buffer.Bytes);
+        WriteLine(buffer.Json, line, shownId);
+        return buffer.Bytes.WrittenSpan;
     }
 
-    private sealed record Written(string SeasonId, IReadOnlyList<StandingLine> Top, byte[] Head, byte[] Lines, int[] Starts, int[] Ends);
+    private void WriteLine(Utf8JsonWriter json, StandingLine line, string shownId)
+    {
+        json.WriteStartObject();
+        json.WriteString("userId", shownId);
+        json.WriteString("name", line.Name);
+        json.WriteNumber("score", line.Points);
+        json.WriteNumber("rank", line.Rank);
+        json.WriteNumber("prize", prizes.PrizeFor(line.Rank));
+        json.WriteEndObject();
+        json.Flush();
+    }
+
+    private sealed class LineBuffer
+    {
+        public ArrayBufferWriter<byte> Bytes { get; } = new(256);
+
+        public Utf8JsonWriter Json { get; }
+
+        public LineBuffer() => Json = new Utf8JsonWriter(Bytes);
+    }
+
+    private sealed record Written(string SeasonId, IReadOnlyList<StandingLine> Top, byte[] Body, int[] Starts, int[] Ends);
 }

@@ -17,13 +17,16 @@ public sealed class SubmissionReader(IOptions<LeaderboardOptions> options, NameC
         var limit = options.Value.MaxBodyBytes;
         if (request.ContentLength > limit)
             return Refused(StatusCodes.Status413PayloadTooLarge);
-        var body = await BodyReader.ReadUpToAsync(request.Body, limit, cancel);
-        if (body is null)
-            return Refused(StatusCodes.Status413PayloadTooLarge);
+        var read = await BodyReader.ReadUpToAsync(request.Body, limit, Parse, cancel);
+        return read ?? Refused(StatusCodes.Status413PayloadTooLarge);
+    }
+
+    private ReadSubmission Parse(ReadOnlyMemory<byte> body)
+    {
         Submission? submission;
         try
         {
-            submission = JsonSerializer.Deserialize(body, ApiJsonContext.Default.Submission);
+            submission = JsonSerializer.Deserialize(body.Span, ApiJsonContext.Default.Submission);
         }
         catch (JsonException)
         {

@@ -7,14 +7,16 @@ namespace Ferrok.Leaderboard.Api;
 /// <summary>Limits the requests that name one user id, whichever client sends them.</summary>
 public sealed class UserRateLimiter : IDisposable
 {
-    private readonly PartitionedRateLimiter<string> _limiter;
+    private readonly PartitionedRateLimiter<string>? _limiter;
 
     public UserRateLimiter(IOptions<LeaderboardOptions> options)
     {
         var settings = options.Value;
-        _limiter = PartitionedRateLimiter.Create<string, string>(userId => settings.UserPermits <= 0
-            ? RateLimitPartition.GetNoLimiter(userId)
-            : RateLimitPartition.GetFixedWindowLimiter(userId, _ => new FixedWindowRateLimiterOptions
+        // Without a limit there is nothing to keep per user id, so no partition is made at all.
+        if (settings.UserPermits <= 0)
+            return;
+        _limiter = PartitionedRateLimiter.Create<string, string>(userId =>
+            RateLimitPartition.GetFixedWindowLimiter(userId, _ => new FixedWindowRateLimiterOptions
             {
                 PermitLimit = settings.UserPermits,
                 Window = settings.UserWindow,
@@ -24,9 +26,11 @@ public sealed class UserRateLimiter : IDisposable
 
     public bool TryAcquire(string userId)
     {
+        if (_limiter is null)
+            return true;
         using var lease = _limiter.AttemptAcquire(userId);
         return lease.IsAcquired;
     }
 
-    public void Dispose() => _limiter.Dispose();
+    public void Dispose() => _limiter?.Dispose();
 }

@@ -15,6 +15,7 @@ public static class CommandLine
         ["--client-permits"] = "Leaderboard:ClientPermits",
         ["--user-permits"] = "Leaderboard:UserPermits",
         ["--sync-every-commit"] = "Leaderboard:SyncEveryCommit",
+        ["--parent-pid"] = "Leaderboard:ParentPid",
     };
 
     private static readonly Dictionary<string, string> Variables = new()

@@ -24,6 +24,12 @@ public sealed class LeaderboardOptions
     /// (outlives a killed process).</summary>
     public bool SyncEveryCommit { get; set; }
 
+    /// <summary>Kestrel runs each request on its socket's thread instead of handing it to the thread pool.</summary>
+    public bool InlineScheduling { get; set; } = true;
+
+    /// <summary>The process that started the service for itself (a game); the service stops once it is gone. 0 watches none.</summary>
+    public int ParentPid { get; set; }
+
     public TimeSpan SeasonLength { get; set; } = TimeSpan.FromDays(7);
 
     /// <summary>The start of the first season; every later one follows it without a gap.</summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Threading.RateLimiting;
@@ -7,6 +8,7 @@ using Ferrok.Leaderboard.Seasons;
 using Ferrok.Leaderboard.Storage;
 using Ferrok.Leaderboard.Storage.Redis;
 using Ferrok.Leaderboard.Storage.Sqlite;
+using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.Options;
 
 namespace Ferrok.Leaderboard.Hosting;
@@ -31,10 +33,13 @@ public static class ServiceSetup
         services.AddSingleton<SeasonWriter>();
         services.AddSingleton<UserRateLimiter>();
         services.AddSingleton(CreateStore);
-        services.AddRateLimiter(limiter =>
+        services.AddHostedService<ParentWatch>();
+        services.AddRateLimiter(_ => { });
+        services.AddOptions<RateLimiterOptions>().Configure<IOptions<LeaderboardOptions>>((limiter, options) =>
         {
+            var settings = options.Value;
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(ClientPartition);
+            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, IPAddress>(context => ClientPartition(context, settings));
         });
     }
 
@@ -43,7 +48,9 @@ public static class ServiceSetup
         // Opens the store now, so a bad storage setting stops the start rather than the first request.
         app.Services.GetRequiredService<IStandingsStore>();
         app.UseMiddleware<MalformedRequestGuard>();
-        app.UseRateLimiter();
+        // Without a limit per client the limiter's middleware is left out, not run with a partition that lets all through.
+        if (app.Services.GetRequiredService<IOptions<LeaderboardOptions>>().Value.ClientPermits > 0)
+            app.UseRateLimiter();
         app.UseMiddleware<AccessTokenCheck>();
         Endpoints.Map(app);
     }
@@ -57,14 +64,12 @@ public static class ServiceSetup
         return folder;
     }
 
-    private static RateLimitPartition<string> ClientPartition(HttpContext context)
+    // Partitions are kept by the client's address; the probe's own partition has the address "::", which no client sends from.
+    private static RateLimitPartition<IPAddress> ClientPartition(HttpContext context, LeaderboardOptions options)
     {
-        var options = context.RequestServices.GetRequiredService<IOptions<LeaderboardOptions>>().Value;
-        // Partitions are kept by key, so the unlimited one has a key of its own that no address takes.
-        var client = context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
-        if (options.ClientPermits <= 0 || context.Request.Path.StartsWithSegments("/health"))
-            return RateLimitPartition.GetNoLimiter("");
-        return RateLimitPartition.GetFixedWindowLimiter(client, _ => new FixedWindowRateLimiterOptions
+        if (context.Request.Path.StartsWithSegments("/health"))
+            return RateLimitPartition.GetNoLimiter(IPAddress.IPv6Any);
+        return RateLimitPartition.GetFixedWindowLimiter(context.Connection.RemoteIpAddress ?? IPAddress.None, _ => new FixedWindowRateLimiterOptions
         {
             PermitLimit = options.ClientPermits,
             Window = options.ClientWindow,

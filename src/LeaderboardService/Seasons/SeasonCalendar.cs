@@ -10,6 +10,7 @@ public sealed class SeasonCalendar
     private readonly TimeProvider _clock;
     private readonly DateTime _epoch;
     private readonly TimeSpan _length;
+    private volatile Season? _current;
 
     public SeasonCalendar(TimeProvider clock, IOptions<LeaderboardOptions> options)
     {
@@ -20,7 +21,15 @@ public sealed class SeasonCalendar
             throw new ArgumentOutOfRangeException(nameof(options), "the season length is under a minute");
     }
 
-    public Season Current() => At(_clock.GetUtcNow().UtcDateTime);
+    /// <summary>The season running now; the same object for as long as the clock stays within it.</summary>
+    public Season Current()
+    {
+        var now = _clock.GetUtcNow().UtcDateTime;
+        var current = _current;
+        if (current is null || now < current.Start || now >= current.End)
+            _current = current = At(now);
+        return current;
+    }
 
     public Season At(DateTime utc)
     {

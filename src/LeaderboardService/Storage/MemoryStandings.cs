@@ -23,20 +23,32 @@ internal sealed class MemoryStandings
     {
         if (points >= _buckets.Length)
             Grow(points);
-        if (_players.TryGetValue(userId, out var stored))
+        var known = _players.TryGetValue(userId, out var stored);
+        if (known && points <= stored.Points)
         {
-            if (points > stored.Points)
-            {
-                _buckets[stored.Points].Remove(userId);
-                _buckets[points].Add(userId);
-            }
-            else
-                points = stored.Points;
+            if (name == stored.Name)
+                return;
+            points = stored.Points;
         }
         else
+        {
+            if (known)
+                _buckets[stored.Points].Remove(userId);
             _buckets[points].Add(userId);
+        }
         _players[userId] = (name, points);
-        _topCache = null;
+        if (MayChangeTop(known ? stored.Points : -1, points))
+            _topCache = null;
+    }
+
+    // The best lines hold only players at or above the lowest points among them, and their ranks count only
+    // those players; a change wholly below that leaves them as they are.
+    private bool MayChangeTop(int oldPoints, int newPoints)
+    {
+        if (_topCache is null || _topCache.Length < _topCacheSize || _topCache.Length == 0)
+            return true;
+        var lowest = _topCache[^1].Points;
+        return oldPoints >= lowest || newPoints >= lowest;
     }
 
     public StandingLine? Line(string userId)

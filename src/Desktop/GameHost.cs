@@ -120,7 +120,11 @@ public sealed class GameHost : XnaGame, IScreenCapture
         {
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
-            _graphics.ApplyChanges();
+            // A window resized from outside already has its back buffer at the new size; applying the
+            // change again would also put the window back where it stood before (undoing a move that
+            // came with the resize), so it is applied only when the buffer does not match.
+            var buffer = GraphicsDevice.PresentationParameters;
+            if (buffer.BackBufferWidth != bounds.Width || buffer.BackBufferHeight != bounds.Height) _graphics.ApplyChanges();
         }
         _scene?.FitWindow(bounds.Width, bounds.Height);
         _textures?.FitWindow(bounds.Width, bounds.Height);
@@ -177,6 +181,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     {
         ReadPointer();
         ReadKeys();
+        _placement.Track();
         _scene.Step(FrameSeconds);
     }
 

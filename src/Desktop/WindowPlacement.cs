@@ -66,10 +66,20 @@ public sealed class WindowPlacement
         Remember();
     }
 
+    /// <summary>
+    /// Follows the windowed placement once a frame, so that what is kept is where the window last stood
+    /// while it was shown, not what the window reports while it is being closed.
+    /// </summary>
+    public void Track()
+    {
+        if (_fullScreen) return;
+        var size = _window.ClientBounds.Size;
+        if (size.X > 0 && size.Y > 0) _windowed = new Rectangle(_window.Position, size);
+    }
+
     /// <summary>Writes the full-screen state and the windowed size and position into the settings and saves them.</summary>
     public void Remember()
     {
-        if (!_fullScreen) _windowed = new Rectangle(_window.Position, _window.ClientBounds.Size);
         var settings = _settings();
         settings.FullScreen = _fullScreen;
         if (_windowed.Width > 0 && _windowed.Height > 0)

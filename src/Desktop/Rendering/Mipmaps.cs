@@ -7,13 +7,18 @@ public static class Mipmaps
     public const int LargestShrunkPicture = 512;
 
     /// <summary>
-    /// Where each level goes in a packed buffer. Nine-slice pictures are stretched and large ones fill
-    /// the window: neither is drawn much smaller than drawn, so their first level is enough.
+    /// Whether a catalogue picture of this size gets smaller levels. Nine-slice pictures are stretched
+    /// and large ones fill the window: neither is shown much smaller than drawn, so their first level is
+    /// enough. Decided on the catalogue's size, so a picture drawn larger for a large window keeps its levels.
     /// </summary>
-    public static MipLevel[] Layout(int width, int height, int sliceBorder)
+    public static bool Shrinks(int catalogueWidth, int catalogueHeight, int sliceBorder) =>
+        sliceBorder == 0 && Math.Max(catalogueWidth, catalogueHeight) <= LargestShrunkPicture;
+
+    /// <summary>Where each level goes in a packed buffer: the picture alone, or its whole chain down to 1 x 1.</summary>
+    public static MipLevel[] Layout(int width, int height, bool withLevels)
     {
         var levels = new List<MipLevel> { new(0, width, height) };
-        if (sliceBorder > 0 || Math.Max(width, height) > LargestShrunkPicture) return levels.ToArray();
+        if (!withLevels) return levels.ToArray();
         while (width > 1 || height > 1)
         {
             var offset = levels[^1].Offset + levels[^1].Bytes;

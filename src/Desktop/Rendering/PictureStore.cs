@@ -8,12 +8,12 @@ namespace Ferrok.Desktop.Rendering;
 /// <summary>
 /// Drawn pictures kept on disk between runs, one file per picture: a header (format version, a
 /// hash of what the drawing depends on, size, nine-slice border, a checksum) and the raw mip
-/// levels. A file that is damaged, cut short or drawn by other code, fonts or window size is not
+/// levels. A file that is damaged, cut short or drawn by other code, fonts or picture step is not
 /// used: the picture is drawn again and the file replaced. Files are written whole or not at all.
 /// </summary>
 public sealed class PictureStore
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
     public const int HeaderBytes = 48;
     private const uint Magic = 0x43495046; // "FPIC"
     private const int MaxSide = 8192;
@@ -54,12 +54,12 @@ public sealed class PictureStore
     /// </summary>
     public static Func<string, string> VariantOf { get; set; } = static _ => "";
 
-    /// <summary>The hash of everything a picture's pixels depend on.</summary>
-    public ulong InputsHash(string name, bool windowSized, int twelfths) =>
-        XxHash3.HashToUInt64(Encoding.UTF8.GetBytes($"{FormatVersion}|{_inputs}|{name}|{VariantOf(name)}|{(windowSized ? twelfths : 0)}"));
+    /// <summary>The hash of everything a picture's pixels depend on: the build and fonts, its name and look, the window's picture step.</summary>
+    public ulong InputsHash(string name, int step) =>
+        XxHash3.HashToUInt64(Encoding.UTF8.GetBytes($"{FormatVersion}|{_inputs}|{name}|{VariantOf(name)}|{step}"));
 
     /// <summary>Whether a file for the picture is there, of this format and these inputs, and whole (its checksum is not read).</summary>
-    public bool Holds(string name, int twelfths)
+    public bool Holds(string name, int step)
     {
         try
         {
@@ -67,8 +67,7 @@ public sealed class PictureStore
             Span<byte> header = stackalloc byte[HeaderBytes];
             if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes) return false;
             if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || Int(header, 4) != FormatVersion) return false;
-            var windowSized = (Int(header, 8) & 1) != 0;
-            return BinaryPrimitives.ReadUInt64LittleEndian(header[16..]) == InputsHash(name, windowSized, twelfths)
+            return BinaryPrimitives.ReadUInt64LittleEndian(header[16..]) == InputsHash(name, step)
                 && file.Length == HeaderBytes + (long)Int(header, 36);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -78,13 +77,13 @@ public sealed class PictureStore
     }
 
     /// <summary>The stored picture in a buffer from <paramref name="buffers"/>, or null when none is stored or it cannot be used.</summary>
-    public PicturePixels? Load(string name, int twelfths, ScratchBuffers buffers)
+    public PicturePixels? Load(string name, int step, ScratchBuffers buffers)
     {
         var path = PathOf(name);
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            return Read(file, name, twelfths, buffers);
+            return Read(file, name, step, buffers);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -97,16 +96,16 @@ public sealed class PictureStore
         }
     }
 
-    private PicturePixels? Read(FileStream file, string name, int twelfths, ScratchBuffers buffers)
+    private PicturePixels? Read(FileStream file, string name, int step, ScratchBuffers buffers)
     {
         Span<byte> header = stackalloc byte[HeaderBytes];
         if (file.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes) return Refuse(name, "cut short");
         if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || Int(header, 4) != FormatVersion) return Refuse(name, "of another format");
+        if (BinaryPrimitives.ReadUInt64LittleEndian(header[16..]) != InputsHash(name, step)) return Refuse(name, "out of date");
         var windowSized = (Int(header, 8) & 1) != 0;
-        if (BinaryPrimitives.ReadUInt64LittleEndian(header[16..]) != InputsHash(name, windowSized, twelfths)) return Refuse(name, "out of date");
-        int width = Int(header, 24), height = Int(header, 28), border = Int(header, 32), length = Int(header, 36);
-        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide || border < 0) return Refuse(name, "damaged");
-        var levels = Mipmaps.Layout(width, height, border);
+        int twelfths = Int(header, 12), width = Int(header, 24), height = Int(header, 28), border = Int(header, 32), length = Int(header, 36);
+        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide || border < 0 || twelfths is < 1 or > PictureDrawer.MaxStep) return Refuse(name, "damaged");
+        var levels = Mipmaps.Layout(width, height, !windowSized && border == 0);
         if (levels[^1].Offset + levels[^1].Bytes != length || file.Length != HeaderBytes + (long)length) return Refuse(name, "damaged");
         if (buffers.Take(length) is not { } buffer) return null;
         if (file.ReadAtLeast(buffer.AsSpan(0, length), length, throwOnEndOfStream: false) < length
@@ -115,7 +114,7 @@ public sealed class PictureStore
             buffers.Return(buffer);
             return Refuse(name, "damaged");
         }
-        return new PicturePixels(name, width, height, border, windowSized, Int(header, 12), buffer, levels);
+        return new PicturePixels(name, width, height, border, windowSized, step, twelfths, buffer, levels);
     }
 
     /// <summary>Writes the picture to a new file and then puts it in place, so a reader never sees half a file.</summary>
@@ -131,7 +130,7 @@ public sealed class PictureStore
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), FormatVersion);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), pixels.WindowSized ? 1 : 0);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), pixels.Twelfths);
-            BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(16), InputsHash(pixels.Name, pixels.WindowSized, pixels.Twelfths));
+            BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(16), InputsHash(pixels.Name, pixels.Step));
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(24), pixels.Width);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(28), pixels.Height);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(32), pixels.SliceBorder);

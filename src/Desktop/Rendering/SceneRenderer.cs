@@ -156,8 +156,9 @@ public sealed class SceneRenderer
             return;
         }
         // Nine slices: corners keep their proportions, edges and centre stretch.
-        // On the canvas a picture pixel is a canvas unit; in the world the picture's height fits the quad.
-        var unitsPerPixel = inWorld ? size.Y / texture.Height : 1f;
+        // On the canvas a catalogue pixel is a canvas unit (the texture has Scale pixels to one);
+        // in the world the picture's height fits the quad.
+        var unitsPerPixel = inWorld ? size.Y / texture.Height : 1f / entry.Scale;
         var bx = Math.Min(border * unitsPerPixel, size.X / 2);
         var by = Math.Min(border * unitsPerPixel, size.Y / 2);
         float[] xs = { min.X, min.X + bx, min.X + size.X - bx, min.X + size.X };

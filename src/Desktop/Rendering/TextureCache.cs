@@ -9,8 +9,11 @@ namespace Ferrok.Desktop.Rendering;
 /// Pictures by resource name. The first time one is asked for, a loader thread reads it from the
 /// picture store or draws it (and stores it) into a scratch buffer; the main thread uploads it in
 /// bands within a time budget per frame, so no frame waits on a big picture, and hands the buffer
-/// back. Until a picture is ready it simply does not draw. Large pictures left undrawn for a few
-/// seconds (the splash's, a hidden background) are freed and read again when next asked for.
+/// back. Until a picture is ready it simply does not draw. Every picture is drawn at the window's
+/// picture step (see <see cref="PictureDrawer.TwelfthsFor"/>); when the window crosses into another
+/// step every picture is drawn again, each showing its old texture until the new one is up. Large
+/// pictures left undrawn for a few seconds (the splash's, a hidden background) are freed and read
+/// again when next asked for.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -54,15 +57,20 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pictures asked for since the last <see cref="UploadReady"/> that were not there yet.</summary>
     public int MissedThisFrame { get; private set; }
 
+    /// <summary>The window's picture step, in twelfths of the catalogue's sizes.</summary>
+    public int Step => _twelfths;
+
     /// <summary>The most upload time one frame has taken so far.</summary>
     public TimeSpan LongestUpload { get; private set; }
 
     public sealed class Entry
     {
         public Texture2D? Texture;
+        /// <summary>The nine-slice border in the texture's pixels.</summary>
         public int SliceBorder;
+        /// <summary>Texture pixels per catalogue pixel (the step the texture was drawn at, over 12).</summary>
+        public float Scale = 1f;
         public bool Requested;
-        internal bool WindowSized;
         internal bool Unknown;
         internal long LastUsed;
         internal long Bytes;
@@ -113,16 +121,18 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Follows the window's size: pictures drawn to fit the window are drawn again when it needs
-    /// other sizes; each keeps showing its old texture until the new one is up.
+    /// Follows the window's size: when it crosses into another picture step, every picture asked for
+    /// is drawn again at the new step (those still being drawn at the old one too); each keeps showing
+    /// its old texture until the new one is up. True when the step changed.
     /// </summary>
-    public void FitWindow(int width, int height)
+    public bool FitWindow(int width, int height)
     {
         var twelfths = PictureDrawer.TwelfthsFor(width, height);
-        if (twelfths == _twelfths) return;
+        if (twelfths == _twelfths) return false;
         _twelfths = twelfths;
         foreach (var (name, entry) in _entries)
-            if (entry.WindowSized && entry.Requested) Request(name);
+            if (entry.Requested && !entry.Unknown && entry.Texture != White) Request(name);
+        return true;
     }
 
     private void Request(string name)
@@ -177,7 +187,7 @@ public sealed class TextureCache : IDisposable
         if (entry.Texture != null) Forget(entry);
         entry.Texture = upload.Texture;
         entry.SliceBorder = pixels.SliceBorder;
-        entry.WindowSized = pixels.WindowSized;
+        entry.Scale = pixels.Scale;
         entry.Bytes = pixels.Length;
         Uploaded = (Uploaded.Count + 1, Uploaded.Bytes + pixels.Length);
         _buffers.Return(pixels.Buffer);

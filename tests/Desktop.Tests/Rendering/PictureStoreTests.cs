@@ -19,28 +19,30 @@ public sealed class PictureStoreTests : IDisposable
 
     private PictureStore Store(string inputs = Inputs) => new(_folder, inputs);
 
-    // A 40 x 30 picture with its mip chain, or a window-sized 600 x 20 one with a single level.
-    private static PicturePixels Sample(string name = "Backgrounds\\Stage01", bool windowSized = false, int twelfths = 8)
+    // A 40 x 30 picture with its mip chain, or a window-sized 600 x 20 one with a single level, drawn
+    // for a window step at some twelfths (fewer than the step when the step would make it too large).
+    private static PicturePixels Sample(string name = "Backgrounds\\Stage01", bool windowSized = false, int step = 8, int twelfths = 0)
     {
         var (width, height) = windowSized ? (600, 20) : (40, 30);
-        var levels = Mipmaps.Layout(width, height, 0);
+        var levels = Mipmaps.Layout(width, height, !windowSized);
         var buffer = new byte[levels[^1].Offset + levels[^1].Bytes + 100];
         new Random(7).NextBytes(buffer);
-        return new PicturePixels(name, width, height, 0, windowSized, windowSized ? twelfths : 12, buffer, levels);
+        return new PicturePixels(name, width, height, 0, windowSized, step, twelfths > 0 ? twelfths : step, buffer, levels);
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_stored_picture_comes_back_with_the_same_size_levels_and_pixels(bool windowSized)
+    [InlineData(false, 8)]
+    [InlineData(true, 8)]
+    [InlineData(true, 5)]
+    public void A_stored_picture_comes_back_with_the_same_size_levels_and_pixels(bool windowSized, int twelfths)
     {
-        var saved = Sample(windowSized: windowSized);
+        var saved = Sample(windowSized: windowSized, twelfths: twelfths);
         Store().Save(saved);
 
         var loaded = Store().Load(saved.Name, 8, _buffers);
 
         Assert.NotNull(loaded);
-        Assert.Equal((saved.Width, saved.Height, saved.WindowSized, saved.Twelfths), (loaded!.Width, loaded.Height, loaded.WindowSized, loaded.Twelfths));
+        Assert.Equal((saved.Width, saved.Height, saved.WindowSized, saved.Step, saved.Twelfths), (loaded!.Width, loaded.Height, loaded.WindowSized, loaded.Step, loaded.Twelfths));
         Assert.Equal(saved.Levels, loaded.Levels);
         Assert.True(saved.Buffer.AsSpan(0, saved.Length).SequenceEqual(loaded.Buffer.AsSpan(0, loaded.Length)));
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
@@ -77,23 +79,16 @@ public sealed class PictureStoreTests : IDisposable
     [Theory]
     [InlineData("other drawing inputs", "build-2|fonts-a", false, 8, 8)]
     [InlineData("other fonts", "build-1|fonts-b", false, 8, 8)]
-    [InlineData("a window of another size", Inputs, true, 8, 9)]
+    [InlineData("a background for another picture step", Inputs, true, 8, 9)]
+    [InlineData("a card for another picture step", Inputs, false, 8, 9)]
+    [InlineData("a card for a larger picture step", Inputs, false, 12, 24)]
     public void A_picture_drawn_from_other_inputs_is_refused(string change, string inputs, bool windowSized, int savedAt, int loadedAt)
     {
-        var saved = Sample(windowSized: windowSized, twelfths: savedAt);
+        var saved = Sample(windowSized: windowSized, step: savedAt);
         Store().Save(saved);
 
         Assert.True(Store(inputs).Load(saved.Name, loadedAt, _buffers) == null, change);
         Assert.Equal(2, _buffers.Available);
-    }
-
-    [Fact]
-    public void A_picture_of_fixed_size_is_used_whatever_the_window()
-    {
-        var saved = Sample(windowSized: false);
-        Store().Save(saved);
-
-        Assert.NotNull(Store().Load(saved.Name, 5, _buffers));
     }
 
     [Fact]

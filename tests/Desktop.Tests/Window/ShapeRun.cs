@@ -30,6 +30,8 @@ public static class ShapeRun
             using (var host = new GameHost(app, new HostOptions { Width = width, Height = height, Fast = true, QuitAfter = 90 }, new RandomSource(5)))
             {
                 app.Resize = () => Resize(host, resized.Item1, resized.Item2);
+                app.Picture = name => host.Textures.Get(name) is { Texture: { } texture } entry ? new PictureShown(texture.Width, texture.Height, entry.Scale) : null;
+                app.WindowSize = () => (host.Window.ClientBounds.Width, host.Window.ClientBounds.Height);
                 host.Run();
             }
             var script = app.Script;
@@ -71,6 +73,8 @@ public static class ShapeRun
 
         public ShapeScript? Script { get; private set; }
         public Action Resize { get; set; } = () => { };
+        public Func<string, PictureShown?> Picture { get; set; } = _ => null;
+        public Func<(int, int)> WindowSize { get; set; } = () => (0, 0);
 
         public void Build(Scene scene)
         {
@@ -80,7 +84,7 @@ public static class ShapeRun
             player.SeenTutorials = (Tutorials)((1 << 17) - 1);
             player.WildCards = 3;
             player.RemoveCards = 2;
-            Script = scene.World.AddChild("ShapeScript").AddComponent(new ShapeScript(_game, _shots, _size, () => Resize()));
+            Script = scene.World.AddChild("ShapeScript").AddComponent(new ShapeScript(_game, _shots, _size, () => Resize(), name => Picture(name), () => WindowSize()));
         }
 
         public void OnQuit() => _game.OnQuit();

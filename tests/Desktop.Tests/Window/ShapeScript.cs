@@ -8,7 +8,9 @@ namespace Ferrok.Desktop.Tests.Window;
 /// <summary>
 /// Looks at the dealt game the way a player would — just after the deal, with every bottom button
 /// up, and after the window was resized — and notes every card that leaves the window or lies
-/// under a button.
+/// under a button. It also follows the pictures of the cards on the table through the resize: they
+/// are drawn at the window's picture step before it, keep showing while they are drawn again, and
+/// end at the new window's step.
 /// </summary>
 internal sealed class ShapeScript : WindowScript
 {
@@ -18,12 +20,17 @@ internal sealed class ShapeScript : WindowScript
     private readonly SolitaireApp _app;
     private readonly string _size;
     private readonly Action _resize;
+    private readonly Func<string, PictureShown?> _picture;
+    private readonly Func<(int Width, int Height)> _windowSize;
 
-    public ShapeScript(SolitaireApp app, string shots, string size, Action resize) : base(shots, stepLimit: 30f)
+    public ShapeScript(SolitaireApp app, string shots, string size, Action resize, Func<string, PictureShown?> picture, Func<(int, int)> windowSize)
+        : base(shots, stepLimit: 30f)
     {
+        _windowSize = windowSize;
         _app = app;
         _size = size;
         _resize = resize;
+        _picture = picture;
     }
 
     public List<string> Faults { get; } = new();
@@ -51,7 +58,13 @@ internal sealed class ShapeScript : WindowScript
         yield return Wait.Seconds(1f);
         yield return Look("buttons");
 
+        var pictures = ScreenRects.Cards(View).Select(c => c.Picture).OfType<string>().Distinct().ToList();
+        yield return Until("the cards' pictures at the window's step", () => PicturesAt(pictures, WindowStep(), mustShow: false));
+        var before = WindowStep();
         _resize();
+        yield return Until("the window resized", () => WindowStep() != before);
+        yield return Until("the cards' pictures drawn again at the new step", () => PicturesAt(pictures, WindowStep(), mustShow: true));
+        Steps.Add($"card pictures went from step {before} to {WindowStep()}");
         yield return Wait.Seconds(1f);
         ResizedAspect = Scene.CanvasSize.X / Scene.CanvasSize.Y;
         yield return Look("resized");
@@ -68,6 +81,31 @@ internal sealed class ShapeScript : WindowScript
         if (cards == 0) Fail("no cards on the table at the " + moment);
         Faults.AddRange(ScreenRects.Faults(Scene, View).Select(f => moment + ": " + f));
         Faults.AddRange(ScreenRects.ButtonClashes(Scene, View).Select(f => moment + ": buttons overlap: " + f));
+    }
+
+    private int WindowStep()
+    {
+        var (width, height) = _windowSize();
+        return Ferrok.Desktop.Rendering.PictureDrawer.TwelfthsFor(width, height);
+    }
+
+    // True once every picture shows at the step's size; with mustShow, a picture that is not showing is a fault.
+    private bool PicturesAt(List<string> names, int step, bool mustShow)
+    {
+        var done = true;
+        foreach (var name in names)
+        {
+            if (_picture(name) is not { } shown)
+            {
+                if (mustShow) Faults.Add($"the picture {name} did not show while it was drawn again");
+                done = false;
+                continue;
+            }
+            var own = Ferrok.Desktop.Art.PictureCatalog.SizeOf(name);
+            var expected = ((int)Math.Ceiling(own.X * step / 12), (int)Math.Ceiling(own.Y * step / 12));
+            done &= (shown.Width, shown.Height) == expected && Math.Abs(shown.Scale - step / 12f) < 1e-6f;
+        }
+        return done;
     }
 
     protected override void Fail(string why)

@@ -7,7 +7,8 @@ namespace Ferrok.Desktop.Tests.Window;
 /// <summary>
 /// The game in real windows of three shapes (4:3, 16:9, 21:9): with the widest tableau dealt, the
 /// power-ups offered, the wild and solo stacks out, then every bottom button raised, and then the
-/// window resized to another shape, each card lies inside the window and under no button. Each
+/// window resized to another shape, each card lies inside the window and under no button, and the
+/// cards' pictures are drawn again for the new size without ever going missing. Each
 /// window runs in a process of its own; the screenshots land in artifacts/shapes.
 /// </summary>
 [Collection("Window")]

@@ -13,6 +13,20 @@ public sealed class TempFolder : IDisposable
     {
         // The game's save writer may still be putting a file here.
         Ferrok.Solitaire.SaveWriter.WaitForAll();
-        if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+        // A write that began as the folder went (a last save queued while the scene was torn down) puts a
+        // file back into it: wait for the writers again and retry rather than fail the test that owns it.
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                Ferrok.Solitaire.SaveWriter.WaitForAll();
+                Thread.Sleep(20);
+            }
+        }
     }
 }

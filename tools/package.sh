@@ -28,11 +28,22 @@ build_program() {
   # Linux gets the native (NativeAOT) build; Windows, which cannot be compiled natively from here, ReadyToRun.
   if [ "$rid" = linux-x64 ]; then
     bash tools/publish-aot.sh "$dest" >/dev/null
+    build_service "$rid" "$dest/leaderboard-service"
     return
   fi
   dotnet publish src/Desktop/Desktop.csproj -c Release -r "$rid" --self-contained true \
     -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false \
     -o "$dest" -v q -nologo
+}
+
+# The leaderboard service the game starts when nothing answers on the loopback, as one native program too.
+# It runs with its SQLite store there; the Redis client library is not analysed for native code, so its
+# two warnings are let through for this build only (the operator's Redis set-up runs the service under .NET).
+build_service() {
+  local rid=$1 dest=$2
+  dotnet publish src/LeaderboardService -c Release -r "$rid" -p:PublishAot=true -p:WarningsNotAsErrors='"IL2104;IL3053"' \
+    -o "$dest" -v q -nologo >/dev/null
+  rm -f "$dest"/*.dbg "$dest"/*.pdb
 }
 
 icon_png() {
@@ -111,6 +122,24 @@ path_without_dotnet() {
   done
 }
 
+# Starts the packed leaderboard service, without the SDK, on a free loopback port and asks for its health.
+check_service() {
+  local dir=$1 scratch=$2 port pid answer=""
+  port=$((20000 + RANDOM % 20000))
+  env -u DOTNET_ROOT PATH="$scratch/bin" "$dir/leaderboard-service/Ferrok.LeaderboardService" \
+    --address "http://127.0.0.1:$port" --storage sqlite --data-dir "$scratch/service" >"$scratch/service.txt" 2>&1 &
+  pid=$!
+  for _ in $(seq 1 50); do
+    answer=$(curl -s "http://127.0.0.1:$port/health" || true)
+    [ -n "$answer" ] && break
+    sleep 0.2
+  done
+  kill "$pid" 2>/dev/null || true
+  wait "$pid" 2>/dev/null || true
+  if [ -z "$answer" ]; then cat "$scratch/service.txt" >&2; echo "package check: the packed leaderboard service did not answer" >&2; exit 1; fi
+  echo "package check: the packed leaderboard service answers ($answer)"
+}
+
 # Unpacks the tarball into an empty folder and starts it for three seconds with no SDK in reach.
 check_linux() {
   local tarball=$1 scratch dir
@@ -132,6 +161,7 @@ check_linux() {
     cat "$scratch/run.txt" >&2; echo "package check: no first frame in the packaged game's log" >&2; exit 1
   fi
   echo "package check: $(grep -m1 'first frame drawn' "$scratch/data/log.txt")"
+  check_service "$dir" "$scratch"
   rm -rf "$scratch"
 }
 

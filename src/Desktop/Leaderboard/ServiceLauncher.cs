@@ -11,6 +11,9 @@ namespace Ferrok.Desktop.Leaderboard;
 public sealed class ServiceLauncher : IDisposable
 {
     public const string ServiceFileName = "Ferrok.LeaderboardService.dll";
+
+    /// <summary>The service built as one native program (the packaged release): it needs no .NET runtime.</summary>
+    public const string NativeServiceFileName = "Ferrok.LeaderboardService";
     public const string LogFileName = "service.log";
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(1);
     private readonly Uri _address;
@@ -45,8 +48,7 @@ public sealed class ServiceLauncher : IDisposable
     {
         if (!IsLocalHttp(_address)) return LaunchOutcome.NotLocal;
         if (await AnswersAsync(cancel)) return LaunchOutcome.AlreadyAnswering;
-        var program = Path.Combine(_serviceFolder, ServiceFileName);
-        if (!File.Exists(program)) return LaunchOutcome.NotBundled;
+        if (BundledProgram() is not { } program) return LaunchOutcome.NotBundled;
         Process process;
         lock (_gate)
         {
@@ -129,14 +131,24 @@ public sealed class ServiceLauncher : IDisposable
         return LaunchOutcome.Failed;
     }
 
-    private ProcessStartInfo StartInfo(string program)
+    /// <summary>The native program when the folder holds one, else the .NET one; null when neither is there.</summary>
+    internal string? BundledProgram()
     {
+        var native = Path.Combine(_serviceFolder, NativeServiceFileName);
+        if (File.Exists(native)) return native;
+        var managed = Path.Combine(_serviceFolder, ServiceFileName);
+        return File.Exists(managed) ? managed : null;
+    }
+
+    internal ProcessStartInfo StartInfo(string program)
+    {
+        var native = Path.GetFileName(program) == NativeServiceFileName;
         // The game's own runtime host when it runs under one, else the host on the path.
-        var host = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
-            ? Environment.ProcessPath!
+        var host = native ? program
+            : Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath!
             : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } sdkHost && File.Exists(sdkHost) ? sdkHost : "dotnet";
         var start = new ProcessStartInfo(host) { UseShellExecute = false, WorkingDirectory = _serviceFolder };
-        start.ArgumentList.Add(program);
+        if (!native) start.ArgumentList.Add(program);
         foreach (var arg in (string[])["--address", _address.GetLeftPart(UriPartial.Authority), "--storage", "sqlite",
                      "--data-dir", _dataDirectory, "--parent-pid", _parentId.ToString(System.Globalization.CultureInfo.InvariantCulture)])
             start.ArgumentList.Add(arg);

@@ -63,6 +63,27 @@ public sealed class ServiceLauncherTests : IDisposable
         Assert.Null(launcher.ServiceProcessId);
     }
 
+    [Fact]
+    public void A_native_service_beside_the_game_is_run_as_it_is_and_preferred_to_the_dotnet_one()
+    {
+        var folder = Path.Combine(_data, "bundle");
+        Directory.CreateDirectory(folder);
+        using var launcher = new ServiceLauncher(new Uri("http://127.0.0.1:5999/"), folder, Path.Combine(_data, "service"));
+        Assert.Null(launcher.BundledProgram());
+
+        var managed = Path.Combine(folder, ServiceLauncher.ServiceFileName);
+        File.WriteAllText(managed, "");
+        Assert.Equal(managed, launcher.BundledProgram());
+        Assert.Equal(managed, launcher.StartInfo(managed).ArgumentList[0]);
+
+        var native = Path.Combine(folder, ServiceLauncher.NativeServiceFileName);
+        File.WriteAllText(native, "");
+        Assert.Equal(native, launcher.BundledProgram());
+        var start = launcher.StartInfo(native);
+        Assert.Equal(native, start.FileName);
+        Assert.Equal("--address", start.ArgumentList[0]);
+    }
+
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
     private static Uri FreeLoopbackAddress()

@@ -21,6 +21,7 @@ public sealed class SceneRenderer
     private readonly TextureCache _textures;
     private readonly Lazy<FontLibrary> _fonts;
     private readonly TextRenderer _text;
+    private readonly GlyphWarmer _glyphs;
     private readonly List<WorldItem> _world = new();
     private readonly List<List<SceneObject>> _sortBuffers = new();
     private readonly ConditionalWeakTable<SceneObject, TextLayout> _layouts = new();
@@ -38,6 +39,14 @@ public sealed class SceneRenderer
         _fonts = fonts;
         _batch = new QuadBatch(device);
         _text = new TextRenderer(device, _batch);
+        _glyphs = new GlyphWarmer((bold, size) => (bold ? _fonts.Value.Bold : _fonts.Value.Regular).GetFont(size), _text);
+    }
+
+    /// <summary>Rasterizes, within <paramref name="budget"/>, glyphs that texts at the sizes in use may soon ask for.</summary>
+    public void WarmGlyphs(TimeSpan budget)
+    {
+        if (_glyphs.Pending == 0) return;
+        _glyphs.Warm(budget);
     }
 
     /// <summary>
@@ -56,14 +65,19 @@ public sealed class SceneRenderer
     public int DrawCalls => _batch.DrawCalls;
     public int Quads => _batch.Quads;
 
-    public void Draw(Scene scene)
+    /// <summary>
+    /// Clears the window to <paramref name="backdrop"/> and draws the scene. The clear goes to the driver
+    /// just before the frame's quads, after the walk: a text laid out in the walk may write the glyph atlas,
+    /// and a texture written while the driver holds unfinished work waits for that work.
+    /// </summary>
+    public void Draw(Scene scene, Color backdrop)
     {
         _scene = scene;
         _width = _device.Viewport.Width;
         _height = _device.Viewport.Height;
         _canvasScale = _width / scene.CanvasSize.X;
         _worldUnit = _height / (2f * scene.Camera.OrthographicSize);
-        _batch.Begin();
+        _batch.Begin(backdrop);
         // The batch ends even when an object fails to draw, so the next frame can begin one.
         try
         {
@@ -270,6 +284,7 @@ public sealed class SceneRenderer
             laidOut[i] = new TextLine(_text.TakeLine(), font.MeasureString(lines[i]).X);
         }
         var layout = new TextLayout(text, pixelSize, obj.Bold, maxWidth, font.LineHeight, laidOut);
+        _glyphs.Note(obj.Bold, pixelSize);
         _layouts.AddOrUpdate(obj, layout);
         return layout;
     }

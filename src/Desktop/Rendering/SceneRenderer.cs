@@ -57,9 +57,34 @@ public sealed class SceneRenderer
     {
         _ = _fonts.Value;
         _batch.Begin();
-        var corner = Vector2.Zero;
-        _batch.Draw(_textures.White, corner, corner + Vector2.UnitX, corner + Vector2.UnitY, Vector2.One, Vector2.Zero, Vector2.One, Color.Transparent);
+        Invisible(_textures.White);
         _batch.End();
+        WarmTextureKinds();
+    }
+
+    // The driver compiles its pixel code again for each kind of texture it first samples (sides that
+    // are or are not powers of two, one level or a chain of mipmaps) and for clipped drawing; one
+    // invisible quad of each kind here spares the frame that first shows such a picture.
+    private void WarmTextureKinds()
+    {
+        var textures = new List<Texture2D>();
+        foreach (var mipmapped in new[] { false, true })
+            foreach (var (w, h) in new[] { (4, 4), (6, 4), (4, 6), (6, 6) })
+                textures.Add(new Texture2D(_device, w, h, mipmapped, SurfaceFormat.Color));
+        foreach (var clip in new Rectangle?[] { null, new Rectangle(0, 0, 1, 1) })
+        {
+            _batch.Begin();
+            _batch.SetClip(clip);
+            foreach (var texture in textures) Invisible(texture);
+            _batch.End();
+        }
+        foreach (var texture in textures) texture.Dispose();
+    }
+
+    private void Invisible(Texture2D texture)
+    {
+        var corner = Vector2.Zero;
+        _batch.Draw(texture, corner, corner + Vector2.UnitX, corner + Vector2.UnitY, Vector2.One, Vector2.Zero, Vector2.One, Color.Transparent);
     }
 
     public int DrawCalls => _batch.DrawCalls;

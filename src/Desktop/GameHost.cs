@@ -24,7 +24,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
 
     /// <summary>A frame whose update took less than this warms glyphs, for at most <see cref="GlyphWarmingBudget"/>.</summary>
     public static readonly TimeSpan GlyphWarmingBelow = TimeSpan.FromMilliseconds(1);
-    public static readonly TimeSpan GlyphWarmingBudget = TimeSpan.FromMilliseconds(0.75);
+    public static readonly TimeSpan GlyphWarmingBudget = TimeSpan.FromMilliseconds(0.3);
     private readonly GraphicsDeviceManager _graphics;
     private readonly IApp _app;
     private readonly SystemClock _clock = new();
@@ -52,6 +52,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private readonly bool _fixedTimeStep;
     private bool _picturesComplete;
     private bool _warmed;
+    private bool _kindsWarming = true;
     private readonly string? _screenshot;
     private bool _screenshotAsked, _screenshotTaken;
 
@@ -165,6 +166,8 @@ public sealed class GameHost : XnaGame, IScreenCapture
         // A frame with time to spare rasterizes glyphs the next texts may need. Writing the glyph atlas
         // waits for the driver to finish what it was given, so this comes before the frame's drawing starts.
         if (Stopwatch.GetElapsedTime(_stats.UpdateStart).TotalMilliseconds < GlyphWarmingBelow.TotalMilliseconds) _renderer.WarmGlyphs(GlyphWarmingBudget);
+        // Once the first screen is whole, the driver's code for each kind of texture is compiled, a kind a frame.
+        if (_warmed && _kindsWarming) _kindsWarming = _renderer.WarmNextTextureKind();
         _stats.EndUpdate();
         _audio?.Sweep();
         (Ferrok.Solitaire.LocalNotifications.Facility as Notifications.DesktopNotifications)?.Poll(_scene.Clock.Now.LocalDateTime);

@@ -6,14 +6,18 @@ namespace Ferrok.Desktop.Rendering;
 
 /// <summary>
 /// Rasterizes glyphs before a frame needs them, a few at a time in frames with time to spare: the
-/// common characters at each size and weight a text has been drawn at, so a text that shows later at a
-/// size in use (a changing count, a new label, the next screen's buttons) finds its glyphs on the atlas.
+/// characters of counts at each size and weight a text has been drawn at, so a count that changes at a
+/// size in use (a score counting up, a clock) finds its glyphs on the atlas.
 /// Large sizes are left alone: their glyphs fill atlas pages and few texts use them.
 /// </summary>
 public sealed class GlyphWarmer
 {
-    /// <summary>The characters warmed at each size, the ones counts and labels use most first.</summary>
-    public const string Common = "0123456789,.-+%:/×x ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz!?'\"()&";
+    /// <summary>
+    /// The characters warmed at each size: those of counts, clocks and prices, the texts that change
+    /// while a screen shows. Letters are left to the texts that show them (warming them at every size
+    /// would cost many frames of warming for glyphs most sizes never show).
+    /// </summary>
+    public const string Common = "0123456789,.:-+%/ ";
 
     /// <summary>Sizes above this many pixels are not warmed.</summary>
     public const int LargestWarmed = 48;

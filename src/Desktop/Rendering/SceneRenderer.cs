@@ -59,26 +59,32 @@ public sealed class SceneRenderer
         _batch.Begin();
         Invisible(_textures.White);
         _batch.End();
-        WarmTextureKinds();
     }
 
     // The driver compiles its pixel code again for each kind of texture it first samples (sides that
-    // are or are not powers of two, one level or a chain of mipmaps) and for clipped drawing; one
-    // invisible quad of each kind here spares the frame that first shows such a picture.
-    private void WarmTextureKinds()
+    // are or are not powers of two, one level or a chain of mipmaps) and for clipped drawing; an
+    // invisible quad of each kind, one kind a call, spares the frame that first shows such a picture.
+    private static readonly (int Width, int Height, bool Mipmapped)[] TextureKinds =
     {
-        var textures = new List<Texture2D>();
-        foreach (var mipmapped in new[] { false, true })
-            foreach (var (w, h) in new[] { (4, 4), (6, 4), (4, 6), (6, 6) })
-                textures.Add(new Texture2D(_device, w, h, mipmapped, SurfaceFormat.Color));
+        (4, 4, true), (6, 4, true), (4, 6, true), (6, 6, true), (4, 4, false), (6, 4, false), (4, 6, false), (6, 6, false),
+    };
+
+    private int _kindsWarmed;
+
+    /// <summary>Draws an invisible quad of the next kind of texture, plain and clipped; false once every kind is done.</summary>
+    public bool WarmNextTextureKind()
+    {
+        if (_kindsWarmed >= TextureKinds.Length) return false;
+        var (width, height, mipmapped) = TextureKinds[_kindsWarmed++];
+        using var texture = new Texture2D(_device, width, height, mipmapped, SurfaceFormat.Color);
         foreach (var clip in new Rectangle?[] { null, new Rectangle(0, 0, 1, 1) })
         {
             _batch.Begin();
             _batch.SetClip(clip);
-            foreach (var texture in textures) Invisible(texture);
+            Invisible(texture);
             _batch.End();
         }
-        foreach (var texture in textures) texture.Dispose();
+        return _kindsWarmed < TextureKinds.Length;
     }
 
     private void Invisible(Texture2D texture)

@@ -16,6 +16,9 @@ public sealed class FrameStats
 
     public void EndUpdate() => _update = Stopwatch.GetElapsedTime(_updateStart).TotalMilliseconds;
 
+    /// <summary>When the running update began (a <see cref="Stopwatch"/> timestamp).</summary>
+    public long UpdateStart => _updateStart;
+
     public long BeginDraw() => Stopwatch.GetTimestamp();
 
     /// <summary>Frames above this much CPU are named in the log, the first <see cref="SlowFramesLogged"/> of them.</summary>

@@ -17,9 +17,14 @@ namespace Ferrok.Desktop;
 public sealed class GameHost : XnaGame, IScreenCapture
 {
     private const float FrameSeconds = 1f / 60f;
+    private static readonly Color Backdrop = new(18, 10, 38);
 
     /// <summary>The most time one frame spends putting pictures on the graphics card.</summary>
     public static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>A frame whose update took less than this warms glyphs, for at most <see cref="GlyphWarmingBudget"/>.</summary>
+    public static readonly TimeSpan GlyphWarmingBelow = TimeSpan.FromMilliseconds(1);
+    public static readonly TimeSpan GlyphWarmingBudget = TimeSpan.FromMilliseconds(0.3);
     private readonly GraphicsDeviceManager _graphics;
     private readonly IApp _app;
     private readonly SystemClock _clock = new();
@@ -47,6 +52,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private readonly bool _fixedTimeStep;
     private bool _picturesComplete;
     private bool _warmed;
+    private bool _kindsWarming = true;
     private readonly string? _screenshot;
     private bool _screenshotAsked, _screenshotTaken;
 
@@ -161,6 +167,11 @@ public sealed class GameHost : XnaGame, IScreenCapture
         // Handlers, tweens and components are guarded inside the scene; this catches what is left of the frame.
         _scene.Errors.Run("frame", StepFrame);
         _textures.UploadReady(UploadBudget);
+        // A frame with time to spare rasterizes glyphs the next texts may need. Writing the glyph atlas
+        // waits for the driver to finish what it was given, so this comes before the frame's drawing starts.
+        if (Stopwatch.GetElapsedTime(_stats.UpdateStart).TotalMilliseconds < GlyphWarmingBelow.TotalMilliseconds) _renderer.WarmGlyphs(GlyphWarmingBudget);
+        // Once the first screen is whole, the driver's code for each kind of texture is compiled, a kind a frame.
+        if (_warmed && _kindsWarming) _kindsWarming = _renderer.WarmNextTextureKind();
         _stats.EndUpdate();
         _audio?.Sweep();
         (Ferrok.Solitaire.LocalNotifications.Facility as Notifications.DesktopNotifications)?.Poll(_scene.Clock.Now.LocalDateTime);
@@ -188,7 +199,6 @@ public sealed class GameHost : XnaGame, IScreenCapture
     protected override void Draw(GameTime gameTime)
     {
         var drawStart = _stats.BeginDraw();
-        GraphicsDevice.Clear(new Color(18, 10, 38));
         DrawScene();
         _stats.EndDraw(drawStart);
         if (_captures.Count > 0) SaveCaptures();
@@ -229,7 +239,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     {
         try
         {
-            _renderer.Draw(_scene);
+            _renderer.Draw(_scene, Backdrop);
         }
         catch (Exception e) when (!_scene.Errors.Rethrow)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using Ferrok.Engine;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
@@ -19,11 +21,15 @@ public sealed class SceneRenderer
     private readonly TextureCache _textures;
     private readonly Lazy<FontLibrary> _fonts;
     private readonly TextRenderer _text;
-    private readonly List<(SceneObject Obj, float Z, int Order)> _world = new();
+    private readonly GlyphWarmer _glyphs;
+    private readonly List<WorldItem> _world = new();
+    private readonly List<List<SceneObject>> _sortBuffers = new();
+    private readonly ConditionalWeakTable<SceneObject, TextLayout> _layouts = new();
     private readonly Stack<Rectangle?> _clips = new();
     private Scene _scene = null!;
     private int _width, _height;
     private float _canvasScale;
+    private float _worldUnit;
 
     /// <param name="fonts">Loaded when the first text is drawn, so a first frame without text needs none.</param>
     public SceneRenderer(GraphicsDevice device, TextureCache textures, Lazy<FontLibrary> fonts)
@@ -33,6 +39,14 @@ public sealed class SceneRenderer
         _fonts = fonts;
         _batch = new QuadBatch(device);
         _text = new TextRenderer(device, _batch);
+        _glyphs = new GlyphWarmer((bold, size) => (bold ? _fonts.Value.Bold : _fonts.Value.Regular).GetFont(size), _text);
+    }
+
+    /// <summary>Rasterizes, within <paramref name="budget"/>, glyphs that texts at the sizes in use may soon ask for.</summary>
+    public void WarmGlyphs(TimeSpan budget)
+    {
+        if (_glyphs.Pending == 0) return;
+        _glyphs.Warm(budget);
     }
 
     /// <summary>
@@ -43,21 +57,58 @@ public sealed class SceneRenderer
     {
         _ = _fonts.Value;
         _batch.Begin();
-        var corner = Vector2.Zero;
-        _batch.Draw(_textures.White, corner, corner + Vector2.UnitX, corner + Vector2.UnitY, Vector2.One, Vector2.Zero, Vector2.One, Color.Transparent);
+        Invisible(_textures.White);
         _batch.End();
+    }
+
+    // The driver compiles its pixel code again for each kind of texture it first samples (sides that
+    // are or are not powers of two, one level or a chain of mipmaps) and for clipped drawing; an
+    // invisible quad of each kind, one kind a call, spares the frame that first shows such a picture.
+    private static readonly (int Width, int Height, bool Mipmapped)[] TextureKinds =
+    {
+        (4, 4, true), (6, 4, true), (4, 6, true), (6, 6, true), (4, 4, false), (6, 4, false), (4, 6, false), (6, 6, false),
+    };
+
+    private int _kindsWarmed;
+
+    /// <summary>Draws an invisible quad of the next kind of texture, plain and clipped; false once every kind is done.</summary>
+    public bool WarmNextTextureKind()
+    {
+        if (_kindsWarmed >= TextureKinds.Length) return false;
+        var (width, height, mipmapped) = TextureKinds[_kindsWarmed++];
+        using var texture = new Texture2D(_device, width, height, mipmapped, SurfaceFormat.Color);
+        foreach (var clip in new Rectangle?[] { null, new Rectangle(0, 0, 1, 1) })
+        {
+            _batch.Begin();
+            _batch.SetClip(clip);
+            Invisible(texture);
+            _batch.End();
+        }
+        return _kindsWarmed < TextureKinds.Length;
+    }
+
+    private void Invisible(Texture2D texture)
+    {
+        var corner = Vector2.Zero;
+        _batch.Draw(texture, corner, corner + Vector2.UnitX, corner + Vector2.UnitY, Vector2.One, Vector2.Zero, Vector2.One, Color.Transparent);
     }
 
     public int DrawCalls => _batch.DrawCalls;
     public int Quads => _batch.Quads;
 
-    public void Draw(Scene scene)
+    /// <summary>
+    /// Clears the window to <paramref name="backdrop"/> and draws the scene. The clear goes to the driver
+    /// just before the frame's quads, after the walk: a text laid out in the walk may write the glyph atlas,
+    /// and a texture written while the driver holds unfinished work waits for that work.
+    /// </summary>
+    public void Draw(Scene scene, Color backdrop)
     {
         _scene = scene;
         _width = _device.Viewport.Width;
         _height = _device.Viewport.Height;
         _canvasScale = _width / scene.CanvasSize.X;
-        _batch.Begin();
+        _worldUnit = _height / (2f * scene.Camera.OrthographicSize);
+        _batch.Begin(backdrop);
         // The batch ends even when an object fails to draw, so the next frame can begin one.
         try
         {
@@ -90,48 +141,78 @@ public sealed class SceneRenderer
         m.M31, m.M32, m.M33, m.M34, m.M41, m.M42, m.M43, m.M44);
 
     // ---- trees ----
-    private void DrawCanvas(SceneObject node, float parentAlpha)
+    // The walks carry each object's world matrix, rectangle size and opacity down from its parent,
+    // so no object works them out again through its ancestors.
+    private void DrawCanvas(SceneObject root, float parentAlpha)
     {
-        if (!node.ActiveSelf || node.IsDestroyed) return;
+        if (!root.ActiveSelf || root.IsDestroyed) return;
+        var space = root.Space;
+        DrawCanvasNode(root, root.LocalMatrix, root.RectSize, parentAlpha, space, SpaceToScreen(space), 0);
+    }
+
+    private void DrawCanvasNode(SceneObject node, in NMatrix world, NVector2 size, float parentAlpha, Space space, in Matrix spaceToScreen, int depth)
+    {
         var alpha = parentAlpha * node.Alpha;
         if (alpha <= 0.001f) return;
-        var toScreen = ToXna(node.WorldMatrix) * SpaceToScreen(node.Space);
-        DrawObject(node, toScreen, alpha * node.Color.A);
+        var toScreen = ToXna(world) * spaceToScreen;
+        DrawObject(node, size, toScreen, alpha * node.Color.A);
         if (node.Children.Count == 0) return;
         var clipped = node.ClipChildren;
-        if (clipped) PushClip(ScreenBounds(node, toScreen));
-        foreach (var child in DrawOrder.Sorted(node.Children)) DrawCanvas(child, alpha);
+        if (clipped) PushClip(ScreenBounds(node, size, toScreen));
+        var children = DrawOrder.Sorted(node.Children, SortBuffer(depth));
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            var childWorld = child.LocalMatrixWithin(space, size) * world;
+            DrawCanvasNode(child, childWorld, child.RectSizeWithin(space, size), alpha, space, spaceToScreen, depth + 1);
+        }
         if (clipped) PopClip();
+    }
+
+    private List<SceneObject> SortBuffer(int depth)
+    {
+        while (_sortBuffers.Count <= depth) _sortBuffers.Add(new List<SceneObject>());
+        return _sortBuffers[depth];
     }
 
     private void DrawWorld(SceneObject root)
     {
         _world.Clear();
         var order = 0;
-        Collect(root, ref order);
+        Collect(root, root.LocalMatrix, root.Alpha, ref order);
         // Far first; among equal depths, tree order.
-        _world.Sort((a, b) => a.Z != b.Z ? b.Z.CompareTo(a.Z) : a.Order.CompareTo(b.Order));
+        _world.Sort(FarFirst);
         var toScreen = SpaceToScreen(Space.World);
-        foreach (var (obj, _, _) in _world)
-            DrawObject(obj, ToXna(obj.WorldMatrix) * toScreen, obj.EffectiveAlpha);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_world))
+            DrawObject(item.Obj, item.Obj.Size, ToXna(item.World) * toScreen, item.Alpha);
     }
 
-    private void Collect(SceneObject node, ref int order)
+    private static readonly Comparison<WorldItem> FarFirst = (a, b) => a.Z != b.Z ? b.Z.CompareTo(a.Z) : a.Order.CompareTo(b.Order);
+
+    private void Collect(SceneObject node, in NMatrix world, float alpha, ref int order)
     {
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf || child.IsDestroyed) continue;
+            var childWorld = child.LocalMatrixWithin(Space.World, default) * world;
+            var childAlpha = alpha * child.Alpha;
             if (child.Picture != null || child.RearPicture != null || !string.IsNullOrEmpty(child.Text))
-                _world.Add((child, child.Position.Z, order++));
-            Collect(child, ref order);
+                _world.Add(new WorldItem(child, childWorld.M43, order++, childWorld, child.Alpha * child.Color.A * alpha));
+            // Nothing under a fully transparent object shows.
+            if (childAlpha != 0 && child.Children.Count > 0) Collect(child, childWorld, childAlpha, ref order);
         }
     }
 
+    private readonly record struct WorldItem(SceneObject Obj, float Z, int Order, NMatrix World, float Alpha);
+
     // ---- one object ----
-    private void DrawObject(SceneObject obj, Matrix toScreen, float alpha)
+    private void DrawObject(SceneObject obj, NVector2 size, Matrix toScreen, float alpha)
     {
         if (alpha <= 0.001f) return;
-        var (min, size) = obj.LocalRect;
+        var min = new NVector2(-obj.Pivot.X * size.X, -obj.Pivot.Y * size.Y);
         var tl = Vector2.Transform(new Vector2(min.X, min.Y + size.Y), toScreen);
         var tr = Vector2.Transform(new Vector2(min.X + size.X, min.Y + size.Y), toScreen);
         var bl = Vector2.Transform(new Vector2(min.X, min.Y), toScreen);
@@ -161,10 +242,10 @@ public sealed class SceneRenderer
         var unitsPerPixel = inWorld ? size.Y / texture.Height : 1f / entry.Scale;
         var bx = Math.Min(border * unitsPerPixel, size.X / 2);
         var by = Math.Min(border * unitsPerPixel, size.Y / 2);
-        float[] xs = { min.X, min.X + bx, min.X + size.X - bx, min.X + size.X };
-        float[] ys = { min.Y, min.Y + by, min.Y + size.Y - by, min.Y + size.Y };
-        float[] us = { 0, border / (float)texture.Width, 1 - border / (float)texture.Width, 1 };
-        float[] vs = { 1, 1 - border / (float)texture.Height, border / (float)texture.Height, 0 };
+        ReadOnlySpan<float> xs = stackalloc float[] { min.X, min.X + bx, min.X + size.X - bx, min.X + size.X };
+        ReadOnlySpan<float> ys = stackalloc float[] { min.Y, min.Y + by, min.Y + size.Y - by, min.Y + size.Y };
+        ReadOnlySpan<float> us = stackalloc float[] { 0, border / (float)texture.Width, 1 - border / (float)texture.Width, 1 };
+        ReadOnlySpan<float> vs = stackalloc float[] { 1, 1 - border / (float)texture.Height, border / (float)texture.Height, 0 };
         for (var i = 0; i < 3; i++)
             for (var j = 0; j < 3; j++)
             {
@@ -174,7 +255,6 @@ public sealed class SceneRenderer
                 Quad(texture, cellMin, cellSize, new Vector2(us[i], vs[j + 1]), new Vector2(us[i + 1], vs[j]), toScreen, color, mirrored);
             }
     }
-
 
     private void Quad(Texture2D texture, NVector2 min, NVector2 size, Vector2 uv0, Vector2 uv1, Matrix toScreen, Color color, bool mirrored)
     {
@@ -191,18 +271,18 @@ public sealed class SceneRenderer
         var screenUnit = Vector2.TransformNormal(Vector2.UnitX, toScreen).Length();
         if (screenUnit <= 0.0001f || obj.FontSize <= 0) return;
         // Laid out at the nearest rasterized size; the transform takes it the last few per cent.
-        var ownUnit = Vector2.TransformNormal(Vector2.UnitX, SpaceToScreen(obj.Space)).Length();
+        var ownUnit = obj.Space == Space.World ? _worldUnit : _canvasScale;
         var pixelSize = Math.Clamp(GlyphSizes.For(obj.FontSize * ownUnit, obj.FontSize * screenUnit), 4, 400);
         var unit = pixelSize / obj.FontSize;
-        var font = (obj.Bold ? _fonts.Value.Bold : _fonts.Value.Regular).GetFont(pixelSize);
-        var lines = Lines(font, obj.Text!, obj.Wrap && size.X > 0 ? size.X * unit : float.MaxValue);
-        var lineHeight = font.LineHeight;
-        var blockHeight = lineHeight * lines.Count;
+        var layout = LayoutOf(obj, pixelSize, obj.Wrap && size.X > 0 ? size.X * unit : float.MaxValue);
+        var lines = layout.Lines;
+        var lineHeight = layout.LineHeight;
+        var blockHeight = lineHeight * lines.Length;
         var centreY = min.Y + size.Y / 2;
         // Glyph pixels (y down) to the object's units (y up), then on to the screen.
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < lines.Length; i++)
         {
-            var width = font.MeasureString(lines[i]).X;
+            var width = lines[i].Width;
             var x = obj.Align switch
             {
                 TextAlign.Left => min.X,
@@ -211,16 +291,34 @@ public sealed class SceneRenderer
             };
             var top = centreY + blockHeight / 2 / unit - i * lineHeight / unit;
             var local = Matrix.CreateScale(1 / unit, -1 / unit, 1) * Matrix.CreateTranslation(x, top, 0);
-            _text.BeginLine();
-            font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
             if (obj.Outline is { } outline)
             {
                 var tint = Premultiply(outline, alpha);
                 var o = Math.Max(1.5f, pixelSize / 18f);
-                foreach (var (dx, dy) in OutlineOffsets) _text.DrawLine(Matrix.CreateTranslation(dx * o, dy * o, 0) * local * toScreen, tint);
+                foreach (var (dx, dy) in OutlineOffsets) _text.DrawLine(lines[i].Glyphs, Matrix.CreateTranslation(dx * o, dy * o, 0) * local * toScreen, tint);
             }
-            _text.DrawLine(local * toScreen, Premultiply(obj.Color, alpha));
+            _text.DrawLine(lines[i].Glyphs, local * toScreen, Premultiply(obj.Color, alpha));
         }
+    }
+
+    // The layout kept on the object, or a new one when its text, size, weight or wrap width changed.
+    private TextLayout LayoutOf(SceneObject obj, int pixelSize, float maxWidth)
+    {
+        var text = obj.Text!;
+        if (_layouts.TryGetValue(obj, out var kept) && kept.Fits(text, pixelSize, obj.Bold, maxWidth)) return kept;
+        var font = (obj.Bold ? _fonts.Value.Bold : _fonts.Value.Regular).GetFont(pixelSize);
+        var lines = Lines(font, text, maxWidth);
+        var laidOut = new TextLine[lines.Count];
+        for (var i = 0; i < lines.Count; i++)
+        {
+            _text.BeginLine();
+            font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
+            laidOut[i] = new TextLine(_text.TakeLine(), font.MeasureString(lines[i]).X);
+        }
+        var layout = new TextLayout(text, pixelSize, obj.Bold, maxWidth, font.LineHeight, laidOut);
+        _glyphs.Note(obj.Bold, pixelSize);
+        _layouts.AddOrUpdate(obj, layout);
+        return layout;
     }
 
     private static readonly (float, float)[] OutlineOffsets = { (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, 1), (-1, 1), (1, -1) };
@@ -252,9 +350,9 @@ public sealed class SceneRenderer
     }
 
     // ---- clipping ----
-    private Rectangle ScreenBounds(SceneObject obj, Matrix toScreen)
+    private static Rectangle ScreenBounds(SceneObject obj, NVector2 size, Matrix toScreen)
     {
-        var (min, size) = obj.LocalRect;
+        var min = new NVector2(-obj.Pivot.X * size.X, -obj.Pivot.Y * size.Y);
         var a = Vector2.Transform(new Vector2(min.X, min.Y), toScreen);
         var b = Vector2.Transform(new Vector2(min.X + size.X, min.Y + size.Y), toScreen);
         var x0 = (int)MathF.Floor(MathF.Min(a.X, b.X));

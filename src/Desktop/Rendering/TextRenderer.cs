@@ -7,14 +7,13 @@ namespace Ferrok.Desktop.Rendering;
 /// <summary>
 /// Hands glyph quads from the font library to the quad batch, mapping them through the transform
 /// of the text's object first (so text turns, tilts and scales with what it sits on). A line is laid
-/// out once into a list of glyph quads and then drawn as often as needed (an outline draws it nine times).
+/// out once into glyph quads (<see cref="TakeLine"/>) and then drawn as often as needed: an outline
+/// draws it nine times, and a text whose layout is kept draws it every frame.
 /// </summary>
 public sealed class TextRenderer : IFontStashRenderer2
 {
     private readonly QuadBatch _batch;
-    private readonly List<(Texture2D Texture, VertexPositionColorTexture Tl, VertexPositionColorTexture Tr, VertexPositionColorTexture Bl, VertexPositionColorTexture Br)> _glyphs = new();
-    private Matrix _transform = Matrix.Identity;
-    private Color _tint = Color.White;
+    private readonly List<GlyphQuad> _glyphs = new();
 
     public TextRenderer(GraphicsDevice device, QuadBatch batch)
     {
@@ -27,23 +26,25 @@ public sealed class TextRenderer : IFontStashRenderer2
     /// <summary>Forgets the last line's glyphs; the font library's next DrawText lays out the next line.</summary>
     public void BeginLine() => _glyphs.Clear();
 
-    /// <summary>Draws the laid-out line from glyph pixels (y down) through <paramref name="transform"/>, its colour times <paramref name="tint"/>.</summary>
-    public void DrawLine(Matrix transform, Color tint)
+    /// <summary>The glyphs laid out since <see cref="BeginLine"/>.</summary>
+    public GlyphQuad[] TakeLine() => _glyphs.ToArray();
+
+    /// <summary>Draws a laid-out line from glyph pixels (y down) through <paramref name="transform"/>, its colour times <paramref name="tint"/>.</summary>
+    public void DrawLine(GlyphQuad[] glyphs, in Matrix transform, Color tint)
     {
-        _transform = transform;
-        _tint = tint;
-        foreach (var (texture, tl, tr, bl, br) in _glyphs) _batch.Draw(texture, Map(tl), Map(tr), Map(bl), Map(br));
+        foreach (ref readonly var g in glyphs.AsSpan())
+            _batch.Draw(g.Texture, Map(g.Tl, transform, tint), Map(g.Tr, transform, tint), Map(g.Bl, transform, tint), Map(g.Br, transform, tint));
     }
 
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
-        _glyphs.Add((texture, topLeft, topRight, bottomLeft, bottomRight));
+        _glyphs.Add(new GlyphQuad(texture, topLeft, topRight, bottomLeft, bottomRight));
     }
 
-    private VertexPositionColorTexture Map(VertexPositionColorTexture v)
+    private static VertexPositionColorTexture Map(in VertexPositionColorTexture v, in Matrix transform, Color tint)
     {
-        var p = Vector2.Transform(new Vector2(v.Position.X, v.Position.Y), _transform);
-        return new VertexPositionColorTexture(new Vector3(p, 0), _tint, v.TextureCoordinate);
+        var p = Vector2.Transform(new Vector2(v.Position.X, v.Position.Y), transform);
+        return new VertexPositionColorTexture(new Vector3(p, 0), tint, v.TextureCoordinate);
     }
 }

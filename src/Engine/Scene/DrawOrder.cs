@@ -22,4 +22,25 @@ public static class DrawOrder
         return list;
     }
 
+    /// <summary>
+    /// As <see cref="Sorted"/>, without allocating: the children in draw order, in <paramref name="buffer"/>
+    /// when they need sorting (the buffer is cleared first).
+    /// </summary>
+    public static IReadOnlyList<SceneObject> Sorted(IReadOnlyList<SceneObject> children, List<SceneObject> buffer)
+    {
+        var anySorted = false;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].SortOrder != 0) { anySorted = true; break; }
+        if (!anySorted) return children;
+        buffer.Clear();
+        for (var i = 0; i < children.Count; i++) buffer.Add(children[i]);
+        for (var i = 1; i < buffer.Count; i++)
+        {
+            var item = buffer[i];
+            var j = i - 1;
+            for (; j >= 0 && buffer[j].SortOrder > item.SortOrder; j--) buffer[j + 1] = buffer[j];
+            buffer[j + 1] = item;
+        }
+        return buffer;
+    }
 }

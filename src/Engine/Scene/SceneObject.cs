@@ -285,30 +285,38 @@ public sealed class SceneObject
 
     // ---- transforms ----
     /// <summary>The local matrix, mapping this object's coordinates (origin at its pivot) into its parent's.</summary>
-    public Matrix4x4 LocalMatrix
+    public Matrix4x4 LocalMatrix => Parent != null && Space != Space.World ? LocalMatrixWithin(Space, Parent.RectSize) : FromPlacement(LocalPosition);
+
+    /// <summary>
+    /// <see cref="LocalMatrix"/> for a walk down the tree that already knows the tree's space and the
+    /// parent's rectangle size (so neither is looked up again for every object).
+    /// </summary>
+    public Matrix4x4 LocalMatrixWithin(Space space, Vector2 parentSize)
     {
-        get
+        var placed = LocalPosition;
+        if (Parent != null && space != Space.World)
         {
-            var placed = LocalPosition;
-            if (Parent != null && Space != Space.World)
-            {
-                var anchor = AnchorPointInParent();
-                placed = new Vector3(anchor.X + placed.X, anchor.Y + placed.Y, placed.Z);
-            }
-            var euler = LocalEuler;
-            var scale = LocalScale;
-            // Most objects keep their placement for many reads; the same inputs give the same bits.
-            if (_localCached && SameBits(placed, _cachedPlaced) && SameBits(euler, _cachedEuler) && SameBits(scale, _cachedScale))
-                return _cachedLocal;
-            var e = euler * (MathF.PI / 180f);
-            var rotation = Matrix4x4.CreateRotationZ(e.Z) * Matrix4x4.CreateRotationX(e.X) * Matrix4x4.CreateRotationY(e.Y);
-            _cachedLocal = Matrix4x4.CreateScale(scale) * rotation * Matrix4x4.CreateTranslation(placed);
-            _cachedPlaced = placed;
-            _cachedEuler = euler;
-            _cachedScale = scale;
-            _localCached = true;
-            return _cachedLocal;
+            var anchor = AnchorPoint(Parent.Pivot, parentSize);
+            placed = new Vector3(anchor.X + placed.X, anchor.Y + placed.Y, placed.Z);
         }
+        return FromPlacement(placed);
+    }
+
+    private Matrix4x4 FromPlacement(Vector3 placed)
+    {
+        var euler = LocalEuler;
+        var scale = LocalScale;
+        // Most objects keep their placement for many reads; the same inputs give the same bits.
+        if (_localCached && SameBits(placed, _cachedPlaced) && SameBits(euler, _cachedEuler) && SameBits(scale, _cachedScale))
+            return _cachedLocal;
+        var e = euler * (MathF.PI / 180f);
+        var rotation = Matrix4x4.CreateRotationZ(e.Z) * Matrix4x4.CreateRotationX(e.X) * Matrix4x4.CreateRotationY(e.Y);
+        _cachedLocal = Matrix4x4.CreateScale(scale) * rotation * Matrix4x4.CreateTranslation(placed);
+        _cachedPlaced = placed;
+        _cachedEuler = euler;
+        _cachedScale = scale;
+        _localCached = true;
+        return _cachedLocal;
     }
 
     private static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
@@ -357,10 +365,16 @@ public sealed class SceneObject
     {
         get
         {
-            if (Space == Space.World || Parent == null || AnchorMin == AnchorMax) return Size;
-            var parent = Parent.RectSize;
-            return new Vector2((AnchorMax.X - AnchorMin.X) * parent.X + Size.X, (AnchorMax.Y - AnchorMin.Y) * parent.Y + Size.Y);
+            if (Parent == null || AnchorMin == AnchorMax || Space == Space.World) return Size;
+            return RectSizeWithin(Space, Parent.RectSize);
         }
+    }
+
+    /// <summary><see cref="RectSize"/> for a walk down the tree that knows the tree's space and the parent's size.</summary>
+    public Vector2 RectSizeWithin(Space space, Vector2 parentSize)
+    {
+        if (space == Space.World || Parent == null || AnchorMin == AnchorMax) return Size;
+        return new Vector2((AnchorMax.X - AnchorMin.X) * parentSize.X + Size.X, (AnchorMax.Y - AnchorMin.Y) * parentSize.Y + Size.Y);
     }
 
     /// <summary>The rectangle in local coordinates (origin at the pivot): min corner and size.</summary>
@@ -373,9 +387,11 @@ public sealed class SceneObject
         }
     }
 
-    private Vector2 AnchorPointInParent()
+    private Vector2 AnchorPointInParent() => AnchorPoint(Parent!.Pivot, Parent.RectSize);
+
+    private Vector2 AnchorPoint(Vector2 parentPivot, Vector2 size)
     {
-        var (min, size) = Parent!.LocalRect;
+        var min = new Vector2(-parentPivot.X * size.X, -parentPivot.Y * size.Y);
         var ax = AnchorMin.X + (AnchorMax.X - AnchorMin.X) * Pivot.X;
         var ay = AnchorMin.Y + (AnchorMax.Y - AnchorMin.Y) * Pivot.Y;
         return new Vector2(min.X + ax * size.X, min.Y + ay * size.Y);

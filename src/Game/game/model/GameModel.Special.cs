@@ -2,10 +2,10 @@ namespace Ferrok.Solitaire.Model;
 
 public sealed partial class GameModel
 {
-    /// <summary>A solo card clears up to this many cards.</summary>
+    /// <summary>The most cards one solo card takes off the tableau.</summary>
     public const int SoloCount = 7;
 
-    // The solo card's rhythm: the first pick after the tap, the clearing after each pick, the next pick after a clearing.
+    // Seconds between the steps of a solo run: tap to first pick, pick to its clearing, clearing to the next pick.
     public const double SoloFirstPick = 0.1;
     public const double SoloPickToClear = 1.0;
     public const double SoloClearToPick = 0.5;
@@ -57,7 +57,7 @@ public sealed partial class GameModel
         return true;
     }
 
-    // ---- wild and solo cards beside the board ----
+    // ---- the player's own wild and solo cards ----
 
     private bool PlayStockCard(SuitType suit)
     {

@@ -10,7 +10,7 @@ namespace Ferrok.Solitaire;
 /// </summary>
 public sealed class CardBehaviour : Component, ITapHandler
 {
-    public const float BombSeconds = 30f;
+    public const float BombSeconds = (float)Model.CardRules.BombSeconds;
     private const float TurnTime = 0.1f;
     private const float TurnDelay = 0.4f;
     private const float ExplosionDepthOffset = 0.1f;

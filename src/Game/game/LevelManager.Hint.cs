@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -39,7 +40,7 @@ public sealed partial class LevelManager
     private CardBehaviour? PlayableCard()
     {
         var open = _tableau.Where(c => c.IsFaceShowing && (FlipAllCards || !c.IsHidden)).ToList();
-        return open.FirstOrDefault(c => !IsSpecialKind(c.CardInfo.Suit) && IsValidMove(c, currentCard))
+        return open.FirstOrDefault(c => !CardRules.IsSpecialKind(c.CardInfo.Suit) && IsValidMove(c, currentCard))
             ?? open.FirstOrDefault(c => c.CardInfo.Suit == SuitType.Bonus)
             ?? (CanRemoveMoonCard() ? open.FirstOrDefault(c => c.CardInfo.Suit == SuitType.MoonCard) : null)
             ?? DrawTopCard();

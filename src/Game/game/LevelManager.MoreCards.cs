@@ -1,10 +1,11 @@
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
 public sealed partial class LevelManager
 {
-    private const int ExtraBatchSize = 5;
+    private const int ExtraBatchSize = CardRules.ExtraBatchSize;
 
     public void MoreCards()
     {
@@ -19,9 +20,9 @@ public sealed partial class LevelManager
     /// <summary>Five more draw cards; each batch costs one unit price more than the last, and the first game's are free.</summary>
     public void CreateMoreCards(bool charge)
     {
-        var cost = _additionalCardCount * Economy.AdditionalCard;
+        var cost = CardRules.MoreCardsPrice(Economy.AdditionalCard, _additionalCardCount);
         var charged = charge && !_isFirstGame;
-        if (charged && GameManager.Player.Score + cost < 0)
+        if (charged && !CardRules.CanAfford(GameManager.Player.Score, cost))
         {
             creatingCards = false;
             Show(View.InsufficientFundsPanel, true);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -20,16 +21,9 @@ public sealed partial class LevelManager
     {
         if (!IsTapAccepted(selectedCard)) return;
         var discardTop = _discardPile.Count > 0 ? _discardPile.Peek() : null;
-        if (IsClearingPlay(selectedCard, autoCount))
-        {
-            if (!ClearingPlay(selectedCard, autoCount, discardTop)) return;
-        }
-        else if (!ApplyRule(selectedCard, discardTop))
-        {
-            return;
-        }
+        if (!ApplyRule(selectedCard, discardTop, autoCount)) return;
         _timer ??= Clock.GameNow;
-        if (!IsPrizeKind(selectedCard.CardInfo.Suit)) currentCard = selectedCard;
+        if (!CardRules.IsPrizeKind(selectedCard.CardInfo.Suit)) currentCard = selectedCard;
         CheckUndoButton();
         if (!_hasWon) CheckGameEnding();
     }
@@ -42,20 +36,32 @@ public sealed partial class LevelManager
         return Clock.Now >= _delayGameUntil;
     }
 
-    private bool IsClearingPlay(CardBehaviour card, int autoCount)
+    /// <summary>What the rules make of the tap, played out on the board; false when the tap ends there.</summary>
+    private bool ApplyRule(CardBehaviour card, CardBehaviour? discardTop, int autoCount)
     {
-        var suit = card.CardInfo.Suit;
-        if (autoCount >= 1) return suit != SuitType.MoonCard;
-        return card.CardState == CardStateType.Tableau && IsValidMove(card, currentCard) && !IsSpecialKind(suit);
+        var onBoard = card.CardState == CardStateType.Tableau;
+        var drawTop = _drawPile.Count > 0 ? _drawPile.Peek() : null;
+        var tap = new TapFacts(
+            card.CardInfo.Suit,
+            onBoard,
+            drawTop != null && card.CardState == CardStateType.Draw && card == drawTop,
+            onBoard && IsValidMove(card, currentCard),
+            CanRemoveMoonCard(),
+            discardTop != null && discardTop.CardInfo.Suit == SuitType.Wild,
+            autoCount);
+        return CardRules.Classify(tap) switch
+        {
+            TapKind.Clear => ClearingPlay(card, autoCount, discardTop),
+            TapKind.Refuse => Punch(card),
+            TapKind.Draw => DrawCard(card),
+            TapKind.MoonPair => RemoveMoonPair(),
+            TapKind.CollectBonus => CollectBonus(card),
+            TapKind.WildOnMoon => UseWildOnMoon(),
+            TapKind.Solo => PlaySoloCard(card),
+            TapKind.Wild => PlayWildCard(card, discardTop),
+            _ => false,
+        };
     }
-
-    /// <summary>Kinds that are never played by matching.</summary>
-    private static bool IsSpecialKind(SuitType suit) =>
-        suit is SuitType.Bonus or SuitType.MoonCard or SuitType.Wild or SuitType.RemoveSeven;
-
-    /// <summary>Kinds that never become the current card.</summary>
-    private static bool IsPrizeKind(SuitType suit) =>
-        suit is SuitType.Bonus or SuitType.MoonCard or SuitType.RemoveSeven;
 
     /// <summary>Returns false when the tap ends without the common after-steps (a chain was only broken).</summary>
     private bool ClearingPlay(CardBehaviour card, int autoCount, CardBehaviour? discardTop)
@@ -113,24 +119,6 @@ public sealed partial class LevelManager
         var shown = CheckStreak(position, streakCount);
         var credited = AddScore(ScoreType.CardMatch, Economy.CardMatch);
         ShowScoreAnim(shown + credited, new Vector3(position.X, position.Y + 0.4f, ScoreTextZ), streakCount >= 6);
-    }
-
-    /// <summary>The rules of a tap that is not a clearing play; false when the tap ends there.</summary>
-    private bool ApplyRule(CardBehaviour card, CardBehaviour? discardTop)
-    {
-        var suit = card.CardInfo.Suit;
-        var drawTop = _drawPile.Count > 0 ? _drawPile.Peek() : null;
-        if (card.CardState == CardStateType.Tableau && !IsSpecialKind(suit)) return Punch(card);
-        if (drawTop != null && card.CardState == CardStateType.Draw && card == drawTop) return DrawCard(card);
-        if (suit == SuitType.MoonCard && CanRemoveMoonCard()) return RemoveMoonPair();
-        if (suit == SuitType.Bonus) return CollectBonus(card);
-        if (suit == SuitType.MoonCard && discardTop != null && discardTop.CardInfo.Suit == SuitType.Wild) return UseWildOnMoon();
-        if (suit == SuitType.MoonCard) return Punch(card);
-        // Wild and solo cards are played from beside the board only; one lying on the discard pile is done.
-        if (card.CardState != CardStateType.Tableau) return false;
-        if (suit == SuitType.RemoveSeven) return PlaySoloCard(card);
-        if (suit == SuitType.Wild) return PlayWildCard(card, discardTop);
-        return false;
     }
 
     private static bool Punch(CardBehaviour card)
@@ -204,7 +192,7 @@ public sealed partial class LevelManager
         TopUpStock(SuitType.RemoveSeven, player.RemoveCards);
         SetRemoveCardText(player.RemoveCards);
         GameManager.Save();
-        _autoCount = 7;
+        _autoCount = CardRules.SoloCount;
         _selectedRemoveSevenCard = card.Object;
         StartCoroutine(RemoveSevenCardsAfter(0.1f));
         PlayOnStreakAudio(View.GuitarSoloCardAudio);
@@ -244,14 +232,10 @@ public sealed partial class LevelManager
         _discardPile.Push(top);
     }
 
-    /// <summary>Ranks form a ring: neighbours differ by one, and Ace (14) meets Two across the gap of 12.</summary>
-    public bool IsValidMove(CardBehaviour? selectedCard, CardBehaviour? targetCard)
-    {
-        if (!Exists(selectedCard) || !Exists(targetCard)) return false;
-        if (targetCard!.CardInfo.Suit == SuitType.Wild) return true;
-        var difference = Math.Abs(selectedCard!.CardInfo.Value - targetCard.CardInfo.Value);
-        return difference == 1 || difference == 12;
-    }
+    /// <summary>Whether the card may be played onto the target (both still in the scene).</summary>
+    public bool IsValidMove(CardBehaviour? selectedCard, CardBehaviour? targetCard) =>
+        Exists(selectedCard) && Exists(targetCard)
+        && CardRules.Matches(selectedCard!.CardInfo.Value, targetCard!.CardInfo.Suit, targetCard.CardInfo.Value);
 
     public void UpdateTableau()
     {
@@ -312,7 +296,7 @@ public sealed partial class LevelManager
         var missed = false;
         foreach (var card in _tableau)
         {
-            if (!card.IsFaceShowing || card.IsHidden || card.CardInfo.Suit is SuitType.Bonus or SuitType.MoonCard) continue;
+            if (!card.IsFaceShowing || card.IsHidden || !CardRules.CanBeMissed(card.CardInfo.Suit)) continue;
             if (!IsValidMove(card, previous)) continue;
             AnimationHelper.PunchScale(card.Object);
             missed = true;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -9,7 +10,7 @@ public sealed partial class LevelManager
     private const int PowerUpsFromCompletedLevel = 12;
     private const float PowerUpEffectDelay = 0.75f;
     private const float ColorCardInterval = 0.5f;
-    private const int AddedSeconds = 60;
+    private const int AddedSeconds = CardRules.AddedSeconds;
 
     /// <summary>Chooses the offered power-ups; run a quarter second after the deal.</summary>
     public void SetPowerUpButtons()
@@ -46,7 +47,7 @@ public sealed partial class LevelManager
     public void ApplyPowerUp(PowerUpTypes powerUpType, string? powerUpSprite)
     {
         var info = GetPowerUpInfo(powerUpType);
-        if (info == null || GameManager.Player.Score - Math.Abs(info.Amount) < 0) return;
+        if (info == null || !CardRules.CanAfford(GameManager.Player.Score, -Math.Abs(info.Amount))) return;
         AddScore(ScoreType.GameExpense, info.Amount);
         var banner = Scene.Instantiate(View.PowerupInfoBannerPrefab, BannerParent(), active: false);
         StartPowerUp(powerUpType);
@@ -265,14 +266,14 @@ public sealed partial class LevelManager
 
     private static (int Price, string Description, string BannerText, string AnalyticsEvent) PowerUpRow(PowerUpTypes powerUp) => powerUp switch
     {
-        PowerUpTypes.FlipAllCards => (2500, "Flip all cards face up", "Flip Cards", "PowerupFlipCards"),
-        PowerUpTypes.DoubleScore => (5000, "2x Coins", "2x Score!", "Powerup2xScore"),
-        PowerUpTypes.RemoveChains => (5000, "Remove all Chains", "Remove chains", "PowerupRemoveChains"),
-        PowerUpTypes.RemoveReds => (3500, "Remove all visible red cards", "Remove Red Cards", "PowerupRemoveRedCards"),
-        PowerUpTypes.RemoveBlacks => (3500, "Remove all visible black cards", "Remove Black Cards", "PowerupRemoveBlackCards"),
-        PowerUpTypes.RemoveMoon => (5000, "Remove Moon cards", "Remove Moon Cards", "PowerupRemoveMoonCards"),
-        PowerUpTypes.AddTime => (4000, "Add 60 Seconds", "Add Time", "PowerupAddTime"),
-        _ => (5000, "Remove all visible bombs", "Remove Overloading Amplifiers", "PowerupRemoveOverloadingAmps"),
+        PowerUpTypes.FlipAllCards => (CardRules.PowerUpListPrice(PowerUpTypes.FlipAllCards), "Flip all cards face up", "Flip Cards", "PowerupFlipCards"),
+        PowerUpTypes.DoubleScore => (CardRules.PowerUpListPrice(PowerUpTypes.DoubleScore), "2x Coins", "2x Score!", "Powerup2xScore"),
+        PowerUpTypes.RemoveChains => (CardRules.PowerUpListPrice(PowerUpTypes.RemoveChains), "Remove all Chains", "Remove chains", "PowerupRemoveChains"),
+        PowerUpTypes.RemoveReds => (CardRules.PowerUpListPrice(PowerUpTypes.RemoveReds), "Remove all visible red cards", "Remove Red Cards", "PowerupRemoveRedCards"),
+        PowerUpTypes.RemoveBlacks => (CardRules.PowerUpListPrice(PowerUpTypes.RemoveBlacks), "Remove all visible black cards", "Remove Black Cards", "PowerupRemoveBlackCards"),
+        PowerUpTypes.RemoveMoon => (CardRules.PowerUpListPrice(PowerUpTypes.RemoveMoon), "Remove Moon cards", "Remove Moon Cards", "PowerupRemoveMoonCards"),
+        PowerUpTypes.AddTime => (CardRules.PowerUpListPrice(PowerUpTypes.AddTime), "Add 60 Seconds", "Add Time", "PowerupAddTime"),
+        _ => (CardRules.PowerUpListPrice(powerUp), "Remove all visible bombs", "Remove Overloading Amplifiers", "PowerupRemoveOverloadingAmps"),
     };
 
     internal static int PowerUpStock(PowerUpTypes powerUp)

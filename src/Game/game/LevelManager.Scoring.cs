@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -19,26 +20,9 @@ public sealed partial class LevelManager
 
     public int AddScore(ScoreType scoreType, int score, bool unused)
     {
-        if (score > 0 && doubleScore) score *= 2;
+        score = _ledger.Book(scoreType, score, doubleScore);
         ScoreAdded?.Invoke(scoreType, score);
-        switch (scoreType)
-        {
-            case ScoreType.CardMatch:
-            case ScoreType.Reward:
-            case ScoreType.StreakBonus:
-                _streakBonus += score;
-                break;
-            case ScoreType.UnplayedCard:
-            case ScoreType.CompletionReward:
-                _completionBonus += score;
-                break;
-            case ScoreType.TimeGoalBonus:
-                _speedBonus += score;
-                break;
-        }
         if (score <= 0) GameManager.AddScore(scoreType, score);
-        else _levelScore += score;
-        if (scoreType != ScoreType.GameExpense) _singleGameScore += score;
         SetText(View.LevelScoreText, Format("{0}", _levelScore));
         return score;
     }
@@ -51,15 +35,15 @@ public sealed partial class LevelManager
         var shown = streakValue <= 5 ? 0 : Economy.CardMatch;
         SetStreakMeter(_streakSliderValue + 1);
         if (streakValue == 3) FloatText(Tr("Awesome"));
-        var milestone = MilestoneFactor(streakValue);
+        var milestone = CardRules.StreakMilestone(streakValue);
         if (milestone > 0)
         {
             shown = milestone * Economy.CardMatch;
             AddScore(ScoreType.StreakBonus, shown);
-            if (streakValue < 20) _streakGoalCount += 1;
+            if (CardRules.CountsTowardStreakGoal(streakValue)) _streakGoalCount += 1;
             StartStreakCoins();
         }
-        if (_streakGoalCount >= 3)
+        if (_streakGoalCount >= CardRules.StreakGoalMilestones)
         {
             _streakGoalCompleted = true;
             ShowGoalMet(StreakGoal);
@@ -67,15 +51,6 @@ public sealed partial class LevelManager
         if (milestone > 0) AnnounceStreak();
         return shown;
     }
-
-    private static int MilestoneFactor(int streakValue) => streakValue switch
-    {
-        5 => 2,
-        10 => 3,
-        15 => 4,
-        20 => 5,
-        _ => 0,
-    };
 
     private void AnnounceStreak()
     {
@@ -121,9 +96,9 @@ public sealed partial class LevelManager
         _completionGoalCompleted = true;
         ShowGoalMet(CompletionGoal);
         var elapsed = _timer is { } start ? (Clock.GameNow - start).TotalSeconds : 0;
-        if (elapsed < _levelTimeGoal)
+        if (CardRules.TimeBonus(_levelTimeGoal, elapsed, Economy.TimeGoalBonus) is { } bonus)
         {
-            AddScore(ScoreType.TimeGoalBonus, Math.Max(0, (_levelTimeGoal - (int)elapsed) * Economy.TimeGoalBonus));
+            AddScore(ScoreType.TimeGoalBonus, bonus);
             _timeGoalCompleted = true;
             ShowGoalMet(SpeedGoal);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -42,11 +43,14 @@ public sealed partial class LevelManager : Component, ILevelManager
     internal int _streakGoalCount;
     internal int _streakSliderValue;
 
-    internal int _levelScore;
-    internal int _singleGameScore;
-    internal int _streakBonus;
-    internal int _speedBonus;
-    internal int _completionBonus;
+    /// <summary>The coins of this game, line by line; the figures below are its totals.</summary>
+    internal Ledger _ledger = new();
+
+    internal int _levelScore => _ledger.LevelScore;
+    internal int _singleGameScore => _ledger.SingleGameScore;
+    internal int _streakBonus => _ledger.StreakBonus;
+    internal int _speedBonus => _ledger.SpeedBonus;
+    internal int _completionBonus => _ledger.CompletionBonus;
 
     internal bool _streakGoalCompleted;
     internal bool _timeGoalCompleted;
@@ -126,11 +130,7 @@ public sealed partial class LevelManager : Component, ILevelManager
         _longestStreak = 0;
         _streakGoalCount = 0;
         _streakSliderValue = 0;
-        _levelScore = 0;
-        _singleGameScore = 0;
-        _streakBonus = 0;
-        _speedBonus = 0;
-        _completionBonus = 0;
+        _ledger = new Ledger();
         _streakGoalCompleted = false;
         _timeGoalCompleted = false;
         _completionGoalCompleted = false;

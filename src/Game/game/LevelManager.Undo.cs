@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -19,7 +20,7 @@ public sealed partial class LevelManager
             AnimationHelper.MoveBottomButtonDown(View.UndoButton);
             return;
         }
-        var affordable = GameManager.Player.Score + Economy.Undo * (_undoCount + 1) >= 0;
+        var affordable = CardRules.CanAfford(GameManager.Player.Score, CardRules.UndoPrice(Economy.Undo, _undoCount + 1));
         var entries = _discardPile.Count;
         var reopening = _undoHeldBySolo && entries > 1;
         _undoHeldBySolo = false;
@@ -41,8 +42,8 @@ public sealed partial class LevelManager
         if (IsUndoClosed) return;
         ResetStreak();
         _undoCount += 1;
-        var price = Economy.Undo * _undoCount;
-        if (_discardPile.Count < 2 || GameManager.Player.Score + price < 0 || _gameEnded || _discardPile.Peek() == null)
+        var price = CardRules.UndoPrice(Economy.Undo, _undoCount);
+        if (_discardPile.Count < 2 || !CardRules.CanAfford(GameManager.Player.Score, price) || _gameEnded || _discardPile.Peek() == null)
         {
             Show(View.InsufficientFundsPanel, true);
             return;
@@ -108,7 +109,7 @@ public sealed partial class LevelManager
             AnimationHelper.MoveBottomButtonDown(View.EndGameButton);
             AnimationHelper.MoveBottomButtonDown(View.MoreCardsVideoButton);
         }
-        if (_additionalCardCount > 10)
+        if (!CardRules.CanBuyMoreCards(_additionalCardCount))
         {
             Show(View.MoreCardsButton, false);
             return;
@@ -119,7 +120,7 @@ public sealed partial class LevelManager
             AnimationHelper.MoveBottomButtonDown(View.MoreCardsButton);
             return;
         }
-        SetCaption(View.MoreCardsButton, TextHelper.MoreCard(5, Economy.AdditionalCard, _additionalCardCount, false, _isFirstGame));
+        SetCaption(View.MoreCardsButton, TextHelper.MoreCard(CardRules.ExtraBatchSize, Economy.AdditionalCard, _additionalCardCount, false, _isFirstGame));
         AnimationHelper.MoveBottomButtonUp(View.MoreCardsButton);
     }
 }

@@ -38,13 +38,8 @@ public sealed partial class GameModel
     public bool IsValidMove(ModelCard card) => IsValidMove(card, Current);
 
     /// <summary>Ranks form a ring: neighbours differ by one, and Ace (14) meets Two across the gap of 12.</summary>
-    public static bool IsValidMove(ModelCard card, ModelCard? target)
-    {
-        if (target == null) return false;
-        if (target.Suit == SuitType.Wild) return true;
-        var difference = Math.Abs(card.Value - target.Value);
-        return difference == 1 || difference == 12;
-    }
+    public static bool IsValidMove(ModelCard card, ModelCard? target) =>
+        target != null && CardRules.Matches(card.Value, target.Suit, target.Value);
 
     /// <summary>Exactly two moon cards face up: one tap takes both.</summary>
     public bool CanRemoveMoonCard()
@@ -69,17 +64,11 @@ public sealed partial class GameModel
         return false;
     }
 
-    private static bool IsSpecialKind(SuitType suit) =>
-        suit is SuitType.Bonus or SuitType.MoonCard or SuitType.Wild or SuitType.RemoveSeven;
-
-    private static bool IsPrizeKind(SuitType suit) =>
-        suit is SuitType.Bonus or SuitType.MoonCard or SuitType.RemoveSeven;
-
     private bool Tap(ModelCard? card)
     {
         if (card == null || IsSoloRunning || !IsTapAccepted(card)) return false;
         var accepted = TapRule(card, 0);
-        return accepted && Taken(IsPrizeKind(card.Suit) ? null : card);
+        return accepted && Taken(CardRules.IsPrizeKind(card.Suit) ? null : card);
     }
 
     private bool IsTapAccepted(ModelCard card)
@@ -92,16 +81,20 @@ public sealed partial class GameModel
     /// <summary>The rules of a tap (or of a solo card's pick, with the count it still has to clear).</summary>
     private bool TapRule(ModelCard card, int autoCount)
     {
-        var clearing = autoCount >= 1
-            ? card.Suit != SuitType.MoonCard
-            : card.Place == CardPlace.Tableau && IsValidMove(card) && !IsSpecialKind(card.Suit);
-        if (clearing) return ClearingPlay(card, autoCount);
-        if (card.Place == CardPlace.Tableau && !IsSpecialKind(card.Suit)) return Refuse(card);
-        if (card.Place == CardPlace.Draw && card == DrawTop) return DrawCard(card);
-        if (card.Suit == SuitType.MoonCard && CanRemoveMoonCard()) return RemoveMoonPair();
-        if (card.Suit == SuitType.Bonus) return CollectBonus(card);
-        if (card.Suit == SuitType.MoonCard && DiscardTop is { Suit: SuitType.Wild }) return UseWildOnMoon();
-        return card.Suit == SuitType.MoonCard && Refuse(card);
+        var onTableau = card.Place == CardPlace.Tableau;
+        var tap = new TapFacts(card.Suit, onTableau, card.Place == CardPlace.Draw && card == DrawTop,
+            onTableau && IsValidMove(card), CanRemoveMoonCard(), DiscardTop is { Suit: SuitType.Wild }, autoCount);
+        // Wild and solo cards are played from beside the board by moves of their own (PlayStockCard).
+        return CardRules.Classify(tap) switch
+        {
+            TapKind.Clear => ClearingPlay(card, autoCount),
+            TapKind.Refuse => Refuse(card),
+            TapKind.Draw => DrawCard(card),
+            TapKind.MoonPair => RemoveMoonPair(),
+            TapKind.CollectBonus => CollectBonus(card),
+            TapKind.WildOnMoon => UseWildOnMoon(),
+            _ => false,
+        };
     }
 
     private bool ClearingPlay(ModelCard card, int autoCount)
@@ -167,7 +160,7 @@ public sealed partial class GameModel
     {
         if (previous == null) return;
         foreach (var card in _tableau)
-            if (card.IsOpen && card.Suit is not (SuitType.Bonus or SuitType.MoonCard) && IsValidMove(card, previous))
+            if (card.IsOpen && CardRules.CanBeMissed(card.Suit) && IsValidMove(card, previous))
                 Emit(GameEventKind.MissedPlay, card);
     }
 

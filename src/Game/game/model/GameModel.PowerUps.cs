@@ -2,22 +2,8 @@ namespace Ferrok.Solitaire.Model;
 
 public sealed partial class GameModel
 {
-    public const int AddedSeconds = 60;
-
     /// <summary>The price of a power-up (a negative amount); free while the player holds one.</summary>
-    public int PowerUpPrice(PowerUpTypes powerUp) => Player.PowerUpStock(powerUp) > 0 ? 0 : -ListPrice(powerUp);
-
-    public static int ListPrice(PowerUpTypes powerUp) => powerUp switch
-    {
-        PowerUpTypes.FlipAllCards => 2500,
-        PowerUpTypes.DoubleScore => 5000,
-        PowerUpTypes.RemoveChains => 5000,
-        PowerUpTypes.RemoveReds => 3500,
-        PowerUpTypes.RemoveBlacks => 3500,
-        PowerUpTypes.RemoveMoon => 5000,
-        PowerUpTypes.AddTime => 4000,
-        _ => 5000,
-    };
+    public int PowerUpPrice(PowerUpTypes powerUp) => Player.PowerUpStock(powerUp) > 0 ? 0 : -CardRules.PowerUpListPrice(powerUp);
 
     /// <summary>A power-up that lasts the game is in force, or there is nothing left for it to do.</summary>
     public bool IsPowerUpInUse(PowerUpTypes powerUp) => powerUp switch
@@ -34,7 +20,7 @@ public sealed partial class GameModel
     {
         if (!Enum.IsDefined(powerUp) || IsOver || IsSoloRunning) return false;
         var price = PowerUpPrice(powerUp);
-        if (Player.Score - Math.Abs(price) < 0)
+        if (!CardRules.CanAfford(Player.Score, -Math.Abs(price)))
         {
             Emit(GameEventKind.NotEnoughCoins);
             return false;
@@ -90,8 +76,8 @@ public sealed partial class GameModel
 
     private void AddTime()
     {
-        TimeGoal += AddedSeconds;
-        Emit(GameEventKind.TimeAdded, null, AddedSeconds);
+        TimeGoal += CardRules.AddedSeconds;
+        Emit(GameEventKind.TimeAdded, null, CardRules.AddedSeconds);
     }
 
     /// <summary>The countdown of every face-up armed bomb goes out; the bomb stays armed.</summary>

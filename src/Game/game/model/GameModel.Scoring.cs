@@ -2,13 +2,10 @@ namespace Ferrok.Solitaire.Model;
 
 public sealed partial class GameModel
 {
-    /// <summary>A bomb counts down from this many seconds once it shows, a little after its card turns up.</summary>
-    public const double BombSeconds = 30;
-    public const double BombShowDelay = 0.4;
-
     private int AddScore(ScoreType type, int amount)
     {
-        var booked = Ledger.Book(Player, type, amount, _doubleScore);
+        var booked = Ledger.Book(type, amount, _doubleScore);
+        if (booked <= 0) Player.Score = Saturating.Add(Player.Score, booked);
         Emit(GameEventKind.Booked, null, booked, type);
         return booked;
     }
@@ -24,13 +21,10 @@ public sealed partial class GameModel
     /// <summary>Milestones of a run pay a streak bonus; three of them complete the streak goal.</summary>
     private void CheckStreak(int streak)
     {
-        var milestone = streak switch { 5 => 2, 10 => 3, 15 => 4, 20 => 5, _ => 0 };
-        if (milestone > 0)
-        {
-            AddScore(ScoreType.StreakBonus, milestone * Economy.CardMatch);
-            if (streak < 20) _streakGoalCount += 1;
-        }
-        if (_streakGoalCount >= 3) StreakGoalCompleted = true;
+        var milestone = CardRules.StreakMilestone(streak);
+        if (milestone > 0) AddScore(ScoreType.StreakBonus, milestone * Economy.CardMatch);
+        if (CardRules.CountsTowardStreakGoal(streak)) _streakGoalCount += 1;
+        if (_streakGoalCount >= CardRules.StreakGoalMilestones) StreakGoalCompleted = true;
     }
 
     /// <summary>Streak milestones reached this game (the meter shows five steps for each).</summary>
@@ -51,9 +45,9 @@ public sealed partial class GameModel
         AddScore(ScoreType.CompletionReward, Economy.CompletionReward);
         CompletionGoalCompleted = true;
         var elapsed = _timer is { } start ? Now - start : 0;
-        if (elapsed < TimeGoal)
+        if (CardRules.TimeBonus(TimeGoal, elapsed, Economy.TimeGoalBonus) is { } bonus)
         {
-            AddScore(ScoreType.TimeGoalBonus, Math.Max(0, (TimeGoal - (int)elapsed) * Economy.TimeGoalBonus));
+            AddScore(ScoreType.TimeGoalBonus, bonus);
             TimeGoalCompleted = true;
         }
         if (_drawPile.Count > 0)
@@ -75,7 +69,7 @@ public sealed partial class GameModel
     private void ShowBomb(ModelCard card)
     {
         card.BombVisible = true;
-        card.BombDeadline = Now + BombShowDelay + BombSeconds;
+        card.BombDeadline = Now + CardRules.BombShowDelay + CardRules.BombSeconds;
         Emit(GameEventKind.BombShown, card, 0, default, card.BombDeadline);
     }
 

@@ -2,9 +2,6 @@ namespace Ferrok.Solitaire.Model;
 
 public sealed partial class GameModel
 {
-    /// <summary>The most cards one solo card takes off the tableau.</summary>
-    public const int SoloCount = 7;
-
     // Seconds between the steps of a solo run: tap to first pick, pick to its clearing, clearing to the next pick.
     public const double SoloFirstPick = 0.1;
     public const double SoloPickToClear = 1.0;
@@ -96,7 +93,7 @@ public sealed partial class GameModel
         SoloCardsShown -= 1;
         if (Player.RemoveCards >= StockCardsShown) SoloCardsShown += 1;
         card.Place = CardPlace.Gone;
-        _autoCount = SoloCount;
+        _autoCount = CardRules.SoloCount;
         Emit(GameEventKind.SoloStarted, card);
         Taken(null);
         RunSolo(Now + SoloFirstPick);

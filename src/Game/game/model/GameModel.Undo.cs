@@ -2,14 +2,11 @@ namespace Ferrok.Solitaire.Model;
 
 public sealed partial class GameModel
 {
-    private const int ExtraBatchSize = 5;
-    private const int MostExtraBatches = 10;
-
     /// <summary>A won board takes nothing back, and a solo run's free clearings are not for sale.</summary>
     public bool IsUndoClosed => HasWon || _tableau.Count == 0 || IsSoloRunning;
 
     /// <summary>What the next undo costs (a negative amount).</summary>
-    public int NextUndoPrice => Economy.Undo * (_undoCount + 1);
+    public int NextUndoPrice => CardRules.UndoPrice(Economy.Undo, _undoCount + 1);
 
     /// <summary>Each press counts, so a refused undo still makes the next one dearer.</summary>
     private bool Undo()
@@ -17,8 +14,8 @@ public sealed partial class GameModel
         if (IsUndoClosed) return false;
         ResetStreak();
         _undoCount += 1;
-        var price = Economy.Undo * _undoCount;
-        if (_discardPile.Count < 2 || Player.Score + price < 0 || GameEnded || _discardPile[^1] == null)
+        var price = CardRules.UndoPrice(Economy.Undo, _undoCount);
+        if (_discardPile.Count < 2 || !CardRules.CanAfford(Player.Score, price) || GameEnded || _discardPile[^1] == null)
         {
             Emit(GameEventKind.NotEnoughCoins);
             return false;
@@ -56,25 +53,25 @@ public sealed partial class GameModel
     }
 
     /// <summary>Bought extra cards may be bought again until ten batches are spent.</summary>
-    public bool CanBuyMoreCards => !GameEnded && _additionalCardCount <= MostExtraBatches;
+    public bool CanBuyMoreCards => !GameEnded && CardRules.CanBuyMoreCards(_additionalCardCount);
 
     /// <summary>What the next batch of extra cards costs (a negative amount; the first game's are free).</summary>
-    public int NextMoreCardsPrice => IsFirstGame ? 0 : _additionalCardCount * Economy.AdditionalCard;
+    public int NextMoreCardsPrice => IsFirstGame ? 0 : CardRules.MoreCardsPrice(Economy.AdditionalCard, _additionalCardCount);
 
     /// <summary>Five more draw cards from a second deck; each batch costs one unit price more than the last.</summary>
     private bool MoreCards(bool charge)
     {
         if (GameEnded) return false;
         CutDiscardPileToTop();
-        var cost = _additionalCardCount * Economy.AdditionalCard;
+        var cost = CardRules.MoreCardsPrice(Economy.AdditionalCard, _additionalCardCount);
         var charged = charge && !IsFirstGame;
-        if (charged && Player.Score + cost < 0)
+        if (charged && !CardRules.CanAfford(Player.Score, cost))
         {
             Emit(GameEventKind.NotEnoughCoins);
             return false;
         }
         _extraDeck ??= ShuffledFaces();
-        if (_extraDeckIndex + ExtraBatchSize >= _extraDeck.Length)
+        if (_extraDeckIndex + CardRules.ExtraBatchSize >= _extraDeck.Length)
         {
             _extraDeck = null;
             _extraDeckIndex = 0;
@@ -92,13 +89,13 @@ public sealed partial class GameModel
         _random.Range(0, Setup.Slots.Count - Setup.Slots.FaceUpCount);
         _random.Range(0, 2);
         if (Setup.Level.NumberOfBombs > 0) _random.Range(1, Setup.Level.NumberOfBombs + 1);
-        for (var k = 0; k < ExtraBatchSize; k++)
+        for (var k = 0; k < CardRules.ExtraBatchSize; k++)
         {
             var card = NewCard(_extraDeck![_extraDeckIndex + k]);
             DealToDrawPile(card);
             card.DealDelay = _random.Range(FlightDelayMin, FlightDelayMax);
         }
-        _extraDeckIndex += ExtraBatchSize;
-        Emit(GameEventKind.MoreCardsDealt, null, ExtraBatchSize);
+        _extraDeckIndex += CardRules.ExtraBatchSize;
+        Emit(GameEventKind.MoreCardsDealt, null, CardRules.ExtraBatchSize);
     }
 }

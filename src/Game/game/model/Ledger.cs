@@ -15,8 +15,11 @@ public sealed class Ledger
     public int SpeedBonus { get; private set; }
     public int CompletionBonus { get; private set; }
 
-    /// <summary>Books a line, doubled when it is a winning under the double-score power-up; returns what was booked.</summary>
-    internal int Book(ModelPlayer player, ScoreType type, int amount, bool doubled)
+    /// <summary>
+    /// Books a line, doubled when it is a winning under the double-score power-up, and returns what was
+    /// booked. A cost (zero or less) is the caller's to take from the balance at once.
+    /// </summary>
+    public int Book(ScoreType type, int amount, bool doubled)
     {
         if (amount > 0 && doubled) amount *= 2;
         _lines.Add((type, amount));
@@ -35,8 +38,7 @@ public sealed class Ledger
                 SpeedBonus += amount;
                 break;
         }
-        if (amount <= 0) player.Score = Saturating.Add(player.Score, amount);
-        else LevelScore += amount;
+        if (amount > 0) LevelScore += amount;
         if (type != ScoreType.GameExpense) SingleGameScore += amount;
         return amount;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -19,11 +20,11 @@ public sealed partial class LevelManager
     private const float DrawStep = 0.05f;
     private const float DrawTopX = -0.75f;
 
-    // Counters of one call of CreateCards.
-    private int _dealBonusIndex;
-    private int _dealCoin;
-    private int _dealTableau;
+    // Moon pictures handed out by this deal.
     private int _dealMoon;
+
+    // The deck's faces read into suits and ranks, kept while the view's face list stays the same.
+    private DeckFaces? _deckFaces;
 
     /// <summary>Resets the controller and deals the current level.</summary>
     public void StartGame()
@@ -112,16 +113,30 @@ public sealed partial class LevelManager
         StartCoroutine(AudioHelper.PlaySoundFXAfter(View.ShowTombstoneAudio, 1.7f));
     }
 
+    /// <summary>The rules deal (<see cref="DealPlan"/>); this lays the cards out and sends them flying.</summary>
     private void DealCards(LevelInfo levelInfo, bool hasBonusCard)
     {
-        var cards = new Deck(Random).GetShuffledDeck(View.CardFaces, cardBack);
+        var board = DealPlan.Board(DealSetup(levelInfo), GameManager.Player.CurrentLevel, Random);
+        var faces = DeckFaces();
+        var cards = board.Order.Select(face => NewCard(faces, face)).ToList();
         cards = SetDeckLayout(cards, levelInfo.Layout!);
         // Higher levels deal fewer draw cards: the top cards of the draw pile to be are left out.
-        var missing = Math.Min(GameManager.Player.CurrentLevel / 35, cards.Count);
-        cards.RemoveRange(cards.Count - missing, missing);
-        ConfigureChainCards(cards, levelInfo);
-        PlaceChainCard(CreateCards(cards, levelInfo, hasBonusCard, DealTime));
+        cards.RemoveRange(board.Cards.Length, cards.Count - board.Cards.Length);
+        MarkChains(cards, board.Cards, levelInfo);
+        PlaceChainCard(CreateCards(cards, board.Cards, levelInfo, hasBonusCard, DealTime));
     }
+
+    internal GameSetup DealSetup(LevelInfo levelInfo) =>
+        new(levelInfo, GameManager.Player.CurrentLevel, DeckFaces(), View.CardBacks.Length);
+
+    private DeckFaces DeckFaces()
+    {
+        if (_deckFaces == null || !ReferenceEquals(_deckFaces.Source, View.CardFaces)) _deckFaces = new DeckFaces(View.CardFaces);
+        return _deckFaces;
+    }
+
+    private Card NewCard(DeckFaces faces, int face) =>
+        new() { Suit = faces.Suits[face], Value = faces.Values[face], Face = faces.Names[face], Back = cardBack };
 
     /// <summary>The player's wild and solo cards, with the one-off gifts that come before their tutorials.</summary>
     private void DealStockCards()
@@ -168,47 +183,43 @@ public sealed partial class LevelManager
         return cards;
     }
 
-    internal void ConfigureChainCards(List<Card> cards, LevelInfo levelInfo)
+    /// <summary>The slots the deal chained keep the mark in the layout, which the chain pictures follow.</summary>
+    private static void MarkChains(List<Card> cards, DealtCard[] dealt, LevelInfo levelInfo)
     {
         if (!levelInfo.UseChain || levelInfo.NumberOfChains <= 0) return;
-        var candidates = cards.Where(c => c.LayoutInfo is { FaceUp: true, IsMoonCard: false } && c.CardState == CardStateType.Tableau).ToList();
-        var picks = new HashSet<int>();
-        for (var i = 0; i < levelInfo.NumberOfChains; i++) picks.Add(Random.Range(0, candidates.Count));
-        for (var i = 0; i < candidates.Count; i++) candidates[i].LayoutInfo!.HasChain = picks.Contains(i);
+        for (var i = 0; i < cards.Count; i++)
+            if (dealt[i].Place == CardPlace.Tableau) cards[i].LayoutInfo!.HasChain = dealt[i].HasChain;
     }
 
-    /// <summary>Makes the card objects of a deal or of a batch of extra cards; returns the chained ones.</summary>
-    internal List<CardBehaviour> CreateCards(List<Card> cards, LevelInfo levelInfo, bool showBonus, float time)
+    /// <summary>Makes the card objects of a deal or of a batch of extra cards, as dealt; returns the chained ones.</summary>
+    internal List<CardBehaviour> CreateCards(List<Card> cards, IReadOnlyList<DealtCard> dealt, LevelInfo levelInfo, bool showBonus, float time)
     {
-        var layout = levelInfo.Layout!;
-        _dealBonusIndex = Random.Range(0, layout.Tableau.Count - layout.Tableau.Count(s => s.FaceUp));
-        _dealCoin = Random.Range(0, 2);
-        var armed = levelInfo.NumberOfBombs <= 0 ? 0 : Random.Range(1, levelInfo.NumberOfBombs + 1);
-        _dealTableau = 0;
         _dealMoon = 0;
         var chained = new List<CardBehaviour>();
-        foreach (var card in cards)
+        var armed = new List<CardBehaviour>();
+        for (var i = 0; i < cards.Count; i++)
         {
+            var card = cards[i];
             var obj = NewCardObject(card, card.Face, card.Back);
             var cardObject = obj.GetComponent<CardBehaviour>()!;
             var slot = card.LayoutInfo!;
             obj.LocalEuler = new Vector3(0, 0, slot.Rotation);
             cardObject.Initialize(this);
-            if (card.CardState == CardStateType.Tableau) AddTableauCard(cardObject, levelInfo, showBonus, chained);
+            if (card.CardState == CardStateType.Tableau) AddTableauCard(cardObject, dealt[i], levelInfo, showBonus, chained, armed);
             else if (card.CardState == CardStateType.Discard) AddDiscardCard(cardObject, slot);
             else AddDrawCard(cardObject, slot);
             obj.Name = Format("{0} - {1}", card.Name, slot.Id);
             cardObject.SetLastPosition(slot.X, slot.Y, slot.Z);
             if (slot.FaceUp) cardObject.ToggleFace(true);
             obj.Position = new Vector3(-10, 6, slot.Z);
-            PositionCard(obj, cardObject, time);
+            PositionCard(obj, cardObject, time, dealt[i].Delay);
         }
-        // Only a deal arms bombs: a batch of extra cards must not arm more of the tableau's.
-        if (_dealTableau > 0) ArmBombs(armed);
+        // Armed once every card lies: a card dealt face up shows its bomb when it is next turned up.
+        foreach (var card in armed) card.EnableBomb = true;
         return chained;
     }
 
-    private void AddTableauCard(CardBehaviour cardObject, LevelInfo levelInfo, bool showBonus, List<CardBehaviour> chained)
+    private void AddTableauCard(CardBehaviour cardObject, DealtCard dealt, LevelInfo levelInfo, bool showBonus, List<CardBehaviour> chained, List<CardBehaviour> armed)
     {
         var card = cardObject.CardInfo;
         var slot = card.LayoutInfo!;
@@ -218,11 +229,9 @@ public sealed partial class LevelManager
             _bombCards.Add(cardObject);
             _hasBombs = true;
         }
-        var isMoon = slot.IsMoonCard && levelInfo.UseMoonCard;
-        // A moon card keeps the card it was dealt as, to become that card again; it never carries the bonus too.
-        if (!isMoon && _dealTableau == _dealBonusIndex && levelInfo.HasBonusCard && _dealCoin == 0 && showBonus)
-            MakeBonusCard(cardObject);
-        if (isMoon)
+        if (dealt.BombArmed) armed.Add(cardObject);
+        if (dealt.Suit == SuitType.Bonus && showBonus) MakeBonusCard(cardObject, dealt.Value);
+        if (dealt.Suit == SuitType.MoonCard)
         {
             card.Suit = SuitType.MoonCard;
             // Only the picture changes: the face name tells the suit back when the card is converted.
@@ -231,17 +240,15 @@ public sealed partial class LevelManager
             _hasMoonCard = true;
         }
         _tableau.Add(cardObject);
-        if (slot.HasChain && levelInfo.UseChain) chained.Add(cardObject);
-        _dealTableau++;
+        if (dealt.HasChain) chained.Add(cardObject);
     }
 
-    private void MakeBonusCard(CardBehaviour cardObject)
+    private void MakeBonusCard(CardBehaviour cardObject, int value)
     {
         var card = cardObject.CardInfo;
-        var reward = (double)Economy.CompletionReward;
         card.Suit = SuitType.Bonus;
         card.Face = View.CardBonus;
-        card.Value = Random.Range((int)(reward * 0.05), (int)(reward * 0.15));
+        card.Value = value;
         cardObject.SetPictures(card.Face, card.Back);
     }
 
@@ -261,16 +268,9 @@ public sealed partial class LevelManager
         _drawPile.Push(cardObject);
     }
 
-    private void ArmBombs(int armed)
+    internal void PositionCard(SceneObject gameObj, CardBehaviour card, float time, float delay)
     {
-        if (_bombCards.Count == 0) return;
-        Deck.Shuffle(_bombCards, Random);
-        for (var i = 0; i < Math.Min(_bombCards.Count, armed); i++) _bombCards[i].EnableBomb = true;
-    }
-
-    internal void PositionCard(SceneObject gameObj, CardBehaviour card, float time)
-    {
-        Tweens.MoveTo(gameObj, card.LastPosition, time, Ease.InOutBack, Random.Range(0.1f, 1.5f));
+        Tweens.MoveTo(gameObj, card.LastPosition, time, Ease.InOutBack, delay);
         StartCoroutine(AudioHelper.PlaySoundFXAfter(View.CardsBeingDealt, 1f));
     }
 

@@ -38,7 +38,9 @@ public sealed partial class LevelManager
         }
         _additionalCardCount += 1;
         LayOutExtraCards(batch);
-        CreateCards(batch, _levelInfo, false, 1f);
+        var delays = DealPlan.ExtraBatchDelays(DealSetup(_levelInfo), batch.Count, Random);
+        var dealt = batch.Select((card, k) => new DealtCard(-1, CardPlace.Draw, -1, card.Suit, card.Value, false, false, delays[k])).ToArray();
+        CreateCards(batch, dealt, _levelInfo, false, 1f);
         SetCaption(View.MoreCardsButton, TextHelper.MoreCard(ExtraBatchSize, Economy.AdditionalCard, _additionalCardCount, IsAdReady(), _isFirstGame));
         if (charged) AddScore(ScoreType.AdditionalCard, cost);
         SetEndControlsActive(false);

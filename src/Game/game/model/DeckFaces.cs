@@ -5,11 +5,15 @@ public sealed class DeckFaces
 {
     public DeckFaces(IReadOnlyList<string> names)
     {
+        Source = names;
         Names = names.ToArray();
         Suits = new SuitType[Names.Length];
         Values = new int[Names.Length];
         for (var i = 0; i < Names.Length; i++) (Suits[i], Values[i]) = Deck.ParseFaceName(Names[i]);
     }
+
+    /// <summary>The list the faces were read from.</summary>
+    public IReadOnlyList<string> Source { get; }
 
     public string[] Names { get; }
     public SuitType[] Suits { get; }

@@ -4,8 +4,6 @@ public sealed partial class GameModel
 {
     private const int StockCardsShown = 5;
     private const int PowerUpsFromCompletedLevel = 12;
-    private const float FlightDelayMin = 0.1f;
-    private const float FlightDelayMax = 1.5f;
 
     /// <summary>
     /// Deals the level: the card back, the entry, the shuffled deck laid out on the slots, chains,
@@ -20,26 +18,15 @@ public sealed partial class GameModel
         IsFirstGame = !Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && Player.CurrentLevel == 1;
         CardBack = Setup.CardBackCount == 0 ? -1 : _random.Range(0, Setup.CardBackCount);
         ChargeEntry();
-        var order = ShuffledFaces();
-        var tableauCount = Math.Min(Setup.Slots.Count, order.Length);
-        var missing = Math.Min(Player.CurrentLevel / 35, order.Length);
-        var dealt = order.Length - missing;
-        var chains = ChooseChains(tableauCount);
-        var bonusIndex = _random.Range(0, Setup.Slots.Count - Setup.Slots.FaceUpCount);
-        var coin = _random.Range(0, 2);
-        var level = Setup.Level;
-        var armed = level.NumberOfBombs <= 0 ? 0 : _random.Range(1, level.NumberOfBombs + 1);
-        var bombs = new List<ModelCard>();
-        for (var k = 0; k < dealt; k++)
+        foreach (var dealt in DealPlan.Board(Setup, Player.CurrentLevel, _random).Cards)
         {
-            var card = NewCard(order[k]);
-            if (k < tableauCount) DealToTableau(card, k, bonusIndex, coin, chains, bombs);
-            else if (k == tableauCount) DealToDiscard(card);
+            var card = NewCard(dealt.Face);
+            card.DealDelay = dealt.Delay;
+            if (dealt.Place == CardPlace.Tableau) DealToTableau(card, dealt);
+            else if (dealt.Place == CardPlace.Discard) DealToDiscard(card);
             else DealToDrawPile(card);
-            card.DealDelay = _random.Range(FlightDelayMin, FlightDelayMax);
         }
         HasChainCards = _tableau.Any(c => c.HasChain);
-        ArmBombs(bombs, armed);
         DealStockCards();
         Player.GamesPlayed = Saturating.Add(Player.GamesPlayed, 1);
         UpdateTableau();
@@ -53,30 +40,6 @@ public sealed partial class GameModel
         else AddScore(ScoreType.GameExpense, Economy.GameExpense);
     }
 
-    private int[] ShuffledFaces()
-    {
-        var order = new int[Setup.Faces.Count];
-        for (var i = 0; i < order.Length; i++) order[i] = i;
-        Deck.Shuffle(order, _random);
-        return order;
-    }
-
-    /// <summary>The chained slots: picks among the face-up slots that are not moon slots; the others keep the layout's mark.</summary>
-    private bool[] ChooseChains(int tableauCount)
-    {
-        var slots = Setup.Slots;
-        var chains = (bool[])slots.HasChain.Clone();
-        var level = Setup.Level;
-        if (!level.UseChain || level.NumberOfChains <= 0) return chains;
-        var candidates = new List<int>();
-        for (var i = 0; i < tableauCount; i++)
-            if (slots.FaceUp[i] && !slots.IsMoon[i]) candidates.Add(i);
-        var picks = new HashSet<int>();
-        for (var i = 0; i < level.NumberOfChains; i++) picks.Add(_random.Range(0, candidates.Count));
-        for (var i = 0; i < candidates.Count; i++) chains[candidates[i]] = picks.Contains(i);
-        return chains;
-    }
-
     private ModelCard NewCard(int face)
     {
         var faces = Setup.Faces;
@@ -85,36 +48,21 @@ public sealed partial class GameModel
         return card;
     }
 
-    private void DealToTableau(ModelCard card, int slot, int bonusIndex, int coin, bool[] chains, List<ModelCard> bombs)
+    private void DealToTableau(ModelCard card, DealtCard dealt)
     {
-        var level = Setup.Level;
-        var slots = Setup.Slots;
+        var slot = dealt.Slot;
         card.Slot = slot;
         card.Place = CardPlace.Tableau;
-        if (level.UseBombs && slots.IsBomb[slot])
-        {
-            bombs.Add(card);
-            HasBombs = true;
-        }
-        var isMoon = slots.IsMoon[slot] && level.UseMoonCard;
-        if (!isMoon && slot == bonusIndex && level.HasBonusCard && coin == 0) MakeBonusCard(card);
-        if (isMoon)
-        {
-            card.Suit = SuitType.MoonCard;
-            HasMoonCard = true;
-        }
+        card.Suit = dealt.Suit;
+        card.Value = dealt.Value;
+        card.HasChain = dealt.HasChain;
+        card.BombArmed = dealt.BombArmed;
+        card.FaceUp = Setup.Slots.FaceUp[slot];
+        HasBombs |= Setup.Level.UseBombs && Setup.Slots.IsBomb[slot];
+        HasMoonCard |= dealt.Suit == SuitType.MoonCard;
         _tableau.Add(card);
         _slotCard[slot] = card;
-        card.HasChain = chains[slot] && level.UseChain;
-        card.FaceUp = slots.FaceUp[slot];
         Emit(GameEventKind.Dealt, card, 0);
-    }
-
-    private void MakeBonusCard(ModelCard card)
-    {
-        var reward = (double)Economy.CompletionReward;
-        card.Suit = SuitType.Bonus;
-        card.Value = _random.Range((int)(reward * 0.05), (int)(reward * 0.15));
     }
 
     private void DealToDiscard(ModelCard card)
@@ -131,13 +79,6 @@ public sealed partial class GameModel
         card.FromDraw = true;
         _drawPile.Add(card);
         Emit(GameEventKind.Dealt, card, 2);
-    }
-
-    private void ArmBombs(List<ModelCard> bombs, int armed)
-    {
-        if (_tableau.Count == 0 || bombs.Count == 0) return;
-        Deck.Shuffle(bombs, _random);
-        for (var i = 0; i < Math.Min(bombs.Count, armed); i++) bombs[i].BombArmed = true;
     }
 
     /// <summary>The player's wild and solo cards, with the one-off gifts that come before their tutorials.</summary>

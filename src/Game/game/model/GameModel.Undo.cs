@@ -70,7 +70,7 @@ public sealed partial class GameModel
             Emit(GameEventKind.NotEnoughCoins);
             return false;
         }
-        _extraDeck ??= ShuffledFaces();
+        _extraDeck ??= DealPlan.ShuffledFaces(Setup.Faces.Count, _random);
         if (_extraDeckIndex + CardRules.ExtraBatchSize >= _extraDeck.Length)
         {
             _extraDeck = null;
@@ -86,14 +86,12 @@ public sealed partial class GameModel
     /// <summary>The draws of a batch follow those of a deal: bonus slot, coin and bomb count, then a flight per card.</summary>
     private void DealExtraCards()
     {
-        _random.Range(0, Setup.Slots.Count - Setup.Slots.FaceUpCount);
-        _random.Range(0, 2);
-        if (Setup.Level.NumberOfBombs > 0) _random.Range(1, Setup.Level.NumberOfBombs + 1);
-        for (var k = 0; k < CardRules.ExtraBatchSize; k++)
+        var delays = DealPlan.ExtraBatchDelays(Setup, CardRules.ExtraBatchSize, _random);
+        for (var k = 0; k < delays.Length; k++)
         {
             var card = NewCard(_extraDeck![_extraDeckIndex + k]);
             DealToDrawPile(card);
-            card.DealDelay = _random.Range(FlightDelayMin, FlightDelayMax);
+            card.DealDelay = delays[k];
         }
         _extraDeckIndex += CardRules.ExtraBatchSize;
         Emit(GameEventKind.MoreCardsDealt, null, CardRules.ExtraBatchSize);

@@ -7,7 +7,6 @@ namespace Ferrok.Solitaire;
 /// <summary>The power-ups: which ones a game offers, their prices, and what each does to the running game.</summary>
 public sealed partial class LevelManager
 {
-    private const int PowerUpsFromCompletedLevel = 12;
     private const float PowerUpEffectDelay = 0.75f;
     private const float ColorCardInterval = 0.5f;
     private const int AddedSeconds = CardRules.AddedSeconds;
@@ -16,10 +15,10 @@ public sealed partial class LevelManager
     public void SetPowerUpButtons()
     {
         foreach (var button in PowerUpButtonObjects()) button?.SetActive(false);
-        if (GameManager.Player.CompletedLevel < PowerUpsFromCompletedLevel) return;
-        var level = GameManager.Player.CurrentLevel;
-        if (level >= 13 && level <= 40) OfferIntroduction(level);
-        else OfferAll();
+        var player = GameManager.Player;
+        var offer = PowerUpOffer.Choose(player.CurrentLevel, player.CompletedLevel, _hasChainCards, _hasMoonCard, _hasBombs, Random);
+        for (var i = 0; i < offer.Length; i++)
+            if (offer[i] is { } powerUp) ShowPowerUpButton(i + 1, powerUp);
     }
 
     /// <summary>Price and description of a power-up; free when the player holds one in stock.</summary>
@@ -186,55 +185,6 @@ public sealed partial class LevelManager
     // Cards already on their way off the board are out of the tableau and are not taken twice.
     private List<CardBehaviour> TableauCards() =>
         _tableau.Where(c => Exists(c) && c.CardState == CardStateType.Tableau).ToList();
-    private void OfferIntroduction(int level)
-    {
-        ShowPowerUpButton(1, PowerUpTypes.FlipAllCards);
-        if (level >= 20 && level <= 24)
-        {
-            if (_hasChainCards) ShowPowerUpButton(2, PowerUpTypes.RemoveChains);
-        }
-        else if (level >= 25 && level <= 29)
-        {
-            ShowPowerUpButton(2, RedOrBlack());
-        }
-        else if (level >= 30 && level <= 39)
-        {
-            if (level == 30 || R(2) == 0) ShowPowerUpButton(1, PowerUpTypes.DoubleScore);
-            ShowPowerUpButton(2, RedOrBlack());
-        }
-        else if (level == 40)
-        {
-            ShowPowerUpButton(1, PowerUpTypes.AddTime);
-            ShowPowerUpButton(2, RedOrBlack());
-        }
-    }
-
-    private void OfferAll()
-    {
-        if (_hasChainCards || _hasMoonCard)
-        {
-            ShowPowerUpButton(3, _hasChainCards ? PowerUpTypes.RemoveChains : PowerUpTypes.RemoveMoon);
-            ShowPowerUpButton(2, R(3) switch { 1 => PowerUpTypes.AddTime, 2 => PowerUpTypes.RemoveBlacks, _ => PowerUpTypes.RemoveReds });
-            ShowPowerUpButton(1, R(2) == 1 ? PowerUpTypes.DoubleScore : PowerUpTypes.FlipAllCards);
-        }
-        else if (_hasBombs)
-        {
-            ShowPowerUpButton(3, PowerUpTypes.RemoveBombs);
-            ShowPowerUpButton(2, RedOrBlack());
-            ShowPowerUpButton(1, R(2) == 1 ? PowerUpTypes.DoubleScore : PowerUpTypes.AddTime);
-        }
-        else
-        {
-            ShowPowerUpButton(3, PowerUpTypes.AddTime);
-            ShowPowerUpButton(2, PowerUpTypes.DoubleScore);
-            ShowPowerUpButton(1, R(3) switch { 1 => PowerUpTypes.RemoveBlacks, 2 => PowerUpTypes.FlipAllCards, _ => PowerUpTypes.RemoveReds });
-        }
-    }
-
-    private PowerUpTypes RedOrBlack() => R(2) == 1 ? PowerUpTypes.RemoveBlacks : PowerUpTypes.RemoveReds;
-
-    private int R(int n) => Random.Range(0, n);
-
     private SceneObject?[] PowerUpButtonObjects() => new SceneObject?[] { View.PowerUpButton1, View.PowerUpButton2, View.PowerUpButton3 };
 
     private void ShowPowerUpButton(int number, PowerUpTypes powerUp)

@@ -3,7 +3,6 @@ namespace Ferrok.Solitaire.Model;
 public sealed partial class GameModel
 {
     private const int StockCardsShown = 5;
-    private const int PowerUpsFromCompletedLevel = 12;
 
     /// <summary>
     /// Deals the level: the card back, the entry, the shuffled deck laid out on the slots, chains,
@@ -91,63 +90,10 @@ public sealed partial class GameModel
         if (p.CompletedLevel > 9 || p.CurrentLevel > 9) SoloCardsShown = Math.Clamp(p.RemoveCards, 0, StockCardsShown);
     }
 
-    /// <summary>Chooses the power-ups on offer: the introductions of levels 13 to 40, else a choice that suits the board.</summary>
+    /// <summary>Chooses the power-ups on offer.</summary>
     private void OfferPowerUps()
     {
-        if (Player.CompletedLevel < PowerUpsFromCompletedLevel) return;
-        var level = Player.CurrentLevel;
-        if (level >= 13 && level <= 40) OfferIntroduction(level);
-        else OfferAll();
+        var offer = PowerUpOffer.Choose(Player.CurrentLevel, Player.CompletedLevel, HasChainCards, HasMoonCard, HasBombs, _random);
+        offer.CopyTo(OfferedPowerUps, 0);
     }
-
-    private void OfferIntroduction(int level)
-    {
-        Offer(1, PowerUpTypes.FlipAllCards);
-        if (level >= 20 && level <= 24)
-        {
-            if (HasChainCards) Offer(2, PowerUpTypes.RemoveChains);
-        }
-        else if (level >= 25 && level <= 29)
-        {
-            Offer(2, RedOrBlack());
-        }
-        else if (level >= 30 && level <= 39)
-        {
-            if (level == 30 || R(2) == 0) Offer(1, PowerUpTypes.DoubleScore);
-            Offer(2, RedOrBlack());
-        }
-        else if (level == 40)
-        {
-            Offer(1, PowerUpTypes.AddTime);
-            Offer(2, RedOrBlack());
-        }
-    }
-
-    private void OfferAll()
-    {
-        if (HasChainCards || HasMoonCard)
-        {
-            Offer(3, HasChainCards ? PowerUpTypes.RemoveChains : PowerUpTypes.RemoveMoon);
-            Offer(2, R(3) switch { 1 => PowerUpTypes.AddTime, 2 => PowerUpTypes.RemoveBlacks, _ => PowerUpTypes.RemoveReds });
-            Offer(1, R(2) == 1 ? PowerUpTypes.DoubleScore : PowerUpTypes.FlipAllCards);
-        }
-        else if (HasBombs)
-        {
-            Offer(3, PowerUpTypes.RemoveBombs);
-            Offer(2, RedOrBlack());
-            Offer(1, R(2) == 1 ? PowerUpTypes.DoubleScore : PowerUpTypes.AddTime);
-        }
-        else
-        {
-            Offer(3, PowerUpTypes.AddTime);
-            Offer(2, PowerUpTypes.DoubleScore);
-            Offer(1, R(3) switch { 1 => PowerUpTypes.RemoveBlacks, 2 => PowerUpTypes.FlipAllCards, _ => PowerUpTypes.RemoveReds });
-        }
-    }
-
-    private PowerUpTypes RedOrBlack() => R(2) == 1 ? PowerUpTypes.RemoveBlacks : PowerUpTypes.RemoveReds;
-
-    private int R(int n) => _random.Range(0, n);
-
-    private void Offer(int button, PowerUpTypes powerUp) => OfferedPowerUps[button - 1] = powerUp;
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -166,7 +167,7 @@ public sealed partial class LevelManager
         else
         {
             SendGuitar(card);
-            StartCoroutine(RemoveSevenCardsCheckAfter(card, _autoCount, 1f));
+            StartCoroutine(RemoveSevenCardsCheckAfter(card, _autoCount, (float)CardRules.SoloPickToClear));
         }
         if (_autoCount == 1) RetireSoloCard();
     }
@@ -176,7 +177,7 @@ public sealed partial class LevelManager
     {
         _autoCount = Math.Max(0, _autoCount - 1);
         if (_hasWon || _gameEnded) EndSoloRun();
-        else if (_autoCount >= 1) StartCoroutine(RemoveSevenCardsAfter(0.5f));
+        else if (_autoCount >= 1) StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloClearToPick));
     }
 
     /// <summary>
@@ -190,15 +191,7 @@ public sealed partial class LevelManager
         CheckUndoButton();
     }
 
-    private List<CardBehaviour> SoloCandidates()
-    {
-        var candidates = _tableau.Where(c => c.IsFaceShowing && IsOrdinarySuit(c.CardInfo.Suit)).ToList();
-        var moons = _tableau.Where(c => c.IsFaceShowing && c.CardInfo.Suit == SuitType.MoonCard).ToList();
-        if (moons.Count >= 2) candidates.AddRange(moons.Skip(1));
-        return candidates;
-    }
-
-    private static bool IsOrdinarySuit(SuitType suit) => suit is >= SuitType.Hearts and <= SuitType.Spades;
+    private List<CardBehaviour> SoloCandidates() => CardRules.SoloCandidates(_tableau, c => c.IsFaceShowing, c => c.CardInfo.Suit);
 
     private void SendGuitar(CardBehaviour card)
     {

@@ -153,7 +153,7 @@ public sealed partial class LevelManager
             _tableau.Remove(moon);
         }
         CutDiscardPileToTop();
-        if (_autoCount > 0) StartCoroutine(RemoveSevenCardsAfter(0.5f));
+        if (_autoCount > 0) StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloClearToPick));
         PlayOnStreakAudio(View.FullMoonCardAudio);
         UpdateTableau();
         CheckIfWon();
@@ -194,7 +194,7 @@ public sealed partial class LevelManager
         GameManager.Save();
         _autoCount = CardRules.SoloCount;
         _selectedRemoveSevenCard = card.Object;
-        StartCoroutine(RemoveSevenCardsAfter(0.1f));
+        StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloFirstPick));
         PlayOnStreakAudio(View.GuitarSoloCardAudio);
         GameManager.AnalyticsLogEvent("SoloCard");
         return true;

@@ -52,6 +52,11 @@ public static class CardRules
     /// <summary>The most cards one solo card takes off the tableau.</summary>
     public const int SoloCount = 7;
 
+    // Seconds between the steps of a solo run: tap to first pick, pick to its clearing, clearing to the next pick.
+    public const double SoloFirstPick = 0.1;
+    public const double SoloPickToClear = 1.0;
+    public const double SoloClearToPick = 0.5;
+
     /// <summary>Cards in one bought batch of extra draw cards, and how many batches a game may buy.</summary>
     public const int ExtraBatchSize = 5;
 
@@ -124,6 +129,25 @@ public static class CardRules
             SuitType.Wild => TapKind.Wild,
             _ => TapKind.None,
         };
+    }
+
+    /// <summary>
+    /// The cards a solo card may pick from, in the order it counts them: the ordinary cards face up,
+    /// then the face-up moon cards but the first, when two or more are face up.
+    /// </summary>
+    public static List<T> SoloCandidates<T>(IEnumerable<T> tableau, Func<T, bool> isFaceUp, Func<T, SuitType> suitOf)
+    {
+        var candidates = new List<T>();
+        var moons = new List<T>();
+        foreach (var card in tableau)
+        {
+            if (!isFaceUp(card)) continue;
+            var suit = suitOf(card);
+            if (suit is >= SuitType.Hearts and <= SuitType.Spades) candidates.Add(card);
+            else if (suit == SuitType.MoonCard) moons.Add(card);
+        }
+        if (moons.Count >= 2) candidates.AddRange(moons.Skip(1));
+        return candidates;
     }
 
     /// <summary>The streak bonus of a run's length, in card-match units (0: no milestone).</summary>

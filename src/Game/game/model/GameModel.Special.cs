@@ -2,11 +2,6 @@ namespace Ferrok.Solitaire.Model;
 
 public sealed partial class GameModel
 {
-    // Seconds between the steps of a solo run: tap to first pick, pick to its clearing, clearing to the next pick.
-    public const double SoloFirstPick = 0.1;
-    public const double SoloPickToClear = 1.0;
-    public const double SoloClearToPick = 0.5;
-
     /// <summary>A spent wild card leaves after this long; till then it still matches everything.</summary>
     public const double SpentWildSeconds = 2.5;
 
@@ -96,7 +91,7 @@ public sealed partial class GameModel
         _autoCount = CardRules.SoloCount;
         Emit(GameEventKind.SoloStarted, card);
         Taken(null);
-        RunSolo(Now + SoloFirstPick);
+        RunSolo(Now + CardRules.SoloFirstPick);
         return true;
     }
 
@@ -114,38 +109,21 @@ public sealed partial class GameModel
                 if (!CanRemoveMoonCard()) break;
                 RemoveMoonPair();
                 Taken(null);
-                time = Now + SoloClearToPick;
+                time = Now + CardRules.SoloClearToPick;
                 continue;
             }
-            AdvanceTo(Now + SoloPickToClear);
+            AdvanceTo(Now + CardRules.SoloPickToClear);
             if (IsOver) break;
             if (card.Place != CardPlace.Tableau) continue;
             ClearingPlay(card, _autoCount);
             Taken(card);
             _autoCount = Math.Max(0, _autoCount - 1);
-            time = Now + SoloClearToPick;
+            time = Now + CardRules.SoloClearToPick;
         }
         _autoCount = 0;
         Emit(GameEventKind.SoloEnded);
     }
 
     /// <summary>Ordinary face-up cards, and moon cards but one when two or more are face up.</summary>
-    private List<ModelCard> SoloCandidates()
-    {
-        var candidates = new List<ModelCard>();
-        ModelCard? firstMoon = null;
-        var moons = new List<ModelCard>();
-        foreach (var card in _tableau)
-        {
-            if (!card.FaceUp) continue;
-            if (card.IsOrdinary) candidates.Add(card);
-            else if (card.Suit == SuitType.MoonCard)
-            {
-                if (firstMoon == null) firstMoon = card;
-                else moons.Add(card);
-            }
-        }
-        candidates.AddRange(moons);
-        return candidates;
-    }
+    private List<ModelCard> SoloCandidates() => CardRules.SoloCandidates(_tableau, c => c.FaceUp, c => c.Suit);
 }

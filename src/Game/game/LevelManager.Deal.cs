@@ -142,10 +142,11 @@ public sealed partial class LevelManager
     private void DealStockCards()
     {
         var player = GameManager.Player;
-        if (player.CurrentLevel >= 5 && !player.SeenTutorials.HasFlag(Tutorials.WildCard)) player.WildCards = Saturating.Add(player.WildCards, 5);
-        if (player.CompletedLevel > 4 || player.CurrentLevel > 4) CreateWildCards(player.WildCards, _wildCardZPosition.Z);
-        if (player.CurrentLevel >= 10 && !player.SeenTutorials.HasFlag(Tutorials.SoloCard)) player.RemoveCards = Saturating.Add(player.RemoveCards, 1);
-        if (player.CompletedLevel > 9 || player.CurrentLevel > 9) CreateRemoveCards(player.RemoveCards, _wildCardZPosition.Z);
+        var stock = CardRules.Stock(player.CurrentLevel, player.CompletedLevel, player.SeenTutorials);
+        if (stock.WildGift > 0) player.WildCards = Saturating.Add(player.WildCards, stock.WildGift);
+        if (stock.ShowWild) CreateWildCards(player.WildCards, _wildCardZPosition.Z);
+        if (stock.SoloGift > 0) player.RemoveCards = Saturating.Add(player.RemoveCards, stock.SoloGift);
+        if (stock.ShowSolo) CreateRemoveCards(player.RemoveCards, _wildCardZPosition.Z);
     }
 
     internal List<Card> SetDeckLayout(List<Card> cards, LayoutInfo layouts)

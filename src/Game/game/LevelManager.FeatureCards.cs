@@ -15,7 +15,7 @@ public sealed partial class LevelManager
     // ---- wild and solo cards beside the board ----
 
     /// <summary>Cards of a stock beside the board that lie on the table; the count shows how many the player has.</summary>
-    public const int StockCardsShown = 5;
+    public const int StockCardsShown = CardRules.StockCardsShown;
 
     public void CreateWildCards(int wildCardCount, float zPosition)
     {

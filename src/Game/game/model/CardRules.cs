@@ -43,6 +43,13 @@ public readonly record struct TapFacts(
     bool DiscardTopIsWild,
     int AutoCount = 0);
 
+/// <summary>What a deal does with the player's wild and solo cards.</summary>
+/// <param name="WildGift">Wild cards given before the wild card's tutorial.</param>
+/// <param name="SoloGift">Solo cards given before the solo card's tutorial.</param>
+/// <param name="ShowWild">The wild cards lie beside the board this game.</param>
+/// <param name="ShowSolo">The solo cards lie beside the board this game.</param>
+public readonly record struct StockDeal(int WildGift, int SoloGift, bool ShowWild, bool ShowSolo);
+
 /// <summary>
 /// The rules of the card game as functions of plain values. The game on screen and the model both ask
 /// these, so a rule is written once and both follow it alike.
@@ -85,6 +92,16 @@ public static class CardRules
         PowerUpTypes.AddTime => 4000,
         _ => 5000,
     };
+
+    /// <summary>The most wild or solo cards lying beside the board at once.</summary>
+    public const int StockCardsShown = 5;
+
+    /// <summary>The one-off gifts that come before the wild and solo cards' tutorials, and which of them lie beside the board.</summary>
+    public static StockDeal Stock(int currentLevel, int completedLevel, Tutorials seen) => new(
+        currentLevel >= 5 && !seen.HasFlag(Tutorials.WildCard) ? 5 : 0,
+        currentLevel >= 10 && !seen.HasFlag(Tutorials.SoloCard) ? 1 : 0,
+        completedLevel > 4 || currentLevel > 4,
+        completedLevel > 9 || currentLevel > 9);
 
     /// <summary>Ranks form a ring: neighbours differ by one, and Ace (14) meets Two across the gap of 12.</summary>
     public static bool AreNeighbours(int value, int other)

@@ -2,7 +2,7 @@ namespace Ferrok.Solitaire.Model;
 
 public sealed partial class GameModel
 {
-    private const int StockCardsShown = 5;
+    private const int StockCardsShown = CardRules.StockCardsShown;
 
     /// <summary>
     /// Deals the level: the card back, the entry, the shuffled deck laid out on the slots, chains,
@@ -84,10 +84,11 @@ public sealed partial class GameModel
     private void DealStockCards()
     {
         var p = Player;
-        if (p.CurrentLevel >= 5 && !p.SeenTutorials.HasFlag(Tutorials.WildCard)) p.WildCards = Saturating.Add(p.WildCards, 5);
-        if (p.CompletedLevel > 4 || p.CurrentLevel > 4) WildCardsShown = Math.Clamp(p.WildCards, 0, StockCardsShown);
-        if (p.CurrentLevel >= 10 && !p.SeenTutorials.HasFlag(Tutorials.SoloCard)) p.RemoveCards = Saturating.Add(p.RemoveCards, 1);
-        if (p.CompletedLevel > 9 || p.CurrentLevel > 9) SoloCardsShown = Math.Clamp(p.RemoveCards, 0, StockCardsShown);
+        var stock = CardRules.Stock(p.CurrentLevel, p.CompletedLevel, p.SeenTutorials);
+        if (stock.WildGift > 0) p.WildCards = Saturating.Add(p.WildCards, stock.WildGift);
+        if (stock.ShowWild) WildCardsShown = Math.Clamp(p.WildCards, 0, StockCardsShown);
+        if (stock.SoloGift > 0) p.RemoveCards = Saturating.Add(p.RemoveCards, stock.SoloGift);
+        if (stock.ShowSolo) SoloCardsShown = Math.Clamp(p.RemoveCards, 0, StockCardsShown);
     }
 
     /// <summary>Chooses the power-ups on offer.</summary>

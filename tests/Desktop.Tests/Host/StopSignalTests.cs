@@ -26,7 +26,7 @@ public sealed class StopSignalTests : IDisposable
             Assert.True(WaitFor(() => ReadShared(log).Contains("ReadlevelInfo"), TimeSpan.FromSeconds(60)), "the game never started");
             Thread.Sleep(1500); // cards in the air
             Send(signal, process.Id);
-            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the program did not stop");
+            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "the program did not stop; its log ends:\n" + Tail(ReadShared(log)));
         }
         finally
         {
@@ -70,6 +70,8 @@ public sealed class StopSignalTests : IDisposable
             return "";
         }
     }
+
+    private static string Tail(string text) => string.Join("\n", text.Split('\n').TakeLast(15));
 
     private static bool WaitFor(Func<bool> condition, TimeSpan limit)
     {

@@ -2,11 +2,10 @@ namespace Ferrok.Solitaire.Model;
 
 public sealed partial class GameModel
 {
-    /// <summary>A spent wild card leaves after this long; till then it still matches everything.</summary>
+    /// <summary>Seconds a used-up wild card stays on the pile, still matching any card, before it is gone.</summary>
     public const double SpentWildSeconds = 2.5;
 
-    // ---- moon cards ----
-
+    /// <summary>Both face-up moon cards go at once, and the pile keeps only its top card.</summary>
     private bool RemoveMoonPair()
     {
         foreach (var moon in _tableau.Where(c => c.Suit == SuitType.MoonCard && c.FaceUp).ToList()) Leave(moon);
@@ -16,7 +15,7 @@ public sealed partial class GameModel
         return true;
     }
 
-    /// <summary>Face-up moon cards leave; face-down ones become the ordinary cards they were dealt as.</summary>
+    /// <summary>Moon cards showing their face go; a hidden one turns back into the card whose face it carries.</summary>
     private void RemoveMoonCards()
     {
         foreach (var card in _tableau.Where(c => c.Suit == SuitType.MoonCard).ToList())
@@ -34,7 +33,7 @@ public sealed partial class GameModel
         CheckIfWon();
     }
 
-    /// <summary>The wild card on the discard pile is spent on the moon cards; it stays current till it has left.</summary>
+    /// <summary>The wild card on top of the pile is used up on the moon cards; until it is gone it keeps matching.</summary>
     private bool UseWildOnMoon()
     {
         RemoveMoonCards();
@@ -49,8 +48,7 @@ public sealed partial class GameModel
         return true;
     }
 
-    // ---- the player's own wild and solo cards ----
-
+    /// <summary>A wild or solo card taken from beside the board, while one lies there and no run is going on.</summary>
     private bool PlayStockCard(SuitType suit)
     {
         var shown = suit == SuitType.Wild ? WildCardsShown : SoloCardsShown;
@@ -79,7 +77,7 @@ public sealed partial class GameModel
         return Taken(card);
     }
 
-    /// <summary>The solo card clears the board by itself in one move; each pick and clearing carries its time.</summary>
+    /// <summary>The whole run is played out inside this one move; every pick and clearing is stamped with its own time.</summary>
     private bool PlaySoloCard(ModelCard card)
     {
         _discardPile.Clear();
@@ -124,6 +122,5 @@ public sealed partial class GameModel
         Emit(GameEventKind.SoloEnded);
     }
 
-    /// <summary>Ordinary face-up cards, and moon cards but one when two or more are face up.</summary>
     private List<ModelCard> SoloCandidates() => CardRules.SoloCandidates(_tableau, c => c.FaceUp, c => c.Suit);
 }

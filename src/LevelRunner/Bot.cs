@@ -1,4 +1,5 @@
 using Ferrok.Solitaire;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.LevelRunner;
 
@@ -94,5 +95,5 @@ public static class Bot
 
     private static bool IsOpen(CardBehaviour card) => card.IsFaceShowing && !card.IsHidden;
 
-    private static bool IsOrdinary(CardBehaviour card) => card.CardInfo.Suit is >= SuitType.Hearts and <= SuitType.Spades;
+    private static bool IsOrdinary(CardBehaviour card) => CardRules.IsOrdinary(card.CardInfo.Suit);
 }

@@ -74,6 +74,6 @@ public static class SolverDealAdapter
         if (!Component.Exists(card)) return SolverDeal.NoCard;
         var info = card!.CardInfo;
         if (info.Suit == SuitType.Wild) return SolverDeal.WildRank;
-        return info.Suit is >= SuitType.Hearts and <= SuitType.Spades ? info.Value : SolverDeal.NoCard;
+        return Model.CardRules.IsOrdinary(info.Suit) ? info.Value : SolverDeal.NoCard;
     }
 }

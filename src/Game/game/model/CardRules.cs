@@ -114,6 +114,9 @@ public static class CardRules
     public static bool Matches(int value, SuitType targetSuit, int targetValue) =>
         targetSuit == SuitType.Wild || AreNeighbours(value, targetValue);
 
+    /// <summary>The four suits of ranked cards (not the bonus, moon, wild or solo kinds).</summary>
+    public static bool IsOrdinary(SuitType suit) => suit is >= SuitType.Hearts and <= SuitType.Spades;
+
     /// <summary>Kinds that are never played by matching.</summary>
     public static bool IsSpecialKind(SuitType suit) =>
         suit is SuitType.Bonus or SuitType.MoonCard or SuitType.Wild or SuitType.RemoveSeven;
@@ -149,8 +152,8 @@ public static class CardRules
     }
 
     /// <summary>
-    /// The cards a solo card may pick from, in the order it counts them: the ordinary cards face up,
-    /// then the face-up moon cards but the first, when two or more are face up.
+    /// What a solo run may pick from, in list order: the ranked cards showing their face, then the
+    /// moon cards showing theirs after the first of them (so a lone moon card is never picked).
     /// </summary>
     public static List<T> SoloCandidates<T>(IEnumerable<T> tableau, Func<T, bool> isFaceUp, Func<T, SuitType> suitOf)
     {
@@ -160,7 +163,7 @@ public static class CardRules
         {
             if (!isFaceUp(card)) continue;
             var suit = suitOf(card);
-            if (suit is >= SuitType.Hearts and <= SuitType.Spades) candidates.Add(card);
+            if (IsOrdinary(suit)) candidates.Add(card);
             else if (suit == SuitType.MoonCard) moons.Add(card);
         }
         if (moons.Count >= 2) candidates.AddRange(moons.Skip(1));

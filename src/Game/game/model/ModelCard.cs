@@ -45,7 +45,7 @@ public sealed class ModelCard
     /// <summary>Seconds after the deal at which the card starts its flight to its place.</summary>
     public float DealDelay { get; internal set; }
 
-    public bool IsOrdinary => Suit is >= SuitType.Hearts and <= SuitType.Spades;
+    public bool IsOrdinary => CardRules.IsOrdinary(Suit);
 
     /// <summary>Face up and uncovered: the player can reach it.</summary>
     public bool IsOpen => FaceUp && !Hidden;

@@ -4,7 +4,7 @@ using Ferrok.Solitaire;
 namespace Ferrok.Game.Tests.Support;
 
 /// <summary>
-/// The games these tests build never reach the network: a leaderboard service running on this machine
+/// The games these tests build in their own process never reach the network: a leaderboard service running on this machine
 /// (a developer's, or one a window test's game started) would otherwise answer them and change what
 /// the screens show. Tests of the leaderboard give their games a service of their own.
 /// </summary>
@@ -16,6 +16,6 @@ internal static class NoNetwork
     private sealed class RefusingHandler : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromException<HttpResponseMessage>(new HttpRequestException("no network in the game tests"));
+            Task.FromException<HttpResponseMessage>(new HttpRequestException("no network in the tests"));
     }
 }

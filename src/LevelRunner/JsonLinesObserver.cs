@@ -6,7 +6,7 @@ namespace Ferrok.LevelRunner;
 /// <summary>Prints a game as JSON lines: one deal line, a tap line per tap, a score line per ledger entry, one end line.</summary>
 public sealed class JsonLinesObserver(TextWriter output) : IGameObserver
 {
-    private readonly MemoryStream _buffer = new();
+    private readonly JsonLine _line = new(output);
 
     /// <summary>Ledger entries wait for the line of the deal or tap that booked them.</summary>
     private readonly List<(ScoreType Type, int Amount)> _pendingScores = new();
@@ -28,16 +28,16 @@ public sealed class JsonLinesObserver(TextWriter output) : IGameObserver
     public void Ended(GameResult result)
     {
         FlushScores();
-        EndLine(result);
+        _line.End(result);
     }
 
     private void FlushScores()
     {
-        foreach (var (type, amount) in _pendingScores) ScoreLine(type, amount);
+        foreach (var (type, amount) in _pendingScores) _line.Score(type, amount);
         _pendingScores.Clear();
     }
 
-    private void DealLine(LevelManager level, int levelNumber, int seed, int balance) => Line(w =>
+    private void DealLine(LevelManager level, int levelNumber, int seed, int balance) => _line.Write(w =>
     {
         w.WriteString("type", "deal");
         w.WriteNumber("level", levelNumber);
@@ -53,7 +53,7 @@ public sealed class JsonLinesObserver(TextWriter output) : IGameObserver
         WriteCard(w, level.currentCard);
     });
 
-    private void TapLine(CardBehaviour card, CardStateType stateBefore, CardBehaviour? current, TapKind kind) => Line(w =>
+    private void TapLine(CardBehaviour card, CardStateType stateBefore, CardBehaviour? current, TapKind kind) => _line.Write(w =>
     {
         w.WriteString("type", "tap");
         w.WriteNumber("Id", (int)card.Id);
@@ -63,32 +63,6 @@ public sealed class JsonLinesObserver(TextWriter output) : IGameObserver
         w.WritePropertyName("current");
         WriteCard(w, current);
         w.WriteString("result", kind.ToString().ToLowerInvariant());
-    });
-
-    private void ScoreLine(ScoreType scoreType, int amount) => Line(w =>
-    {
-        w.WriteString("type", "score");
-        w.WriteString("ScoreType", scoreType.ToString());
-        w.WriteNumber("amount", amount);
-    });
-
-    private void EndLine(GameResult result) => Line(w =>
-    {
-        w.WriteString("type", "end");
-        w.WriteBoolean("won", result.Won);
-        w.WriteStartObject("goals");
-        w.WriteBoolean("completion", result.CompletionGoal);
-        w.WriteBoolean("time", result.TimeGoal);
-        w.WriteBoolean("streak", result.StreakGoal);
-        w.WriteEndObject();
-        w.WriteNumber("_levelScore", result.LevelScore);
-        w.WriteNumber("_streakBonus", result.StreakBonus);
-        w.WriteNumber("_speedBonus", result.SpeedBonus);
-        w.WriteNumber("_completionBonus", result.CompletionBonus);
-        w.WriteNumber("_singleGameScore", result.SingleGameScore);
-        w.WriteNumber("seconds", Math.Round(result.Seconds, 2));
-        w.WriteNumber("drawPileLeft", result.DrawPileLeft);
-        w.WriteNumber("balance", result.Balance);
     });
 
     private static void WriteTableauCard(Utf8JsonWriter w, CardBehaviour card)
@@ -118,15 +92,4 @@ public sealed class JsonLinesObserver(TextWriter output) : IGameObserver
         w.WriteEndObject();
     }
 
-    private void Line(Action<Utf8JsonWriter> body)
-    {
-        _buffer.SetLength(0);
-        using (var writer = new Utf8JsonWriter(_buffer))
-        {
-            writer.WriteStartObject();
-            body(writer);
-            writer.WriteEndObject();
-        }
-        output.WriteLine(System.Text.Encoding.UTF8.GetString(_buffer.GetBuffer(), 0, (int)_buffer.Length));
-    }
 }

@@ -9,12 +9,12 @@ namespace Ferrok.LevelRunner;
 /// </summary>
 public sealed class ModelGameLines(TextWriter output)
 {
-    private readonly MemoryStream _buffer = new();
+    private readonly JsonLine _line = new(output);
     private int _printed;
 
     public void Dealt(GameModel game, int seed)
     {
-        Line(w =>
+        _line.Write(w =>
         {
             w.WriteString("type", "deal");
             w.WriteNumber("level", game.Setup.LevelNumber);
@@ -34,7 +34,7 @@ public sealed class ModelGameLines(TextWriter output)
 
     public void Tapped(GameModel game, ModelTap tap, TapKind kind)
     {
-        Line(w =>
+        _line.Write(w =>
         {
             w.WriteString("type", "tap");
             w.WriteNumber("Id", TapId(game, tap));
@@ -51,24 +51,7 @@ public sealed class ModelGameLines(TextWriter output)
     public void Ended(GameModel game, GameResult result)
     {
         FlushScores(game);
-        Line(w =>
-        {
-            w.WriteString("type", "end");
-            w.WriteBoolean("won", result.Won);
-            w.WriteStartObject("goals");
-            w.WriteBoolean("completion", result.CompletionGoal);
-            w.WriteBoolean("time", result.TimeGoal);
-            w.WriteBoolean("streak", result.StreakGoal);
-            w.WriteEndObject();
-            w.WriteNumber("_levelScore", result.LevelScore);
-            w.WriteNumber("_streakBonus", result.StreakBonus);
-            w.WriteNumber("_speedBonus", result.SpeedBonus);
-            w.WriteNumber("_completionBonus", result.CompletionBonus);
-            w.WriteNumber("_singleGameScore", result.SingleGameScore);
-            w.WriteNumber("seconds", Math.Round(result.Seconds, 2));
-            w.WriteNumber("drawPileLeft", result.DrawPileLeft);
-            w.WriteNumber("balance", result.Balance);
-        });
+        _line.End(result);
     }
 
     /// <summary>The ledger lines booked since the last line printed.</summary>
@@ -78,12 +61,7 @@ public sealed class ModelGameLines(TextWriter output)
         for (; _printed < lines.Count; _printed++)
         {
             var (type, amount) = lines[_printed];
-            Line(w =>
-            {
-                w.WriteString("type", "score");
-                w.WriteString("ScoreType", type.ToString());
-                w.WriteNumber("amount", amount);
-            });
+            _line.Score(type, amount);
         }
     }
 
@@ -118,15 +96,4 @@ public sealed class ModelGameLines(TextWriter output)
         w.WriteEndObject();
     }
 
-    private void Line(Action<Utf8JsonWriter> body)
-    {
-        _buffer.SetLength(0);
-        using (var writer = new Utf8JsonWriter(_buffer))
-        {
-            writer.WriteStartObject();
-            body(writer);
-            writer.WriteEndObject();
-        }
-        output.WriteLine(System.Text.Encoding.UTF8.GetString(_buffer.GetBuffer(), 0, (int)_buffer.Length));
-    }
 }

@@ -95,5 +95,4 @@ public sealed class ModelGameLines(TextWriter output)
         w.WriteNumber("Value", card.Value);
         w.WriteEndObject();
     }
-
 }

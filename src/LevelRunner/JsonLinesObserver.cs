@@ -91,5 +91,4 @@ public sealed class JsonLinesObserver(TextWriter output) : IGameObserver
         w.WriteNumber("Value", card.CardInfo.Value);
         w.WriteEndObject();
     }
-
 }

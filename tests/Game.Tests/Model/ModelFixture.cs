@@ -19,18 +19,7 @@ public sealed class ModelFixture
         Model.Deal(0);
     }
 
-    public static EconomyInfo Economy { get; } = new()
-    {
-        EconomyNumber = 1,
-        GameExpense = -100,
-        TimeGoal = 90,
-        CardMatch = 10,
-        UnplayedCard = 20,
-        TimeGoalBonus = 5,
-        Undo = -50,
-        AdditionalCard = -200,
-        CompletionReward = 1000,
-    };
+    public static EconomyInfo Economy { get; } = GameFixture.NewEconomy();
 
     public GameModel Model { get; }
     public ModelPlayer Player { get; }

@@ -34,7 +34,10 @@ public sealed class GameFixture : IDisposable
     public PlayerInfo Player => GameManager.Player;
     public List<GameDestination> Destinations { get; } = new();
 
-    public EconomyInfo Economy { get; } = new()
+    public EconomyInfo Economy { get; } = NewEconomy();
+
+    /// <summary>The economy of the test levels: round figures that make the ledger easy to read.</summary>
+    public static EconomyInfo NewEconomy() => new()
     {
         EconomyNumber = 1,
         GameExpense = -100,

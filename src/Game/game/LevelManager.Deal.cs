@@ -129,6 +129,9 @@ public sealed partial class LevelManager
     internal GameSetup DealSetup(LevelInfo levelInfo) =>
         new(levelInfo, GameManager.Player.CurrentLevel, DeckFaces(), View.CardBacks.Length);
 
+    /// <summary>The deck's faces read into suits and ranks.</summary>
+    internal DeckFaces Faces => DeckFaces();
+
     private DeckFaces DeckFaces()
     {
         if (_deckFaces == null || !ReferenceEquals(_deckFaces.Source, View.CardFaces)) _deckFaces = new DeckFaces(View.CardFaces);

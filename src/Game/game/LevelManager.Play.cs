@@ -20,10 +20,17 @@ public sealed partial class LevelManager
     public void Check(CardBehaviour selectedCard, int autoCount)
     {
         if (!IsTapAccepted(selectedCard)) return;
-        var discardTop = _discardPile.Count > 0 ? _discardPile.Peek() : null;
-        if (!ApplyRule(selectedCard, discardTop, autoCount)) return;
+        var board = SceneBoard.Read(this, selectedCard);
+        var kind = board.Model.Judge(board.IdOf(selectedCard), autoCount);
+        var taken = kind switch
+        {
+            TapKind.Solo => PlaySoloCard(selectedCard),
+            TapKind.Wild => PlayWildCard(selectedCard, _discardPile.Count > 0 ? _discardPile.Peek() : null),
+            _ => PlayTap(board, selectedCard, autoCount),
+        };
+        if (!taken) return;
         _timer ??= Clock.GameNow;
-        if (!CardRules.IsPrizeKind(selectedCard.CardInfo.Suit)) currentCard = selectedCard;
+        if (kind == TapKind.Wild) currentCard = selectedCard;
         CheckUndoButton();
         if (!_hasWon) CheckGameEnding();
     }
@@ -36,151 +43,16 @@ public sealed partial class LevelManager
         return Clock.Now >= _delayGameUntil;
     }
 
-    /// <summary>What the rules make of the tap, played out on the board; false when the tap ends there.</summary>
-    private bool ApplyRule(CardBehaviour card, CardBehaviour? discardTop, int autoCount)
-    {
-        var onBoard = card.CardState == CardStateType.Tableau;
-        var drawTop = _drawPile.Count > 0 ? _drawPile.Peek() : null;
-        var tap = new TapFacts(
-            card.CardInfo.Suit,
-            onBoard,
-            drawTop != null && card.CardState == CardStateType.Draw && card == drawTop,
-            onBoard && IsValidMove(card, currentCard),
-            CanRemoveMoonCard(),
-            discardTop != null && discardTop.CardInfo.Suit == SuitType.Wild,
-            autoCount);
-        return CardRules.Classify(tap) switch
-        {
-            TapKind.Clear => ClearingPlay(card, autoCount, discardTop),
-            TapKind.Refuse => Punch(card),
-            TapKind.Draw => DrawCard(card),
-            TapKind.MoonPair => RemoveMoonPair(),
-            TapKind.CollectBonus => CollectBonus(card),
-            TapKind.WildOnMoon => UseWildOnMoon(),
-            TapKind.Solo => PlaySoloCard(card),
-            TapKind.Wild => PlayWildCard(card, discardTop),
-            _ => false,
-        };
-    }
-
-    /// <summary>Returns false when the tap ends without the common after-steps (a chain was only broken).</summary>
-    private bool ClearingPlay(CardBehaviour card, int autoCount, CardBehaviour? discardTop)
-    {
-        if (card.HasChain)
-        {
-            if (autoCount == 0)
-            {
-                BreakChainWithDiscard(card);
-                return false;
-            }
-            StartCoroutine(ChainEffectAfter(card.Chain!, 0.2f));
-            StartCoroutine(RemoveChainAfter(card, null, 0.4f));
-            AudioHelper.PlaySoundFX(View.BrokenChainAudio);
-        }
-        _tableauCardsCleared.Add(card);
-        if (autoCount == 0) PayForPlay(card);
-        MoveToDiscardPile(card, _discardPostion);
-        _tableau.Remove(card);
-        _discardPile.Push(card);
-        UpdateTableau();
-        CheckIfWon();
-        if (autoCount >= 1) AdvanceSoloRun();
-        return true;
-    }
-
-    /// <summary>The player's first play on a chained card only breaks the chain, and costs the discard card.</summary>
-    private void BreakChainWithDiscard(CardBehaviour card)
-    {
-        var popped = _discardPile.Count > 0 ? _discardPile.Pop() : null;
-        if (Exists(popped))
-        {
-            Tweens.RotateTo(popped!.Object, new Vector3(-45, 180, 45), 0.25f);
-            Tweens.MoveTo(popped.Object, card.Object.Position, 0.5f);
-        }
-        StartCoroutine(ChainEffectAfter(card.Chain!, 0.2f));
-        StartCoroutine(RemoveChainAfter(card, popped, 0.4f));
-        AudioHelper.PlaySoundFX(View.BrokenChainAudio);
-        if (_discardPile.Count > 0)
-        {
-            currentCard = _discardPile.Peek();
-        }
-        else
-        {
-            currentCard = _cardBeforeWild;
-            _cardBeforeWild = null;
-        }
-    }
-
-    private void PayForPlay(CardBehaviour card)
-    {
-        streakCount += 1;
-        NoteStreak(streakCount);
-        var position = card.Object.Position;
-        var shown = CheckStreak(position, streakCount);
-        var credited = AddScore(ScoreType.CardMatch, Economy.CardMatch);
-        ShowScoreAnim(shown + credited, new Vector3(position.X, position.Y + 0.4f, ScoreTextZ), streakCount >= 6);
-    }
-
     private static bool Punch(CardBehaviour card)
     {
         AnimationHelper.PunchScale(card.Object);
         return false;
     }
 
-    private bool DrawCard(CardBehaviour card)
-    {
-        AudioHelper.PlaySoundFX(View.CardFlipAudio, true);
-        ResetStreak();
-        var previous = currentCard;
-        MoveToDiscardPile(card, _discardPostion);
-        CheckMissedMove(previous);
-        _drawPile.Pop();
-        _discardPile.Push(card);
-        return true;
-    }
-
     private void ResetStreak()
     {
         streakCount = 0;
         SetStreakMeter(_streakGoalCount * 5);
-    }
-
-    private bool RemoveMoonPair()
-    {
-        foreach (var moon in _tableau.Where(c => c.CardInfo.Suit == SuitType.MoonCard && c.IsFaceShowing).ToList())
-        {
-            FlyOffTop(moon);
-            _tableau.Remove(moon);
-        }
-        CutDiscardPileToTop();
-        if (_autoCount > 0) StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloClearToPick));
-        PlayOnStreakAudio(View.FullMoonCardAudio);
-        UpdateTableau();
-        CheckIfWon();
-        return true;
-    }
-
-    private bool CollectBonus(CardBehaviour card)
-    {
-        AudioHelper.PlaySoundFX(View.BonusCardAudio);
-        var score = AddScore(ScoreType.Reward, card.CardInfo.Value);
-        var position = card.Object.Position;
-        ShowScoreAnim(score, new Vector3(position.X, position.Y - 0.2f, ScoreTextZ), false);
-        _tableau.Remove(card);
-        FlyOffTop(card);
-        UpdateTableau();
-        CheckIfWon();
-        return true;
-    }
-
-    /// <summary>The wild card stays current until its object is gone; then nothing matches until the next draw.</summary>
-    private bool UseWildOnMoon()
-    {
-        RemoveMoonCardsPowerup();
-        var wild = _discardPile.Pop();
-        wild?.MoveOffScreenAndDestroy(0.5f);
-        if (_discardPile.Count == 0) _discardPile.Push(null);
-        return true;
     }
 
     private bool PlaySoloCard(CardBehaviour card)
@@ -237,17 +109,12 @@ public sealed partial class LevelManager
         Exists(selectedCard) && Exists(targetCard)
         && CardRules.Matches(selectedCard!.CardInfo.Value, targetCard!.CardInfo.Suit, targetCard.CardInfo.Value);
 
+    /// <summary>Covered cards lie face down, uncovered ones face up (all face up under the flip power-up).</summary>
     public void UpdateTableau()
     {
-        var idsOnTableau = new HashSet<int>(_tableau.Select(c => c.CardInfo.LayoutInfo?.Id ?? -1));
-        foreach (var card in _tableau)
-        {
-            var slot = card.CardInfo.LayoutInfo;
-            card.IsHidden = slot != null && slot.IsCoveredBy(idsOnTableau);
-            if (FlipAllCards) continue;
-            if (card.IsHidden) card.ToggleFace(false);
-            else if (!card.IsFaceShowing) card.ToggleFace(true);
-        }
+        var board = SceneBoard.Read(this);
+        board.Model.Settle(board.Now, testWin: false);
+        PlayEvents(board, TapKind.None, null, 0);
     }
 
     internal void MoveToDiscardPile(CardBehaviour card, Vector3 postion)
@@ -289,23 +156,8 @@ public sealed partial class LevelManager
         Tweens.RotateBy(obj, new Vector3(0, 0, 360f * turns), time, Ease.Linear);
     }
 
-    /// <summary>After a draw, every play the player could have made onto the card before it is pointed out.</summary>
-    internal void CheckMissedMove(CardBehaviour? previous)
-    {
-        if (previous == null) return;
-        var missed = false;
-        foreach (var card in _tableau)
-        {
-            if (!card.IsFaceShowing || card.IsHidden || !CardRules.CanBeMissed(card.CardInfo.Suit)) continue;
-            if (!IsValidMove(card, previous)) continue;
-            AnimationHelper.PunchScale(card.Object);
-            missed = true;
-        }
-        if (missed) AudioHelper.PlaySoundFX(View.MissedPlayAudio, true);
-    }
-
-    public bool CanRemoveMoonCard() =>
-        _tableau.Count(c => c.CardInfo.Suit == SuitType.MoonCard && c.IsFaceShowing) == 2;
+    /// <summary>Exactly two moon cards face up: one tap takes both.</summary>
+    public bool CanRemoveMoonCard() => SceneBoard.Read(this).Model.CanRemoveMoonCard();
 
     internal IEnumerator ChainEffectAfter(SceneObject gameObj, float time)
     {

@@ -18,38 +18,16 @@ public sealed partial class LevelManager
     /// <summary>The ledger: costs leave the balance at once; winnings wait for the summary's count.</summary>
     public int AddScore(ScoreType scoreType, int score) => AddScore(scoreType, score, false);
 
-    public int AddScore(ScoreType scoreType, int score, bool unused)
+    public int AddScore(ScoreType scoreType, int score, bool unused) =>
+        ShowBooked(scoreType, _ledger.Book(scoreType, score, doubleScore));
+
+    /// <summary>A booked line reaches its observers, a cost the balance, and the level's total its text.</summary>
+    private int ShowBooked(ScoreType scoreType, int score)
     {
-        score = _ledger.Book(scoreType, score, doubleScore);
         ScoreAdded?.Invoke(scoreType, score);
         if (score <= 0) GameManager.AddScore(scoreType, score);
         SetText(View.LevelScoreText, Format("{0}", _levelScore));
         return score;
-    }
-
-    /// <summary>Notes, meter and milestones of a run; returns the streak coins to show with the play.</summary>
-    public int CheckStreak(Vector3 position, int streakValue)
-    {
-        if (streakValue >= 1 && streakValue <= 19 && streakValue <= View.NotesAudio.Length)
-            AudioHelper.PlaySoundFX(View.NotesAudio[streakValue - 1], true);
-        var shown = streakValue <= 5 ? 0 : Economy.CardMatch;
-        SetStreakMeter(_streakSliderValue + 1);
-        if (streakValue == 3) FloatText(Tr("Awesome"));
-        var milestone = CardRules.StreakMilestone(streakValue);
-        if (milestone > 0)
-        {
-            shown = milestone * Economy.CardMatch;
-            AddScore(ScoreType.StreakBonus, shown);
-            if (CardRules.CountsTowardStreakGoal(streakValue)) _streakGoalCount += 1;
-            StartStreakCoins();
-        }
-        if (_streakGoalCount >= CardRules.StreakGoalMilestones)
-        {
-            _streakGoalCompleted = true;
-            ShowGoalMet(StreakGoal);
-        }
-        if (milestone > 0) AnnounceStreak();
-        return shown;
     }
 
     private void AnnounceStreak()
@@ -88,27 +66,9 @@ public sealed partial class LevelManager
     /// <summary>The win test: an empty tableau pays completion, time and unplayed cards once.</summary>
     public void CheckIfWon()
     {
-        if (_tableau.Count > 0 || _hasWon || _gameEnded) return;
-        Stop(View.RunningOutOfTime);
-        _hasWon = true;
-        GameManager.Player.GamesWon = Saturating.Add(GameManager.Player.GamesWon, 1);
-        AddScore(ScoreType.CompletionReward, Economy.CompletionReward);
-        _completionGoalCompleted = true;
-        ShowGoalMet(CompletionGoal);
-        var elapsed = _timer is { } start ? (Clock.GameNow - start).TotalSeconds : 0;
-        if (CardRules.TimeBonus(_levelTimeGoal, elapsed, Economy.TimeGoalBonus) is { } bonus)
-        {
-            AddScore(ScoreType.TimeGoalBonus, bonus);
-            _timeGoalCompleted = true;
-            ShowGoalMet(SpeedGoal);
-        }
-        var remaining = _drawPile.Count(c => c != null);
-        if (remaining > 0)
-        {
-            _numberRemainingCards = remaining;
-            AddScore(ScoreType.UnplayedCard, remaining * Economy.UnplayedCard);
-        }
-        StartCoroutine(EndGameAfter(0.5f));
+        var board = SceneBoard.Read(this);
+        board.Model.TestWin(board.Now);
+        PlayEvents(board, TapKind.None, null, 0);
     }
 
     private SceneObject? GoalPicture(int goal) => goal < View.GoalPictures.Length ? View.GoalPictures[goal] : null;

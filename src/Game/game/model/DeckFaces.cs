@@ -20,6 +20,16 @@ public sealed class DeckFaces
     public int[] Values { get; }
     public int Count => Names.Length;
 
+    private Dictionary<string, int>? _index;
+
+    /// <summary>The index of the named face; -1 for a name the deck does not hold.</summary>
+    public int IndexOf(string? name)
+    {
+        if (name == null) return -1;
+        _index ??= Names.Select((n, i) => (n, i)).GroupBy(p => p.n, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().i, StringComparer.Ordinal);
+        return _index.TryGetValue(name, out var i) ? i : -1;
+    }
+
     /// <summary>The suit a converted moon card shows, read from its face name.</summary>
     public SuitType MoonSuit(int face)
     {

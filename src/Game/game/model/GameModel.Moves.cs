@@ -81,11 +81,9 @@ public sealed partial class GameModel
     /// <summary>The rules of a tap (or of a solo card's pick, with the count it still has to clear).</summary>
     private bool TapRule(ModelCard card, int autoCount)
     {
-        var onTableau = card.Place == CardPlace.Tableau;
-        var tap = new TapFacts(card.Suit, onTableau, card.Place == CardPlace.Draw && card == DrawTop,
-            onTableau && IsValidMove(card), CanRemoveMoonCard(), DiscardTop is { Suit: SuitType.Wild }, autoCount);
+        LastTap = CardRules.Classify(FactsOf(card, autoCount));
         // Wild and solo cards are played from beside the board by moves of their own (PlayStockCard).
-        return CardRules.Classify(tap) switch
+        return LastTap switch
         {
             TapKind.Clear => ClearingPlay(card, autoCount),
             TapKind.Refuse => Refuse(card),
@@ -95,6 +93,13 @@ public sealed partial class GameModel
             TapKind.WildOnMoon => UseWildOnMoon(),
             _ => false,
         };
+    }
+
+    private TapFacts FactsOf(ModelCard card, int autoCount)
+    {
+        var onTableau = card.Place == CardPlace.Tableau;
+        return new TapFacts(card.Suit, onTableau, card.Place == CardPlace.Draw && card == DrawTop,
+            onTableau && IsValidMove(card), CanRemoveMoonCard(), DiscardTop is { Suit: SuitType.Wild }, autoCount);
     }
 
     private bool ClearingPlay(ModelCard card, int autoCount)

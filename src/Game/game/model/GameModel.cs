@@ -39,9 +39,10 @@ public sealed partial class GameModel
     private int _extraDeckIndex;
     private int[]? _extraDeck;
 
-    public GameModel(GameSetup setup, ModelPlayer player, IRandom random)
+    public GameModel(GameSetup setup, ModelPlayer player, IRandom random, Ledger? ledger = null)
     {
         Setup = setup;
+        Ledger = ledger ?? new Ledger();
         Player = player;
         _random = random;
         _slotCard = new ModelCard?[setup.Slots.Count];
@@ -50,7 +51,7 @@ public sealed partial class GameModel
 
     public GameSetup Setup { get; }
     public ModelPlayer Player { get; }
-    public Ledger Ledger { get; } = new();
+    public Ledger Ledger { get; }
     public EconomyInfo Economy => Setup.Economy;
 
     /// <summary>What the last call did.</summary>

@@ -13,6 +13,19 @@ public sealed class GameSetup
         Slots = new TableauSlots(level.Layout ?? throw new ArgumentException("the level has no layout", nameof(level)));
     }
 
+    private GameSetup(LevelInfo level, DeckFaces faces, EconomyInfo economy, TableauSlots slots)
+    {
+        Level = level;
+        LevelNumber = level.LevelNumber;
+        Faces = faces;
+        Economy = economy;
+        Slots = slots;
+    }
+
+    /// <summary>The setup of a board laid out already (<see cref="GameModel.Adopt"/>): its own slots, nothing to deal.</summary>
+    public static GameSetup ForBoard(LevelInfo? level, DeckFaces faces, TableauSlots slots) =>
+        new(level ?? new LevelInfo(), faces, level?.Economy ?? new EconomyInfo(), slots);
+
     public LevelInfo Level { get; }
     public int LevelNumber { get; }
     public DeckFaces Faces { get; }

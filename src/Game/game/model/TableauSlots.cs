@@ -7,8 +7,13 @@ namespace Ferrok.Solitaire.Model;
 public sealed class TableauSlots
 {
     public TableauSlots(LayoutInfo layout)
+        : this(layout.Tableau)
     {
-        var slots = layout.Tableau;
+    }
+
+    /// <summary>The slots as listed (a slot may be a hand-made one that no layout file holds).</summary>
+    public TableauSlots(IReadOnlyList<Layout> slots)
+    {
         Count = slots.Count;
         Ids = slots.Select(s => s.Id).ToArray();
         FaceUp = slots.Select(s => s.FaceUp).ToArray();

@@ -1,0 +1,127 @@
+using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>
+/// The controller's board as the rules model sees it: every card of the piles (and the current card and
+/// the card under a wild card) read into plain data, numbered, and handed to a <see cref="GameModel"/>
+/// that judges the next move. The board is read again before each move, so what the rules decide on is
+/// the board the player sees, also while cards are still flying or a chain is still breaking.
+/// </summary>
+internal sealed class SceneBoard
+{
+    private readonly List<CardBehaviour> _cards = new(64);
+    private readonly Dictionary<CardBehaviour, int> _ids = new(64, ReferenceEqualityComparer.Instance);
+    private readonly List<Layout> _slots = new(48);
+    private readonly Dictionary<Layout, int> _slotIndex = new(48, ReferenceEqualityComparer.Instance);
+    private readonly BoardState _state = new();
+    private readonly LevelManager _level;
+
+    private SceneBoard(LevelManager level) => _level = level;
+
+    public GameModel Model { get; private set; } = null!;
+
+    /// <summary>Game seconds the model counts in: from the first move (or from now, before it).</summary>
+    public double Now { get; private set; }
+
+    private DateTimeOffset Epoch { get; set; }
+
+    /// <summary>Reads the controller's board; a tapped card that lies in no pile (a stock card beside the board) is read too.</summary>
+    public static SceneBoard Read(LevelManager level, CardBehaviour? tapped = null)
+    {
+        var board = new SceneBoard(level);
+        board.ReadPiles(tapped);
+        return board;
+    }
+
+    public int IdOf(CardBehaviour? card) => card != null && _ids.TryGetValue(card, out var id) ? id : -1;
+
+    public CardBehaviour? View(int id) => id >= 0 && id < _cards.Count ? _cards[id] : null;
+
+    public CardBehaviour? View(ModelCard? card) => card == null ? null : View(card.Id);
+
+    /// <summary>The view's card back to the model's time, for a time the view keeps.</summary>
+    public double SecondsOf(DateTimeOffset time) => (time - Epoch).TotalSeconds;
+
+    private void ReadPiles(CardBehaviour? tapped)
+    {
+        var level = _level;
+        var now = level.Clock.GameNow;
+        Epoch = level._timer ?? now;
+        Now = SecondsOf(now);
+        foreach (var card in level._tableau) SlotOf(card);
+        foreach (var card in level._tableau) _state.Tableau.Add(Add(card, CardPlace.Tableau));
+        foreach (var card in level._drawPile.Reverse())
+            if (card != null) _state.DrawPile.Add(Add(card, CardPlace.Draw));
+        foreach (var card in level._discardPile.Reverse()) _state.DiscardPile.Add(card == null ? -1 : Add(card, CardPlace.Discard));
+        _state.Current = Component.Exists(level.currentCard) ? Add(level.currentCard!, CardPlace.Gone) : -1;
+        _state.CardBeforeWild = level._cardBeforeWild == null ? -1 : Add(level._cardBeforeWild, CardPlace.Gone);
+        if (tapped != null) Add(tapped, PlaceOf(tapped.CardState));
+        ReadCounts(level);
+        var setup = GameSetup.ForBoard(level._levelInfo, level.Faces, new TableauSlots(_slots));
+        Model = GameModel.Adopt(setup, ModelPlayer.From(GameManager.Player), level.Random, level._ledger, _state, Now);
+    }
+
+    private void ReadCounts(LevelManager level)
+    {
+        var s = _state;
+        s.Streak = level.streakCount;
+        s.StreakGoalCount = level._streakGoalCount;
+        s.TimerStart = level._timer == null ? null : 0;
+        s.TimeGoal = level._levelTimeGoal;
+        s.UndoCount = level._undoCount;
+        s.AdditionalCardCount = level._additionalCardCount;
+        s.IsFirstGame = level._isFirstGame;
+        s.FlipAllCards = level.FlipAllCards;
+        s.DoubleScore = level.doubleScore;
+        s.RemoveAllChains = level.removeAllChains;
+        s.HasMoonCard = level._hasMoonCard;
+        s.HasChainCards = level._hasChainCards;
+        s.HasWon = level._hasWon;
+        s.GameEnded = level._gameEnded;
+        s.StreakGoalCompleted = level._streakGoalCompleted;
+        s.TimeGoalCompleted = level._timeGoalCompleted;
+        s.CompletionGoalCompleted = level._completionGoalCompleted;
+    }
+
+    private static CardPlace PlaceOf(CardStateType state) => state switch
+    {
+        CardStateType.Tableau => CardPlace.Tableau,
+        CardStateType.Draw => CardPlace.Draw,
+        CardStateType.Discard => CardPlace.Discard,
+        _ => CardPlace.Gone,
+    };
+
+    private int SlotOf(CardBehaviour card)
+    {
+        var slot = card.CardInfo.LayoutInfo;
+        if (slot == null) return -1;
+        if (_slotIndex.TryGetValue(slot, out var index)) return index;
+        index = _slots.Count;
+        _slots.Add(slot);
+        _slotIndex[slot] = index;
+        return index;
+    }
+
+    /// <summary>Numbers the card on first sight; a card seen again keeps its first place.</summary>
+    private int Add(CardBehaviour card, CardPlace place)
+    {
+        if (_ids.TryGetValue(card, out var id)) return id;
+        id = _cards.Count;
+        _cards.Add(card);
+        _ids[card] = id;
+        var info = card.CardInfo;
+        var slot = place == CardPlace.Tableau && info.LayoutInfo != null && _slotIndex.TryGetValue(info.LayoutInfo, out var s) ? s : -1;
+        _state.Cards.Add(new BoardCard(info.Suit, info.Value, _level.Faces.IndexOf(info.Face), place, slot)
+        {
+            FromDraw = info.LayoutInfo?.CardState == CardStateType.Draw,
+            FaceUp = card.IsFaceShowing,
+            Hidden = card.IsHidden,
+            HasChain = card.HasChain,
+            BombArmed = card.EnableBomb,
+            BombVisible = card.IsBombVisible,
+        });
+        return id;
+    }
+}

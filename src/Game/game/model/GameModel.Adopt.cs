@@ -1,0 +1,114 @@
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire.Model;
+
+public sealed partial class GameModel
+{
+    /// <summary>
+    /// A model of a board that lies already (the scene's cards between two moves, or a board set up by
+    /// hand). Bombs keep their countdown where the board is kept: an adopted bomb never runs out here.
+    /// </summary>
+    public static GameModel Adopt(GameSetup setup, ModelPlayer player, IRandom random, Ledger ledger, BoardState board, double now)
+    {
+        var model = new GameModel(setup, player, random, ledger) { Now = now };
+        model.Take(board);
+        return model;
+    }
+
+    private void Take(BoardState board)
+    {
+        foreach (var c in board.Cards)
+        {
+            var card = new ModelCard(_cards.Count, c.Suit, c.Value, c.Face)
+            {
+                Place = c.Place,
+                Slot = c.Slot,
+                FromDraw = c.FromDraw,
+                FaceUp = c.FaceUp,
+                Hidden = c.Hidden,
+                HasChain = c.HasChain,
+                BombArmed = c.BombArmed,
+                BombVisible = c.BombVisible,
+                BombDeadline = double.PositiveInfinity,
+            };
+            _cards.Add(card);
+        }
+        foreach (var id in board.Tableau)
+        {
+            var card = _cards[id];
+            _tableau.Add(card);
+            if (card.Slot >= 0 && card.Slot < _slotCard.Length) _slotCard[card.Slot] = card;
+        }
+        foreach (var id in board.DrawPile) _drawPile.Add(_cards[id]);
+        foreach (var id in board.DiscardPile) _discardPile.Add(Card(id));
+        _current = Card(board.Current);
+        _cardBeforeWild = Card(board.CardBeforeWild);
+        Streak = board.Streak;
+        _streakGoalCount = board.StreakGoalCount;
+        _timer = board.TimerStart;
+        TimeGoal = board.TimeGoal;
+        _undoCount = board.UndoCount;
+        _additionalCardCount = board.AdditionalCardCount;
+        IsFirstGame = board.IsFirstGame;
+        _flipAllCards = board.FlipAllCards;
+        _doubleScore = board.DoubleScore;
+        _removeAllChains = board.RemoveAllChains;
+        HasMoonCard = board.HasMoonCard;
+        HasChainCards = board.HasChainCards;
+        HasWon = board.HasWon;
+        GameEnded = board.GameEnded;
+        StreakGoalCompleted = board.StreakGoalCompleted;
+        TimeGoalCompleted = board.TimeGoalCompleted;
+        CompletionGoalCompleted = board.CompletionGoalCompleted;
+        WildCardsShown = board.WildCardsShown;
+        SoloCardsShown = board.SoloCardsShown;
+    }
+
+    /// <summary>The current card as set, also a spent wild card whose time on the pile has run out.</summary>
+    public ModelCard? CurrentCard => _current;
+
+    public ModelCard? CardBeforeWild => _cardBeforeWild;
+
+    /// <summary>What the rules made of the last tap.</summary>
+    public TapKind LastTap { get; private set; }
+
+    /// <summary>What a tap on the card would be now (a solo run's pick passes the count it still has to clear).</summary>
+    public TapKind Judge(int id, int autoCount = 0)
+    {
+        var card = Card(id);
+        return card == null ? TapKind.None : CardRules.Classify(FactsOf(card, autoCount));
+    }
+
+    /// <summary>
+    /// A tap on the card at the given time, by the player (a count of 0) or by a solo run's pick;
+    /// false when the rules turn it away or it ends early (a chain only broken). Wild and solo cards
+    /// beside the board are played by moves of their own.
+    /// </summary>
+    public bool TapCard(int id, int autoCount, double now)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        var card = Card(id);
+        if (card == null || !IsTapAccepted(card)) return false;
+        return TapRule(card, autoCount) && Taken(CardRules.IsPrizeKind(card.Suit) ? null : card);
+    }
+
+    /// <summary>Turns the tableau's cards as the covering asks and tests for a win.</summary>
+    public IReadOnlyList<GameEvent> Settle(double now, bool testWin = true)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        UpdateTableau();
+        if (testWin) CheckIfWon();
+        return _events;
+    }
+
+    /// <summary>Tests for a win only.</summary>
+    public IReadOnlyList<GameEvent> TestWin(double now)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        CheckIfWon();
+        return _events;
+    }
+}

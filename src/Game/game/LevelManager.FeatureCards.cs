@@ -147,21 +147,16 @@ public sealed partial class LevelManager
     public void RemoveSevenCards()
     {
         if (_autoCount <= 0) return;
-        var candidates = _gameEnded || _hasWon ? new List<CardBehaviour>() : SoloCandidates();
-        if (candidates.Count == 0)
+        var board = SceneBoard.Read(this);
+        var card = board.View(board.Model.SoloPick(board.Now));
+        if (card == null)
         {
             EndSoloRun();
             return;
         }
-        var card = candidates[Random.Range(0, candidates.Count)];
+        // A moon card leaves with its partner at once; any other card is cleared once the guitar reaches it.
         if (card.CardInfo.Suit == SuitType.MoonCard)
         {
-            // A moon card without exactly one partner face up cannot leave; the sequence ends as if nothing were left.
-            if (!CanRemoveMoonCard())
-            {
-                EndSoloRun();
-                return;
-            }
             Check(card, _autoCount);
         }
         else
@@ -190,8 +185,6 @@ public sealed partial class LevelManager
         RetireSoloCard();
         CheckUndoButton();
     }
-
-    private List<CardBehaviour> SoloCandidates() => CardRules.SoloCandidates(_tableau, c => c.IsFaceShowing, c => c.CardInfo.Suit);
 
     private void SendGuitar(CardBehaviour card)
     {

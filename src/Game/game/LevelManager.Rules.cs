@@ -96,6 +96,13 @@ public sealed partial class LevelManager
                 wild?.MoveOffScreenAndDestroy(0.5f);
                 if (_discardPile.Count == 0) _discardPile.Push(null);
                 break;
+            case GameEventKind.Returned:
+                if (e.Amount == 1) ReturnToDrawPile(card!);
+                else ReturnToTableau(card!);
+                break;
+            case GameEventKind.NotEnoughCoins:
+                Show(View.InsufficientFundsPanel, true);
+                break;
             case GameEventKind.Won:
                 StartCoroutine(EndGameAfter(0.5f));
                 break;

@@ -9,18 +9,16 @@ public sealed partial class LevelManager
     // The button went down for a solo run; the first check after the run may bring it back.
     private bool _undoHeldBySolo;
 
-    /// <summary>A won board takes nothing back, and a solo run's free clearings are not for sale.</summary>
-    private bool IsUndoClosed => _hasWon || _tableau.Count == 0 || IsSoloRunning;
-
     public void CheckUndoButton()
     {
-        if (IsUndoClosed)
+        var model = SceneBoard.Read(this).Model;
+        if (model.IsUndoClosed)
         {
             _undoHeldBySolo |= IsSoloRunning;
             AnimationHelper.MoveBottomButtonDown(View.UndoButton);
             return;
         }
-        var affordable = CardRules.CanAfford(GameManager.Player.Score, CardRules.UndoPrice(Economy.Undo, _undoCount + 1));
+        var affordable = CardRules.CanAfford(GameManager.Player.Score, model.NextUndoPrice);
         var entries = _discardPile.Count;
         var reopening = _undoHeldBySolo && entries > 1;
         _undoHeldBySolo = false;
@@ -36,33 +34,32 @@ public sealed partial class LevelManager
         }
     }
 
-    /// <summary>Each press counts, so a refused undo still makes the next one dearer.</summary>
+    /// <summary>The model takes the top of the discard pile back (each press counts, a refused one too); the scene follows.</summary>
     public void Undo()
     {
-        if (IsUndoClosed) return;
-        ResetStreak();
-        _undoCount += 1;
-        var price = CardRules.UndoPrice(Economy.Undo, _undoCount);
-        if (_discardPile.Count < 2 || !CardRules.CanAfford(GameManager.Player.Score, price) || _gameEnded || _discardPile.Peek() == null)
+        var board = SceneBoard.Read(this);
+        var model = board.Model;
+        if (model.IsUndoClosed) return;
+        var taken = model.Apply(GameMove.Undo, board.Now);
+        _undoCount = model.UndoCount;
+        if (taken)
         {
-            Show(View.InsufficientFundsPanel, true);
-            return;
+            discardCount -= 1;
+            _discardPile.Pop();
         }
-        AddScore(ScoreType.Undo, price);
+        PlayEvents(board, TapKind.None, null, 0);
+        if (!taken) return;
         SetCaption(View.UndoButton, TextHelper.Undo(Economy.Undo, _undoCount));
-        discardCount -= 1;
-        var card = _discardPile.Pop()!;
-        var slot = card.CardInfo.LayoutInfo;
-        if (card.CardInfo.Suit == SuitType.Wild || slot?.CardState == CardStateType.Tableau) ReturnToTableau(card, slot);
-        else if (slot?.CardState == CardStateType.Draw) ReturnToDrawPile(card);
-        currentCard = _discardPile.Count > 0 ? _discardPile.Peek() : null;
+        currentCard = board.View(model.CurrentCard);
         CheckUndoButton();
         if (_drawPile.Count == 1) SetEndControlsActive(false);
         GameManager.AnalyticsLogEvent("Undo");
     }
 
-    private void ReturnToTableau(CardBehaviour card, Layout? slot)
+    /// <summary>Back to the place it was played from: its tableau slot, or beside the board for a wild card.</summary>
+    private void ReturnToTableau(CardBehaviour card)
     {
+        var slot = card.CardInfo.LayoutInfo;
         var angle = 0f;
         if (slot != null)
         {
@@ -72,7 +69,6 @@ public sealed partial class LevelManager
         card.CardState = CardStateType.Tableau;
         AnimationHelper.MoveTableau(card, card.LastPosition, angle, true);
         card.ReturnHome(AnimationHelper.TableauMoveDelay + AnimationHelper.TableauTime);
-        UpdateTableau();
     }
 
     private void ReturnToDrawPile(CardBehaviour card)

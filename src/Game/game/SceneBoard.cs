@@ -50,7 +50,9 @@ internal sealed class SceneBoard
         var now = level.Clock.GameNow;
         Epoch = level._timer ?? now;
         Now = SecondsOf(now);
-        foreach (var card in level._tableau) SlotOf(card);
+        foreach (var card in level._tableau) SlotOf(card.CardInfo.LayoutInfo);
+        foreach (var card in level._discardPile)
+            if (card?.CardInfo.LayoutInfo is { CardState: CardStateType.Tableau } slot) SlotOf(slot);
         foreach (var card in level._tableau) _state.Tableau.Add(Add(card, CardPlace.Tableau));
         foreach (var card in level._drawPile.Reverse())
             if (card != null) _state.DrawPile.Add(Add(card, CardPlace.Draw));
@@ -71,6 +73,7 @@ internal sealed class SceneBoard
         s.TimerStart = level._timer == null ? null : 0;
         s.TimeGoal = level._levelTimeGoal;
         s.UndoCount = level._undoCount;
+        s.AutoCount = level._autoCount;
         s.AdditionalCardCount = level._additionalCardCount;
         s.IsFirstGame = level._isFirstGame;
         s.FlipAllCards = level.FlipAllCards;
@@ -93,9 +96,8 @@ internal sealed class SceneBoard
         _ => CardPlace.Gone,
     };
 
-    private int SlotOf(CardBehaviour card)
+    private int SlotOf(Layout? slot)
     {
-        var slot = card.CardInfo.LayoutInfo;
         if (slot == null) return -1;
         if (_slotIndex.TryGetValue(slot, out var index)) return index;
         index = _slots.Count;
@@ -112,7 +114,8 @@ internal sealed class SceneBoard
         _cards.Add(card);
         _ids[card] = id;
         var info = card.CardInfo;
-        var slot = place == CardPlace.Tableau && info.LayoutInfo != null && _slotIndex.TryGetValue(info.LayoutInfo, out var s) ? s : -1;
+        // A card played from the tableau keeps its slot: an undo puts it back there.
+        var slot = info.LayoutInfo != null && _slotIndex.TryGetValue(info.LayoutInfo, out var s) ? s : -1;
         _state.Cards.Add(new BoardCard(info.Suit, info.Value, _level.Faces.IndexOf(info.Face), place, slot)
         {
             FromDraw = info.LayoutInfo?.CardState == CardStateType.Draw,

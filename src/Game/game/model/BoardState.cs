@@ -37,6 +37,9 @@ public sealed class BoardState
 
     public int TimeGoal { get; set; }
     public int UndoCount { get; set; }
+
+    /// <summary>Cards a solo run still has to clear (0: no run going on).</summary>
+    public int AutoCount { get; set; }
     public int AdditionalCardCount { get; set; } = 1;
     public bool IsFirstGame { get; set; }
     public bool FlipAllCards { get; set; }

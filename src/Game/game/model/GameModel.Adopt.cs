@@ -48,6 +48,7 @@ public sealed partial class GameModel
         _timer = board.TimerStart;
         TimeGoal = board.TimeGoal;
         _undoCount = board.UndoCount;
+        _autoCount = board.AutoCount;
         _additionalCardCount = board.AdditionalCardCount;
         IsFirstGame = board.IsFirstGame;
         _flipAllCards = board.FlipAllCards;

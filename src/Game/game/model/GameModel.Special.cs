@@ -98,13 +98,10 @@ public sealed partial class GameModel
         while (_autoCount > 0)
         {
             AdvanceTo(time);
-            var candidates = IsOver ? new List<ModelCard>() : SoloCandidates();
-            if (candidates.Count == 0) break;
-            var card = candidates[_random.Range(0, candidates.Count)];
-            Emit(GameEventKind.SoloPicked, card);
+            var card = PickForSolo();
+            if (card == null) break;
             if (card.Suit == SuitType.MoonCard)
             {
-                if (!CanRemoveMoonCard()) break;
                 RemoveMoonPair();
                 Taken(null);
                 time = Now + CardRules.SoloClearToPick;
@@ -120,6 +117,27 @@ public sealed partial class GameModel
         }
         _autoCount = 0;
         Emit(GameEventKind.SoloEnded);
+    }
+
+    /// <summary>
+    /// The next card of a solo run, at the given time; null when the run ends here: nothing left to clear,
+    /// or a moon card picked without exactly one partner face up. A run played out over time (the
+    /// controller's) asks for each pick in turn and taps the card itself.
+    /// </summary>
+    public ModelCard? SoloPick(double now)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        return PickForSolo();
+    }
+
+    private ModelCard? PickForSolo()
+    {
+        var candidates = IsOver ? new List<ModelCard>() : SoloCandidates();
+        if (candidates.Count == 0) return null;
+        var card = candidates[_random.Range(0, candidates.Count)];
+        Emit(GameEventKind.SoloPicked, card);
+        return card.Suit == SuitType.MoonCard && !CanRemoveMoonCard() ? null : card;
     }
 
     private List<ModelCard> SoloCandidates() => CardRules.SoloCandidates(_tableau, c => c.FaceUp, c => c.Suit);

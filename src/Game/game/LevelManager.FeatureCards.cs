@@ -207,24 +207,7 @@ public sealed partial class LevelManager
     // ---- moon cards ----
 
     /// <summary>Face-up moon cards leave; face-down ones become the ordinary cards they were dealt as.</summary>
-    public void RemoveMoonCardsPowerup()
-    {
-        foreach (var card in CardObjects.Where(c => c.CardState == CardStateType.Tableau && c.CardInfo.Suit == SuitType.MoonCard).ToList())
-        {
-            if (card.IsFaceShowing)
-            {
-                _tableau.Remove(card);
-                card.MoveOffScreenAndDestroy(0.5f);
-            }
-            else
-            {
-                ConvertMoonCard(card);
-            }
-        }
-        _hasMoonCard = false;
-        UpdateTableau();
-        CheckIfWon();
-    }
+    public void RemoveMoonCardsPowerup() => PlayPowerUpEffect(PowerUpTypes.RemoveMoon);
 
     private static void ConvertMoonCard(CardBehaviour card)
     {

@@ -30,24 +30,20 @@ public sealed partial class LevelManager
         {
             PowerUpType = powerUpType,
             Description = row.Description,
-            Amount = PowerUpStock(powerUpType) > 0 ? 0 : -row.Price,
+            Amount = CardRules.PowerUpPrice(powerUpType, PowerUpStock(powerUpType)),
         };
     }
 
-    public bool IsPowerUpInUse(PowerUpTypes id) => id switch
-    {
-        PowerUpTypes.FlipAllCards => FlipAllCards,
-        PowerUpTypes.DoubleScore => doubleScore,
-        PowerUpTypes.RemoveChains => removeAllChains,
-        PowerUpTypes.RemoveMoon => !_hasMoonCard,
-        _ => false,
-    };
+    /// <summary>A power-up that lasts the game is in force, or there is nothing left for it to do.</summary>
+    public bool IsPowerUpInUse(PowerUpTypes id) => SceneBoard.Read(this).Model.IsPowerUpInUse(id);
 
+    /// <summary>The model books the price (or takes one from stock); the effect follows a moment later.</summary>
     public void ApplyPowerUp(PowerUpTypes powerUpType, string? powerUpSprite)
     {
-        var info = GetPowerUpInfo(powerUpType);
-        if (info == null || !CardRules.CanAfford(GameManager.Player.Score, -Math.Abs(info.Amount))) return;
-        AddScore(ScoreType.GameExpense, info.Amount);
+        if (GetPowerUpInfo(powerUpType) is not { } info) return;
+        var board = SceneBoard.Read(this);
+        if (!board.Model.BuyPowerUp(powerUpType, board.Now)) return;
+        PlayEvents(board, TapKind.None, null, 0);
         var banner = Scene.Instantiate(View.PowerupInfoBannerPrefab, BannerParent(), active: false);
         StartPowerUp(powerUpType);
         if (info.Amount == 0) TakePowerUpFromStock(powerUpType);
@@ -59,32 +55,29 @@ public sealed partial class LevelManager
         GameManager.Save();
     }
 
-    public void RemoveChains()
+    /// <summary>The power-up's effect, decided by the model and played out on the board.</summary>
+    private void PlayPowerUpEffect(PowerUpTypes powerUp, bool settle = true)
     {
-        foreach (var card in TableauCards())
-            if (card.IsFaceShowing && card.HasChain)
-                card.ScaleUpChainAndDestroy(1f, 0.75f);
+        var board = SceneBoard.Read(this);
+        board.Model.PowerUpEffect(powerUp, board.Now, settle);
+        PlayEvents(board, TapKind.None, null, 0, powerUp);
     }
+
+    /// <summary>The chains of the visible cards swell, fade and go.</summary>
+    public void RemoveChains() => PlayPowerUpEffect(PowerUpTypes.RemoveChains);
 
     /// <summary>Sends the visible unchained cards of two suits away one by one; they earn nothing.</summary>
     public void RemoveColorCards(SuitType suit, SuitType suit2)
     {
-        var cards = TableauCards()
-            .Where(c => c.IsFaceShowing && !c.HasChain && (c.CardInfo.Suit == suit || c.CardInfo.Suit == suit2))
-            .ToList();
-        for (var i = 0; i < cards.Count; i++)
-        {
-            var id = cards[i].Id;
-            _tableau.RemoveAll(c => c.Id == id);
-            cards[i].Retire();
-            cards[i].MoveOffScreenAndDestroy(i * ColorCardInterval);
-        }
-        StartCoroutine(UpdateTableauAfter(cards.Count * ColorCardInterval + PowerUpEffectDelay));
+        var powerUp = suit is SuitType.Clubs or SuitType.Spades ? PowerUpTypes.RemoveBlacks : PowerUpTypes.RemoveReds;
+        var before = _tableau.Count;
+        PlayPowerUpEffect(powerUp, settle: false);
+        StartCoroutine(UpdateTableauAfter((before - _tableau.Count) * ColorCardInterval + PowerUpEffectDelay));
     }
 
     public void AddTimePowerUp()
     {
-        _levelTimeGoal += AddedSeconds;
+        PlayPowerUpEffect(PowerUpTypes.AddTime);
         if (_timer is not { } started)
         {
             SetTimeText(_levelTimeGoal);
@@ -96,19 +89,12 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Hides the countdown of every visible armed bomb; the bomb stays armed.</summary>
-    public void RemoveBombs()
-    {
-        foreach (var card in _tableau.ToArray())
-            if (card.IsFaceShowing && card.EnableBomb)
-                card.ShowBomb(false);
-    }
+    public void RemoveBombs() => PlayPowerUpEffect(PowerUpTypes.RemoveBombs);
 
     public IEnumerator FlipAllCardsAfter(float time)
     {
         yield return Wait.Seconds(time);
-        foreach (var card in TableauCards())
-            if (!card.IsFaceShowing)
-                card.ToggleFace(true);
+        PlayPowerUpEffect(PowerUpTypes.FlipAllCards);
     }
 
     public IEnumerator RemoveChainsAfter(float time)

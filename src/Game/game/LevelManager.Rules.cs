@@ -24,13 +24,13 @@ public sealed partial class LevelManager
     }
 
     /// <summary>What the model's last call did, played out in order; the tap's kind picks the motions and sounds.</summary>
-    private void PlayEvents(SceneBoard board, TapKind kind, CardBehaviour? tapped, int autoCount)
+    private void PlayEvents(SceneBoard board, TapKind kind, CardBehaviour? tapped, int autoCount, PowerUpTypes? effect = null)
     {
         var model = board.Model;
         var play = new PlayedTap();
         if (kind == TapKind.CollectBonus) AudioHelper.PlaySoundFX(View.BonusCardAudio);
         else if (kind == TapKind.Draw) AudioHelper.PlaySoundFX(View.CardFlipAudio, true);
-        foreach (var e in model.Events) PlayEvent(board, e, kind, tapped, autoCount, ref play);
+        foreach (var e in model.Events) PlayEvent(board, e, kind, tapped, autoCount, effect, ref play);
         if (play.Missed) AudioHelper.PlaySoundFX(View.MissedPlayAudio, true);
         foreach (var card in model.Tableau)
             if (board.View(card) is { } view) view.IsHidden = card.Hidden;
@@ -43,7 +43,7 @@ public sealed partial class LevelManager
         if (kind == TapKind.Clear && play.Cleared && autoCount >= 1) AdvanceSoloRun();
     }
 
-    private void PlayEvent(SceneBoard board, GameEvent e, TapKind kind, CardBehaviour? tapped, int autoCount, ref PlayedTap play)
+    private void PlayEvent(SceneBoard board, GameEvent e, TapKind kind, CardBehaviour? tapped, int autoCount, PowerUpTypes? effect, ref PlayedTap play)
     {
         var card = board.View(e.Card);
         switch (e.Kind)
@@ -82,8 +82,18 @@ public sealed partial class LevelManager
                 break;
             case GameEventKind.FlewOff:
                 _tableau.Remove(card!);
-                if (kind == TapKind.WildOnMoon) card!.MoveOffScreenAndDestroy(0.5f);
+                if (effect is PowerUpTypes.RemoveReds or PowerUpTypes.RemoveBlacks) card!.MoveOffScreenAndDestroy(play.Left++ * ColorCardInterval);
+                else if (kind == TapKind.WildOnMoon || effect == PowerUpTypes.RemoveMoon) card!.MoveOffScreenAndDestroy(0.5f);
                 else FlyOffTop(card!);
+                break;
+            case GameEventKind.ChainRemoved:
+                card!.ScaleUpChainAndDestroy(1f, 0.75f);
+                break;
+            case GameEventKind.BombDefused:
+                card!.ShowBomb(false);
+                break;
+            case GameEventKind.TimeAdded:
+                _levelTimeGoal += e.Amount;
                 break;
             case GameEventKind.MoonConverted:
                 ConvertMoonCard(card!);
@@ -210,6 +220,7 @@ public sealed partial class LevelManager
         public int Credited;
         public bool Missed;
         public bool Cleared;
+        public int Left;
         public CardBehaviour? Chained;
     }
 }

@@ -80,6 +80,9 @@ public static class CardRules
     /// <summary>Seconds the add-time power-up puts on the time goal.</summary>
     public const int AddedSeconds = 60;
 
+    /// <summary>The price of a power-up (a negative amount): free while the player holds one in stock.</summary>
+    public static int PowerUpPrice(PowerUpTypes powerUp, int stock) => stock > 0 ? 0 : -PowerUpListPrice(powerUp);
+
     /// <summary>What a power-up costs when the player holds none of it.</summary>
     public static int PowerUpListPrice(PowerUpTypes powerUp) => powerUp switch
     {

@@ -3,7 +3,7 @@ namespace Ferrok.Solitaire.Model;
 public sealed partial class GameModel
 {
     /// <summary>The price of a power-up (a negative amount); free while the player holds one.</summary>
-    public int PowerUpPrice(PowerUpTypes powerUp) => Player.PowerUpStock(powerUp) > 0 ? 0 : -CardRules.PowerUpListPrice(powerUp);
+    public int PowerUpPrice(PowerUpTypes powerUp) => CardRules.PowerUpPrice(powerUp, Player.PowerUpStock(powerUp));
 
     /// <summary>A power-up that lasts the game is in force, or there is nothing left for it to do.</summary>
     public bool IsPowerUpInUse(PowerUpTypes powerUp) => powerUp switch
@@ -19,6 +19,36 @@ public sealed partial class GameModel
     private bool UsePowerUp(PowerUpTypes powerUp)
     {
         if (!Enum.IsDefined(powerUp) || IsOver || IsSoloRunning) return false;
+        if (!PayForPowerUp(powerUp)) return false;
+        ApplyPowerUp(powerUp, true);
+        return true;
+    }
+
+    /// <summary>
+    /// A power-up bought at the given time, its effect to follow by <see cref="PowerUpEffect"/>: the price
+    /// is booked (or one is taken from stock) and a power-up that lasts the game is in force at once.
+    /// </summary>
+    public bool BuyPowerUp(PowerUpTypes powerUp, double now)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        return Enum.IsDefined(powerUp) && PayForPowerUp(powerUp);
+    }
+
+    /// <summary>
+    /// What the power-up does to the board. Cards of a colour leave at once; with <paramref name="settle"/>
+    /// false the board is turned and tested for a win later (<see cref="Settle"/>), once they are gone.
+    /// </summary>
+    public IReadOnlyList<GameEvent> PowerUpEffect(PowerUpTypes powerUp, double now, bool settle = true)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        ApplyPowerUp(powerUp, settle);
+        return _events;
+    }
+
+    private bool PayForPowerUp(PowerUpTypes powerUp)
+    {
         var price = PowerUpPrice(powerUp);
         if (!CardRules.CanAfford(Player.Score, -Math.Abs(price)))
         {
@@ -27,20 +57,25 @@ public sealed partial class GameModel
         }
         AddScore(ScoreType.GameExpense, price);
         if (price == 0) Player.TakePowerUp(powerUp);
+        switch (powerUp)
+        {
+            case PowerUpTypes.FlipAllCards: _flipAllCards = true; break;
+            case PowerUpTypes.DoubleScore: _doubleScore = true; break;
+            case PowerUpTypes.RemoveChains: _removeAllChains = true; break;
+        }
         Emit(GameEventKind.PowerUpUsed, null, (int)powerUp);
-        ApplyPowerUp(powerUp);
         return true;
     }
 
-    private void ApplyPowerUp(PowerUpTypes powerUp)
+    private void ApplyPowerUp(PowerUpTypes powerUp, bool settle)
     {
         switch (powerUp)
         {
             case PowerUpTypes.FlipAllCards: FlipAll(); break;
             case PowerUpTypes.DoubleScore: _doubleScore = true; break;
             case PowerUpTypes.RemoveChains: RemoveChains(); break;
-            case PowerUpTypes.RemoveReds: RemoveColour(SuitType.Hearts, SuitType.Diamonds); break;
-            case PowerUpTypes.RemoveBlacks: RemoveColour(SuitType.Clubs, SuitType.Spades); break;
+            case PowerUpTypes.RemoveReds: RemoveColour(SuitType.Hearts, SuitType.Diamonds, settle); break;
+            case PowerUpTypes.RemoveBlacks: RemoveColour(SuitType.Clubs, SuitType.Spades, settle); break;
             case PowerUpTypes.RemoveMoon: RemoveMoonCards(); break;
             case PowerUpTypes.AddTime: AddTime(); break;
             default: RemoveBombs(); break;
@@ -67,9 +102,10 @@ public sealed partial class GameModel
     }
 
     /// <summary>The face-up unchained cards of two suits leave the board; they earn nothing.</summary>
-    private void RemoveColour(SuitType suit, SuitType suit2)
+    private void RemoveColour(SuitType suit, SuitType suit2, bool settle)
     {
         foreach (var card in _tableau.Where(c => c.FaceUp && !c.HasChain && (c.Suit == suit || c.Suit == suit2)).ToList()) Leave(card);
+        if (!settle) return;
         UpdateTableau();
         CheckIfWon();
     }

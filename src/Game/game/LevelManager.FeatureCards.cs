@@ -30,14 +30,6 @@ public sealed partial class LevelManager
         PlaceCountText(View.WildCardCountText, spot);
     }
 
-    /// <summary>After a stock card is played: one more from a stock larger than what lies on the table.</summary>
-    private void TopUpStock(SuitType suit, int left)
-    {
-        if (left < StockCardsShown) return;
-        if (suit == SuitType.Wild) CreateWildCardInstance(BesideBoard(WildAboveMiddle, _wildCardZPosition.Z));
-        else CreateRemoveCardInstance(_wildCardZPosition.Z);
-    }
-
     private void CreateWildCardInstance(Vector3 spot)
     {
         var obj = NewStockCard(SuitType.Wild, View.WildCardSprite, "Wild");

@@ -22,15 +22,9 @@ public sealed partial class LevelManager
         if (!IsTapAccepted(selectedCard)) return;
         var board = SceneBoard.Read(this, selectedCard);
         var kind = board.Model.Judge(board.IdOf(selectedCard), autoCount);
-        var taken = kind switch
-        {
-            TapKind.Solo => PlaySoloCard(selectedCard),
-            TapKind.Wild => PlayWildCard(selectedCard, _discardPile.Count > 0 ? _discardPile.Peek() : null),
-            _ => PlayTap(board, selectedCard, autoCount),
-        };
+        var taken = kind is TapKind.Solo or TapKind.Wild ? PlayStockCard(board, selectedCard) : PlayTap(board, selectedCard, autoCount);
         if (!taken) return;
         _timer ??= Clock.GameNow;
-        if (kind == TapKind.Wild) currentCard = selectedCard;
         CheckUndoButton();
         if (!_hasWon) CheckGameEnding();
     }
@@ -55,36 +49,48 @@ public sealed partial class LevelManager
         SetStreakMeter(_streakGoalCount * 5);
     }
 
-    private bool PlaySoloCard(CardBehaviour card)
+    /// <summary>A wild or solo card beside the board, played by the model; the stock beside the board and the profile follow.</summary>
+    private bool PlayStockCard(SceneBoard board, CardBehaviour card)
+    {
+        var model = board.Model;
+        var wild = card.CardInfo.Suit == SuitType.Wild;
+        var shown = wild ? model.WildCardsShown : model.SoloCardsShown;
+        var current = model.CurrentCard;
+        var beforeWild = model.CardBeforeWild;
+        if (!model.PlayStockCard(board.IdOf(card), board.Now)) return false;
+        if (model.CurrentCard != current) currentCard = board.View(model.CurrentCard);
+        if (model.CardBeforeWild != beforeWild) _cardBeforeWild = board.View(model.CardBeforeWild);
+        var toppedUp = (wild ? model.WildCardsShown : model.SoloCardsShown) == shown;
+        if (wild) PlayWildCard(card, model.Player.WildCards, toppedUp);
+        else PlaySoloCard(card, model.Player.RemoveCards, model.SoloCount, toppedUp);
+        return true;
+    }
+
+    private void PlaySoloCard(CardBehaviour card, int left, int count, bool toppedUp)
     {
         _discardPile.Clear();
         _discardPile.Push(null);
-        var player = GameManager.Player;
-        player.RemoveCards = Math.Max(0, player.RemoveCards - 1);
-        TopUpStock(SuitType.RemoveSeven, player.RemoveCards);
-        SetRemoveCardText(player.RemoveCards);
+        GameManager.Player.RemoveCards = left;
+        if (toppedUp) CreateRemoveCardInstance(_wildCardZPosition.Z);
+        SetRemoveCardText(left);
         GameManager.Save();
-        _autoCount = CardRules.SoloCount;
+        _autoCount = count;
         _selectedRemoveSevenCard = card.Object;
         StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloFirstPick));
         PlayOnStreakAudio(View.GuitarSoloCardAudio);
         GameManager.AnalyticsLogEvent("SoloCard");
-        return true;
     }
 
-    private bool PlayWildCard(CardBehaviour card, CardBehaviour? discardTop)
+    private void PlayWildCard(CardBehaviour card, int left, bool toppedUp)
     {
-        _cardBeforeWild = discardTop;
         MoveToDiscardPile(card, _discardPostion);
         _discardPile.Clear();
         _discardPile.Push(card);
-        var player = GameManager.Player;
-        player.WildCards = Math.Max(0, player.WildCards - 1);
-        SetWildCardText(player.WildCards);
-        TopUpStock(SuitType.Wild, player.WildCards);
+        GameManager.Player.WildCards = left;
+        SetWildCardText(left);
+        if (toppedUp) CreateWildCardInstance(BesideBoard(WildAboveMiddle, _wildCardZPosition.Z));
         GameManager.Save();
         GameManager.AnalyticsLogEvent("WildCard");
-        return true;
     }
 
     /// <summary>Up past the top of the view; the object goes once it is out of sight.</summary>

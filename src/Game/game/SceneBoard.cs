@@ -86,7 +86,13 @@ internal sealed class SceneBoard
         s.StreakGoalCompleted = level._streakGoalCompleted;
         s.TimeGoalCompleted = level._timeGoalCompleted;
         s.CompletionGoalCompleted = level._completionGoalCompleted;
+        s.WildCardsShown = StockShown(level, SuitType.Wild);
+        s.SoloCardsShown = StockShown(level, SuitType.RemoveSeven);
     }
+
+    /// <summary>Wild or solo cards lying beside the board.</summary>
+    private static int StockShown(LevelManager level, SuitType suit) =>
+        level.CardObjects.Count(c => c.CardInfo.Suit == suit && c.CardState == CardStateType.Tableau && c.TakesTaps && !level._tableau.Contains(c));
 
     private static CardPlace PlaceOf(CardStateType state) => state switch
     {

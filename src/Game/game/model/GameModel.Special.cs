@@ -54,8 +54,29 @@ public sealed partial class GameModel
         var shown = suit == SuitType.Wild ? WildCardsShown : SoloCardsShown;
         if (shown <= 0 || IsSoloRunning || IsOver) return false;
         var card = NewStockCard(suit);
-        return suit == SuitType.Wild ? PlayWildCard(card) : PlaySoloCard(card);
+        if (suit == SuitType.Wild) return PlayWildCard(card);
+        StartSolo(card);
+        RunSolo(Now + CardRules.SoloFirstPick);
+        return true;
     }
+
+    /// <summary>
+    /// The wild or solo card beside the board that was tapped, at the given time. A solo run only starts
+    /// here: its picks follow by <see cref="SoloPick"/>, each tapped with the count still to clear.
+    /// </summary>
+    public bool PlayStockCard(int id, double now)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        var card = Card(id);
+        if (card is not { Suit: SuitType.Wild or SuitType.RemoveSeven } || IsOver) return false;
+        if (card.Suit == SuitType.Wild) return PlayWildCard(card);
+        StartSolo(card);
+        return true;
+    }
+
+    /// <summary>Cards the solo run still has to clear.</summary>
+    public int SoloCount => _autoCount;
 
     private ModelCard NewStockCard(SuitType suit)
     {
@@ -77,8 +98,8 @@ public sealed partial class GameModel
         return Taken(card);
     }
 
-    /// <summary>The whole run is played out inside this one move; every pick and clearing is stamped with its own time.</summary>
-    private bool PlaySoloCard(ModelCard card)
+    /// <summary>The solo card is spent and the run begins: the discard pile empties and nothing matches until a card is cleared.</summary>
+    private void StartSolo(ModelCard card)
     {
         _discardPile.Clear();
         _discardPile.Add(null);
@@ -89,8 +110,6 @@ public sealed partial class GameModel
         _autoCount = CardRules.SoloCount;
         Emit(GameEventKind.SoloStarted, card);
         Taken(null);
-        RunSolo(Now + CardRules.SoloFirstPick);
-        return true;
     }
 
     private void RunSolo(double time)

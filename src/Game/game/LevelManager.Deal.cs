@@ -32,7 +32,6 @@ public sealed partial class LevelManager
         RemoveCardObjects();
         ClearStorePurchaseFlags();
         ResetSummaryItems();
-        _extraCardsDeck = null;
         _bombCards = new List<CardBehaviour>();
         SetStreakMeter(0);
         Show(View.SummaryConfetti, false);
@@ -131,6 +130,20 @@ public sealed partial class LevelManager
 
     /// <summary>The deck's faces read into suits and ranks.</summary>
     internal DeckFaces Faces => DeckFaces();
+
+    private GameSetup? _rulesSetup;
+
+    /// <summary>What the rules model deals from for the level being played (a level still to be read deals nothing).</summary>
+    internal GameSetup RulesSetup
+    {
+        get
+        {
+            var faces = DeckFaces();
+            if (_rulesSetup == null || !ReferenceEquals(_rulesSetup.Level, _levelInfo) || !ReferenceEquals(_rulesSetup.Faces, faces))
+                _rulesSetup = GameSetup.ForBoard(_levelInfo, faces);
+            return _rulesSetup;
+        }
+    }
 
     private DeckFaces DeckFaces()
     {

@@ -7,43 +7,48 @@ public sealed partial class LevelManager
 {
     private const int ExtraBatchSize = CardRules.ExtraBatchSize;
 
+    /// <summary>Five more draw cards, bought; buying them cuts the discard pile to its top card.</summary>
     public void MoreCards()
     {
         if (_gameEnded || creatingCards) return;
         creatingCards = true;
-        CutDiscardPileToTop();
+        var board = SceneBoard.Read(this);
+        board.Model.Apply(GameMove.MoreCards(), board.Now);
         AnimationHelper.MoveBottomButtonDown(View.UndoButton);
-        CreateMoreCards(true);
+        PlayMoreCards(board);
         GameManager.AnalyticsLogEvent("MoreCards");
     }
 
-    /// <summary>Five more draw cards; each batch costs one unit price more than the last, and the first game's are free.</summary>
+    /// <summary>Five more draw cards, charged or not (a video's reward), the discard pile left as it is.</summary>
     public void CreateMoreCards(bool charge)
     {
-        var cost = CardRules.MoreCardsPrice(Economy.AdditionalCard, _additionalCardCount);
-        var charged = charge && !_isFirstGame;
-        if (charged && !CardRules.CanAfford(GameManager.Player.Score, cost))
+        var board = SceneBoard.Read(this);
+        board.Model.DealMoreCards(charge, board.Now);
+        PlayMoreCards(board);
+    }
+
+    /// <summary>The model's batch laid out and flown in; a refused or empty batch leaves the board as it is.</summary>
+    private void PlayMoreCards(SceneBoard board)
+    {
+        var model = board.Model;
+        _extraDeck = model.ExtraDeck;
+        _extraDeckIndex = model.ExtraDeckIndex;
+        _additionalCardCount = model.AdditionalCardCount;
+        var faces = DeckFaces();
+        var dealt = model.Events.Where(e => e.Kind == GameEventKind.Dealt).Select(e => model.Cards[e.Card]).ToList();
+        var batch = dealt.Select(c => NewCard(faces, c.Face)).ToList();
+        if (batch.Count > 0)
         {
-            creatingCards = false;
-            Show(View.InsufficientFundsPanel, true);
-            return;
+            LayOutExtraCards(batch);
+            var delays = dealt.Select(c => new DealtCard(-1, CardPlace.Draw, -1, c.Suit, c.Value, false, false, c.DealDelay)).ToArray();
+            CreateCards(batch, delays, _levelInfo, false, 1f);
         }
-        _extraCardsDeck ??= new Deck(Random, View.CardFaces, cardBack);
-        var batch = _extraCardsDeck.GetRandomCards(ExtraBatchSize);
-        if (batch.Count == 0)
+        PlayEvents(board, TapKind.None, null, 0);
+        if (batch.Count > 0)
         {
-            _extraCardsDeck = null;
-            creatingCards = false;
-            return;
+            SetCaption(View.MoreCardsButton, TextHelper.MoreCard(ExtraBatchSize, Economy.AdditionalCard, _additionalCardCount, IsAdReady(), _isFirstGame));
+            SetEndControlsActive(false);
         }
-        _additionalCardCount += 1;
-        LayOutExtraCards(batch);
-        var delays = DealPlan.ExtraBatchDelays(DealSetup(_levelInfo), batch.Count, Random);
-        var dealt = batch.Select((card, k) => new DealtCard(-1, CardPlace.Draw, -1, card.Suit, card.Value, false, false, delays[k])).ToArray();
-        CreateCards(batch, dealt, _levelInfo, false, 1f);
-        SetCaption(View.MoreCardsButton, TextHelper.MoreCard(ExtraBatchSize, Economy.AdditionalCard, _additionalCardCount, IsAdReady(), _isFirstGame));
-        if (charged) AddScore(ScoreType.AdditionalCard, cost);
-        SetEndControlsActive(false);
         creatingCards = false;
     }
 

@@ -33,7 +33,10 @@ public sealed partial class LevelManager : Component, ILevelManager
     internal CardBehaviour? _cardBeforeWild;
     internal List<CardBehaviour> _tableauCardsCleared = new();
     internal List<CardBehaviour> _bombCards = new();
-    internal Deck? _extraCardsDeck;
+    /// <summary>The second deck extra cards come from, as shuffled faces (null until the first batch), and how many are dealt.</summary>
+    internal int[]? _extraDeck;
+
+    internal int _extraDeckIndex;
     internal int discardCount = 1;
     internal Vector3 _discardPostion;
     internal Vector3 _wildCardZPosition;
@@ -124,7 +127,8 @@ public sealed partial class LevelManager : Component, ILevelManager
         _discardPile = new Stack<CardBehaviour?>();
         currentCard = null;
         _tableauCardsCleared = new List<CardBehaviour>();
-        _extraCardsDeck = null;
+        _extraDeck = null;
+        _extraDeckIndex = 0;
         discardCount = 1;
         streakCount = 0;
         _longestStreak = 0;

@@ -61,8 +61,7 @@ internal sealed class SceneBoard
         _state.CardBeforeWild = level._cardBeforeWild == null ? -1 : Add(level._cardBeforeWild, CardPlace.Gone);
         if (tapped != null) Add(tapped, PlaceOf(tapped.CardState));
         ReadCounts(level);
-        var setup = GameSetup.ForBoard(level._levelInfo, level.Faces, new TableauSlots(_slots));
-        Model = GameModel.Adopt(setup, ModelPlayer.From(GameManager.Player), level.Random, level._ledger, _state, Now);
+        Model = GameModel.Adopt(level.RulesSetup, new TableauSlots(_slots), ModelPlayer.From(GameManager.Player), level.Random, level._ledger, _state, Now);
     }
 
     private void ReadCounts(LevelManager level)
@@ -86,6 +85,8 @@ internal sealed class SceneBoard
         s.StreakGoalCompleted = level._streakGoalCompleted;
         s.TimeGoalCompleted = level._timeGoalCompleted;
         s.CompletionGoalCompleted = level._completionGoalCompleted;
+        s.ExtraDeck = level._extraDeck;
+        s.ExtraDeckIndex = level._extraDeckIndex;
         s.WildCardsShown = StockShown(level, SuitType.Wild);
         s.SoloCardsShown = StockShown(level, SuitType.RemoveSeven);
     }

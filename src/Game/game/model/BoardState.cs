@@ -54,4 +54,9 @@ public sealed class BoardState
     public bool CompletionGoalCompleted { get; set; }
     public int WildCardsShown { get; set; }
     public int SoloCardsShown { get; set; }
+
+    /// <summary>The shuffled faces extra cards are dealt from (null until the first batch), and how many are dealt.</summary>
+    public int[]? ExtraDeck { get; set; }
+
+    public int ExtraDeckIndex { get; set; }
 }

@@ -6,11 +6,12 @@ public sealed partial class GameModel
 {
     /// <summary>
     /// A model of a board that lies already (the scene's cards between two moves, or a board set up by
-    /// hand). Bombs keep their countdown where the board is kept: an adopted bomb never runs out here.
+    /// hand), on its own slots; the setup's are still those later batches of extra cards draw for.
+    /// Bombs keep their countdown where the board is kept: an adopted bomb never runs out here.
     /// </summary>
-    public static GameModel Adopt(GameSetup setup, ModelPlayer player, IRandom random, Ledger ledger, BoardState board, double now)
+    public static GameModel Adopt(GameSetup setup, TableauSlots slots, ModelPlayer player, IRandom random, Ledger ledger, BoardState board, double now)
     {
-        var model = new GameModel(setup, player, random, ledger) { Now = now };
+        var model = new GameModel(setup, slots, player, random, ledger) { Now = now };
         model.Take(board);
         return model;
     }
@@ -62,6 +63,8 @@ public sealed partial class GameModel
         TimeGoalCompleted = board.TimeGoalCompleted;
         CompletionGoalCompleted = board.CompletionGoalCompleted;
         WildCardsShown = board.WildCardsShown;
+        _extraDeck = board.ExtraDeck;
+        _extraDeckIndex = board.ExtraDeckIndex;
         SoloCardsShown = board.SoloCardsShown;
     }
 
@@ -69,6 +72,11 @@ public sealed partial class GameModel
     public ModelCard? CurrentCard => _current;
 
     public ModelCard? CardBeforeWild => _cardBeforeWild;
+
+    /// <summary>The shuffled faces extra cards are dealt from (null until the first batch), and how many are dealt.</summary>
+    public int[]? ExtraDeck => _extraDeck;
+
+    public int ExtraDeckIndex => _extraDeckIndex;
 
     /// <summary>What the rules made of the last tap.</summary>
     public TapKind LastTap { get; private set; }

@@ -202,7 +202,7 @@ public sealed partial class GameModel
     /// <summary>Covered cards lie face down, uncovered ones face up (all face up under the flip power-up).</summary>
     private void UpdateTableau()
     {
-        var coveredBy = Setup.Slots.CoveredBy;
+        var coveredBy = _board.CoveredBy;
         foreach (var card in _tableau)
         {
             card.Hidden = card.Slot >= 0 && IsCovered(coveredBy[card.Slot]);

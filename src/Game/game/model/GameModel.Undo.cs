@@ -58,11 +58,28 @@ public sealed partial class GameModel
     /// <summary>What the next batch of extra cards costs (a negative amount; the first game's are free).</summary>
     public int NextMoreCardsPrice => IsFirstGame ? 0 : CardRules.MoreCardsPrice(Economy.AdditionalCard, _additionalCardCount);
 
-    /// <summary>Five more draw cards from a second deck; each batch costs one unit price more than the last.</summary>
+    /// <summary>Five more draw cards from a second deck; buying them cuts the discard pile to its top card.</summary>
     private bool MoreCards(bool charge)
     {
         if (GameEnded) return false;
         CutDiscardPileToTop();
+        return DealMoreCards(charge);
+    }
+
+    /// <summary>
+    /// A batch of extra cards at the given time, without cutting the discard pile (a video's reward);
+    /// false when the player cannot pay or the second deck is used up (it is shuffled anew next time).
+    /// </summary>
+    public bool DealMoreCards(bool charge, double now)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        return DealMoreCards(charge);
+    }
+
+    /// <summary>Each batch costs one unit price more than the last; the first game's are free.</summary>
+    private bool DealMoreCards(bool charge)
+    {
         var cost = CardRules.MoreCardsPrice(Economy.AdditionalCard, _additionalCardCount);
         var charged = charge && !IsFirstGame;
         if (charged && !CardRules.CanAfford(Player.Score, cost))

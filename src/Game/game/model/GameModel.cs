@@ -19,6 +19,9 @@ public sealed partial class GameModel
     private readonly List<ModelCard?> _discardPile = new(64);
 
     private readonly ModelCard?[] _slotCard;
+
+    /// <summary>The slots the cards lie on and what covers what: the level's, or those of an adopted board.</summary>
+    private readonly TableauSlots _board;
     private readonly List<GameEvent> _events = new(32);
     private readonly List<ModelCard> _cleared = new(48);
 
@@ -40,12 +43,18 @@ public sealed partial class GameModel
     private int[]? _extraDeck;
 
     public GameModel(GameSetup setup, ModelPlayer player, IRandom random, Ledger? ledger = null)
+        : this(setup, setup.Slots, player, random, ledger)
+    {
+    }
+
+    private GameModel(GameSetup setup, TableauSlots board, ModelPlayer player, IRandom random, Ledger? ledger)
     {
         Setup = setup;
         Ledger = ledger ?? new Ledger();
         Player = player;
         _random = random;
-        _slotCard = new ModelCard?[setup.Slots.Count];
+        _board = board;
+        _slotCard = new ModelCard?[board.Count];
         TimeGoal = setup.Economy.TimeGoal;
     }
 

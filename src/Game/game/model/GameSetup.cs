@@ -13,18 +13,20 @@ public sealed class GameSetup
         Slots = new TableauSlots(level.Layout ?? throw new ArgumentException("the level has no layout", nameof(level)));
     }
 
-    private GameSetup(LevelInfo level, DeckFaces faces, EconomyInfo economy, TableauSlots slots)
+    private GameSetup(LevelInfo level, DeckFaces faces, EconomyInfo economy)
     {
         Level = level;
         LevelNumber = level.LevelNumber;
         Faces = faces;
         Economy = economy;
-        Slots = slots;
+        Slots = new TableauSlots(Array.Empty<Layout>());
     }
 
-    /// <summary>The setup of a board laid out already (<see cref="GameModel.Adopt"/>): its own slots, nothing to deal.</summary>
-    public static GameSetup ForBoard(LevelInfo? level, DeckFaces faces, TableauSlots slots) =>
-        new(level ?? new LevelInfo(), faces, level?.Economy ?? new EconomyInfo(), slots);
+    /// <summary>The setup of a board laid out already (<see cref="GameModel.Adopt"/>); a level without a layout or economy deals nothing.</summary>
+    public static GameSetup ForBoard(LevelInfo? level, DeckFaces faces) =>
+        level is { Layout: not null, Economy: not null }
+            ? new GameSetup(level, level.LevelNumber, faces, 0)
+            : new GameSetup(level ?? new LevelInfo(), faces, level?.Economy ?? new EconomyInfo());
 
     public LevelInfo Level { get; }
     public int LevelNumber { get; }

@@ -102,8 +102,7 @@ public sealed partial class LevelManager
             return;
         }
         // The end button is offered once the draw pile is empty; ended with cards still to draw, the level was left.
-        if (_lossReason == LossReason.None)
-            _lossReason = _drawPile.Any(c => c != null) ? LossReason.LeftLevel : LossReason.OutOfCards;
+        _lossReason = SceneBoard.Read(this).Model.EndReason;
         SetText(View.LossReasonText, Tr(GameTextKeys.ForLoss(_lossReason)));
         Show(View.LossReasonText, true);
     }

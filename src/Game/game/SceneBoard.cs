@@ -82,6 +82,7 @@ internal sealed class SceneBoard
         s.HasChainCards = level._hasChainCards;
         s.HasWon = level._hasWon;
         s.GameEnded = level._gameEnded;
+        s.LossReason = level._lossReason;
         s.StreakGoalCompleted = level._streakGoalCompleted;
         s.TimeGoalCompleted = level._timeGoalCompleted;
         s.CompletionGoalCompleted = level._completionGoalCompleted;

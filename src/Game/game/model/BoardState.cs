@@ -49,6 +49,7 @@ public sealed class BoardState
     public bool HasChainCards { get; set; }
     public bool HasWon { get; set; }
     public bool GameEnded { get; set; }
+    public LossReason LossReason { get; set; }
     public bool StreakGoalCompleted { get; set; }
     public bool TimeGoalCompleted { get; set; }
     public bool CompletionGoalCompleted { get; set; }

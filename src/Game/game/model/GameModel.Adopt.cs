@@ -59,6 +59,7 @@ public sealed partial class GameModel
         HasChainCards = board.HasChainCards;
         HasWon = board.HasWon;
         GameEnded = board.GameEnded;
+        LossReason = board.LossReason;
         StreakGoalCompleted = board.StreakGoalCompleted;
         TimeGoalCompleted = board.TimeGoalCompleted;
         CompletionGoalCompleted = board.CompletionGoalCompleted;

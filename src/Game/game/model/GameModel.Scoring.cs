@@ -104,11 +104,16 @@ public sealed partial class GameModel
     private bool EndGame()
     {
         if (GameEnded) return false;
-        if (!HasWon && LossReason == LossReason.None)
-            LossReason = _drawPile.Count > 0 ? LossReason.LeftLevel : LossReason.OutOfCards;
+        LossReason = EndReason;
         Finish();
         return true;
     }
+
+    /// <summary>Why a game ended now would be lost: a reason already known, else cards still to draw mean the level was left.</summary>
+    public LossReason EndReason =>
+        HasWon ? LossReason.None
+        : LossReason != LossReason.None ? LossReason
+        : _drawPile.Count > 0 ? LossReason.LeftLevel : LossReason.OutOfCards;
 
     /// <summary>The game is over: the winnings join the balance and a win raises the completed level.</summary>
     private void Finish()

@@ -42,7 +42,7 @@ public class AdoptedBoardTests
             if (move == null) break;
             // Handed over as it stands at the move's time: a spent wild card's time on the pile may have run out.
             model.Advance(time);
-            var copy = GameModel.Adopt(setup, setup.Slots, model.Player.Copy(), random.Replay(random.Draws.Count), LedgerOf(model), BoardOf(model), time);
+            var copy = GameModel.Adopt(setup, setup.Slots, model.Player.Copy(), random.Replay(random.Draws.Count), LedgerOf(model), model.ToBoard(), time);
             var taken = model.Apply(move.Value, time);
             var copyTaken = copy.Apply(move.Value, time);
             var where = $"move {moves} ({move}) at\n{PositionText.Of(model)}";
@@ -84,52 +84,5 @@ public class AdoptedBoardTests
         var ledger = new Ledger();
         foreach (var (type, amount) in model.Ledger.Lines) ledger.Book(type, amount, false);
         return ledger;
-    }
-
-    /// <summary>The model's board as a controller hands it over: every card by its id, the piles, counts and flags.</summary>
-    private static BoardState BoardOf(GameModel m)
-    {
-        var board = new BoardState
-        {
-            Current = m.Current?.Id ?? -1,
-            CardBeforeWild = m.CardBeforeWild?.Id ?? -1,
-            Streak = m.Streak,
-            StreakGoalCount = m.StreakGoalCount,
-            TimerStart = m.TimerStart,
-            TimeGoal = m.TimeGoal,
-            UndoCount = m.UndoCount,
-            AutoCount = m.SoloCount,
-            AdditionalCardCount = m.AdditionalCardCount,
-            IsFirstGame = m.IsFirstGame,
-            FlipAllCards = m.FlipAllCards,
-            DoubleScore = m.DoubleScore,
-            RemoveAllChains = m.RemoveAllChains,
-            HasMoonCard = m.HasMoonCard,
-            HasChainCards = m.HasChainCards,
-            HasWon = m.HasWon,
-            GameEnded = m.GameEnded,
-            LossReason = m.LossReason,
-            StreakGoalCompleted = m.StreakGoalCompleted,
-            TimeGoalCompleted = m.TimeGoalCompleted,
-            CompletionGoalCompleted = m.CompletionGoalCompleted,
-            WildCardsShown = m.WildCardsShown,
-            SoloCardsShown = m.SoloCardsShown,
-            ExtraDeck = m.ExtraDeck?.ToArray(),
-            ExtraDeckIndex = m.ExtraDeckIndex,
-        };
-        foreach (var c in m.Cards)
-            board.Cards.Add(new BoardCard(c.Suit, c.Value, c.Face, c.Place, c.Slot)
-            {
-                FromDraw = c.FromDraw,
-                FaceUp = c.FaceUp,
-                Hidden = c.Hidden,
-                HasChain = c.HasChain,
-                BombArmed = c.BombArmed,
-                BombVisible = c.BombVisible,
-            });
-        board.Tableau.AddRange(m.Tableau.Select(c => c.Id));
-        board.DrawPile.AddRange(m.DrawPile.Select(c => c.Id));
-        board.DiscardPile.AddRange(m.DiscardPile.Select(c => c?.Id ?? -1));
-        return board;
     }
 }

@@ -69,6 +69,53 @@ public sealed partial class GameModel
         SoloCardsShown = board.SoloCardsShown;
     }
 
+    /// <summary>The board as plain data, every card by its id: what <see cref="Adopt"/> takes, at the time of the last call.</summary>
+    public BoardState ToBoard()
+    {
+        var board = new BoardState
+        {
+            Current = Current?.Id ?? -1,
+            CardBeforeWild = _cardBeforeWild?.Id ?? -1,
+            Streak = Streak,
+            StreakGoalCount = _streakGoalCount,
+            TimerStart = _timer,
+            TimeGoal = TimeGoal,
+            UndoCount = _undoCount,
+            AutoCount = _autoCount,
+            AdditionalCardCount = _additionalCardCount,
+            IsFirstGame = IsFirstGame,
+            FlipAllCards = _flipAllCards,
+            DoubleScore = _doubleScore,
+            RemoveAllChains = _removeAllChains,
+            HasMoonCard = HasMoonCard,
+            HasChainCards = HasChainCards,
+            HasWon = HasWon,
+            GameEnded = GameEnded,
+            LossReason = LossReason,
+            StreakGoalCompleted = StreakGoalCompleted,
+            TimeGoalCompleted = TimeGoalCompleted,
+            CompletionGoalCompleted = CompletionGoalCompleted,
+            WildCardsShown = WildCardsShown,
+            SoloCardsShown = SoloCardsShown,
+            ExtraDeck = (int[]?)_extraDeck?.Clone(),
+            ExtraDeckIndex = _extraDeckIndex,
+        };
+        foreach (var c in _cards)
+            board.Cards.Add(new BoardCard(c.Suit, c.Value, c.Face, c.Place, c.Slot)
+            {
+                FromDraw = c.FromDraw,
+                FaceUp = c.FaceUp,
+                Hidden = c.Hidden,
+                HasChain = c.HasChain,
+                BombArmed = c.BombArmed,
+                BombVisible = c.BombVisible,
+            });
+        board.Tableau.AddRange(_tableau.Select(c => c.Id));
+        board.DrawPile.AddRange(_drawPile.Select(c => c.Id));
+        board.DiscardPile.AddRange(_discardPile.Select(c => c?.Id ?? -1));
+        return board;
+    }
+
     /// <summary>The current card as set, also a spent wild card whose time on the pile has run out.</summary>
     public ModelCard? CurrentCard => _current;
 

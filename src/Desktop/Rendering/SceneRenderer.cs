@@ -233,7 +233,7 @@ public sealed class SceneRenderer
         var border = entry.SliceBorder;
         if (border <= 0)
         {
-            Quad(texture, min, size, new Vector2(0, 0), new Vector2(1, 1), toScreen, color, mirrored);
+            Quad(texture, min, size, entry.Uv0, entry.Uv1, toScreen, color, mirrored);
             return;
         }
         // Nine slices: corners keep their proportions, edges and centre stretch.

@@ -23,10 +23,11 @@ public sealed class GlyphWarmer
     public const int LargestWarmed = 48;
 
     private static readonly string[] Characters = Common.Select(c => c.ToString()).ToArray();
+
     private readonly Func<bool, int, DynamicSpriteFont> _font;
     private readonly TextRenderer _sink;
-    private readonly HashSet<(bool Bold, int Size)> _known = new();
-    private readonly Queue<(bool Bold, int Size)> _pending = new();
+    private readonly HashSet<(bool Bold, int Size, int? Outline)> _known = new();
+    private readonly Queue<(bool Bold, int Size, int? Outline)> _pending = new();
     private int _next;
 
     /// <param name="font">The font of a weight (bold or not) at a pixel size.</param>
@@ -40,11 +41,15 @@ public sealed class GlyphWarmer
     /// <summary>Sizes noted and not yet warmed through.</summary>
     public int Pending => _pending.Count;
 
-    /// <summary>Notes a size and weight a text was drawn at; a new one is queued for warming.</summary>
-    public void Note(bool bold, int pixelSize)
+    /// <summary>
+    /// Notes a size and weight a text was drawn at; a new one is queued for warming. An outlined
+    /// text's outline glyphs (of its opacity style, see <see cref="OutlineGlyphs"/>) are warmed too.
+    /// </summary>
+    public void Note(bool bold, int pixelSize, int? outlineStyle = null)
     {
-        if (pixelSize > LargestWarmed || !_known.Add((bold, pixelSize))) return;
-        _pending.Enqueue((bold, pixelSize));
+        if (pixelSize > LargestWarmed) return;
+        if (_known.Add((bold, pixelSize, null))) _pending.Enqueue((bold, pixelSize, null));
+        if (outlineStyle is { } style && _known.Add((bold, pixelSize, style))) _pending.Enqueue((bold, pixelSize, style));
     }
 
     /// <summary>Rasterizes queued glyphs until <paramref name="budget"/> is spent (at least one glyph when any is queued).</summary>
@@ -53,9 +58,10 @@ public sealed class GlyphWarmer
         var start = Stopwatch.GetTimestamp();
         while (_pending.Count > 0)
         {
-            var (bold, size) = _pending.Peek();
+            var (bold, size, outline) = _pending.Peek();
             _sink.BeginLine();
-            _font(bold, size).DrawText(_sink, Characters[_next], Vector2.Zero, Color.White);
+            var text = outline is { } style ? OutlineGlyphs.Encode(Characters[_next], style)! : Characters[_next];
+            _font(bold, size).DrawText(_sink, text, Vector2.Zero, Color.White);
             if (++_next == Characters.Length)
             {
                 _pending.Dequeue();

@@ -233,7 +233,7 @@ public sealed class SceneRenderer
         var border = entry.SliceBorder;
         if (border <= 0)
         {
-            Quad(texture, min, size, new Vector2(0, 0), new Vector2(1, 1), toScreen, color, mirrored);
+            Quad(texture, min, size, entry.Uv0, entry.Uv1, toScreen, color, mirrored);
             return;
         }
         // Nine slices: corners keep their proportions, edges and centre stretch.
@@ -274,7 +274,8 @@ public sealed class SceneRenderer
         var ownUnit = obj.Space == Space.World ? _worldUnit : _canvasScale;
         var pixelSize = Math.Clamp(GlyphSizes.For(obj.FontSize * ownUnit, obj.FontSize * screenUnit), 4, 400);
         var unit = pixelSize / obj.FontSize;
-        var layout = LayoutOf(obj, pixelSize, obj.Wrap && size.X > 0 ? size.X * unit : float.MaxValue);
+        var outlineTint = obj.Outline is { } outline ? Premultiply(outline, alpha) : default;
+        var layout = LayoutOf(obj, pixelSize, obj.Wrap && size.X > 0 ? size.X * unit : float.MaxValue, obj.Outline != null ? outlineTint.A : null);
         var lines = layout.Lines;
         var lineHeight = layout.LineHeight;
         var blockHeight = lineHeight * lines.Length;
@@ -291,37 +292,53 @@ public sealed class SceneRenderer
             };
             var top = centreY + blockHeight / 2 / unit - i * lineHeight / unit;
             var local = Matrix.CreateScale(1 / unit, -1 / unit, 1) * Matrix.CreateTranslation(x, top, 0);
-            if (obj.Outline is { } outline)
-            {
-                var tint = Premultiply(outline, alpha);
-                var o = Math.Max(1.5f, pixelSize / 18f);
-                foreach (var (dx, dy) in OutlineOffsets) _text.DrawLine(lines[i].Glyphs, Matrix.CreateTranslation(dx * o, dy * o, 0) * local * toScreen, tint);
-            }
+            if (obj.Outline is { } outlineColor) DrawOutline(layout, lines[i], local * toScreen, outlineTint, Premultiply(outlineColor, 1f));
             _text.DrawLine(lines[i].Glyphs, local * toScreen, Premultiply(obj.Color, alpha));
         }
     }
 
-    // The layout kept on the object, or a new one when its text, size, weight or wrap width changed.
-    private TextLayout LayoutOf(SceneObject obj, int pixelSize, float maxWidth)
+    // A text's outline is its outline glyphs, once, when they were drawn for the opacity it shows at;
+    // a fading text (or a line without outline glyphs) draws eight shifted copies of the text.
+    private void DrawOutline(TextLayout layout, TextLine line, in Matrix transform, Color tint, Color opaqueTint)
+    {
+        if (line.Outline is { } outline && layout.OutlineAlpha == tint.A)
+        {
+            // The glyphs hold the copies' opacity; the tint gives their colour.
+            _text.DrawLine(outline, transform, opaqueTint);
+            return;
+        }
+        var o = OutlineGlyphs.OffsetFor(layout.PixelSize);
+        foreach (var (dx, dy) in OutlineGlyphs.Offsets) _text.DrawLine(line.Glyphs, Matrix.CreateTranslation(dx * o, dy * o, 0) * transform, tint);
+    }
+
+    // The layout kept on the object, or a new one when its text, size, weight or wrap width changed, or
+    // when an outlined text comes to rest at an opacity its outline glyphs were not drawn for.
+    private TextLayout LayoutOf(SceneObject obj, int pixelSize, float maxWidth, byte? outlineAlpha)
     {
         var text = obj.Text!;
-        if (_layouts.TryGetValue(obj, out var kept) && kept.Fits(text, pixelSize, obj.Bold, maxWidth)) return kept;
+        var found = _layouts.TryGetValue(obj, out var kept) && kept!.Fits(text, pixelSize, obj.Bold, maxWidth);
+        // A text that changes (a count going up) keeps resting at its opacity.
+        var rest = kept?.Rest ?? new OutlineRest();
+        int? style = outlineAlpha is { } a && rest.Note(a) ? _fonts.Value.Outlines.StyleOf(a) : null;
+        if (found && (style == null || kept!.OutlineAlpha == outlineAlpha)) return kept!;
         var font = (obj.Bold ? _fonts.Value.Bold : _fonts.Value.Regular).GetFont(pixelSize);
         var lines = Lines(font, text, maxWidth);
         var laidOut = new TextLine[lines.Count];
         for (var i = 0; i < lines.Count; i++)
-        {
-            _text.BeginLine();
-            font.DrawText(_text, lines[i], Vector2.Zero, Color.White);
-            laidOut[i] = new TextLine(_text.TakeLine(), font.MeasureString(lines[i]).X);
-        }
-        var layout = new TextLayout(text, pixelSize, obj.Bold, maxWidth, font.LineHeight, laidOut);
-        _glyphs.Note(obj.Bold, pixelSize);
+            laidOut[i] = new TextLine(GlyphsOf(font, lines[i]), font.MeasureString(lines[i]).X,
+                style is { } s && OutlineGlyphs.Encode(lines[i], s) is { } encoded ? GlyphsOf(font, encoded) : null);
+        var layout = new TextLayout(text, pixelSize, obj.Bold, maxWidth, font.LineHeight, laidOut, style == null ? null : outlineAlpha, rest);
+        _glyphs.Note(obj.Bold, pixelSize, style);
         _layouts.AddOrUpdate(obj, layout);
         return layout;
     }
 
-    private static readonly (float, float)[] OutlineOffsets = { (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, 1), (-1, 1), (1, -1) };
+    private GlyphQuad[] GlyphsOf(DynamicSpriteFont font, string line)
+    {
+        _text.BeginLine();
+        font.DrawText(_text, line, Vector2.Zero, Color.White);
+        return _text.TakeLine();
+    }
 
     private static List<string> Lines(DynamicSpriteFont font, string text, float maxWidth)
     {

@@ -7,8 +7,8 @@ namespace Ferrok.Desktop.Rendering;
 /// <summary>
 /// Hands glyph quads from the font library to the quad batch, mapping them through the transform
 /// of the text's object first (so text turns, tilts and scales with what it sits on). A line is laid
-/// out once into glyph quads (<see cref="TakeLine"/>) and then drawn as often as needed: an outline
-/// draws it nine times, and a text whose layout is kept draws it every frame.
+/// out once into glyph quads (<see cref="TakeLine"/>) and then drawn as often as needed: a fading
+/// outline draws it nine times, and a text whose layout is kept draws it every frame.
 /// </summary>
 public sealed class TextRenderer : IFontStashRenderer2
 {

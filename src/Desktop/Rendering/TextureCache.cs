@@ -13,14 +13,14 @@ namespace Ferrok.Desktop.Rendering;
 /// picture step (see <see cref="PictureDrawer.TwelfthsFor"/>); when the window crosses into another
 /// step every picture is drawn again, each showing its old texture until the new one is up. Large
 /// pictures left undrawn for a few seconds (the splash's, a hidden background) are freed and read
-/// again when next asked for.
+/// again when next asked for. The card pictures go into a shared atlas (see <see cref="PictureAtlas"/>)
+/// rather than textures of their own, so a board of cards is one draw.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     /// <summary>Pictures of at least this many bytes are freed when unused for <see cref="IdleFramesBeforeFree"/> frames.</summary>
     public const long FreedWhenIdleBytes = 2 << 20;
     public const int IdleFramesBeforeFree = 60;
-    private const int BandBytes = 256 * 1024;
     private readonly GraphicsDevice _device;
     private readonly PictureStore? _store;
     private readonly ScratchBuffers _buffers = new(2);
@@ -29,7 +29,10 @@ public sealed class TextureCache : IDisposable
     private readonly BlockingCollection<(string Name, int Twelfths)> _warm = new();
     private readonly ConcurrentQueue<(string Name, PicturePixels? Pixels)> _ready = new();
     private readonly Thread _worker;
-    private Upload? _upload;
+    private readonly PictureAtlas _atlas;
+    private PictureUpload? _upload;
+    private int _uploadedCount;
+    private long _ownTextureBytes;
     private int _twelfths = 12;
     private long _frame;
     private int _busy;
@@ -39,6 +42,7 @@ public sealed class TextureCache : IDisposable
     {
         _device = device;
         _store = store;
+        _atlas = new PictureAtlas(device);
         _worker = new Thread(Work) { IsBackground = true, Name = "picture loader", Priority = ThreadPriority.BelowNormal };
         _worker.Start();
         White = new Texture2D(device, 1, 1);
@@ -52,7 +56,10 @@ public sealed class TextureCache : IDisposable
     public int Pending => Volatile.Read(ref _busy) + _ready.Count + (_upload == null ? 0 : 1);
 
     /// <summary>Pictures on the graphics card now and their pixel bytes (all mip levels).</summary>
-    public (int Count, long Bytes) Uploaded { get; private set; }
+    public (int Count, long Bytes) Uploaded => (_uploadedCount, _ownTextureBytes + _atlas.Bytes);
+
+    /// <summary>Atlas pages in use.</summary>
+    public int AtlasPages => _atlas.Pages;
 
     /// <summary>Pictures asked for since the last <see cref="UploadReady"/> that were not there yet.</summary>
     public int MissedThisFrame { get; private set; }
@@ -65,7 +72,14 @@ public sealed class TextureCache : IDisposable
 
     public sealed class Entry
     {
+        /// <summary>The picture's texture, or the atlas page holding it between <see cref="Uv0"/> and <see cref="Uv1"/>.</summary>
         public Texture2D? Texture;
+        /// <summary>The picture's top-left corner in <see cref="Texture"/>'s coordinates (0 to 1).</summary>
+        public Microsoft.Xna.Framework.Vector2 Uv0;
+        /// <summary>The picture's bottom-right corner in <see cref="Texture"/>'s coordinates.</summary>
+        public Microsoft.Xna.Framework.Vector2 Uv1 = Microsoft.Xna.Framework.Vector2.One;
+        /// <summary>The picture's size in pixels (its texture's, or its part of an atlas page).</summary>
+        public int Width, Height;
         /// <summary>The nine-slice border in the texture's pixels.</summary>
         public int SliceBorder;
         /// <summary>Texture pixels per catalogue pixel (the step the texture was drawn at, over 12).</summary>
@@ -74,6 +88,7 @@ public sealed class TextureCache : IDisposable
         internal bool Unknown;
         internal long LastUsed;
         internal long Bytes;
+        internal AtlasSlot? Slot;
     }
 
     /// <summary>The picture, or null while it is being drawn (or when no picture has that name).</summary>
@@ -88,7 +103,7 @@ public sealed class TextureCache : IDisposable
         if (!entry.Requested)
         {
             entry.Requested = true;
-            if (name == "Pixel") entry.Texture = White;
+            if (name == "Pixel") (entry.Texture, entry.Width, entry.Height) = (White, 1, 1);
             else Request(name);
         }
         if (entry.Texture != null) return entry;
@@ -174,22 +189,35 @@ public sealed class TextureCache : IDisposable
                 _buffers.Return(item.Pixels.Buffer);
                 continue;
             }
-            _upload = new Upload(_device, item.Pixels);
+            _upload = StartUpload(item.Pixels);
             return true;
         }
         return false;
     }
 
-    private void FinishUpload(Upload upload)
+    // A card picture goes into the atlas; one that fits no page, and every other picture, into a texture of its own.
+    private PictureUpload StartUpload(PicturePixels pixels)
+    {
+        if (PictureAtlas.Takes(pixels) && _atlas.Place(pixels) is var (slot, page)) return new AtlasUpload(pixels, slot, page);
+        return new TextureUpload(_device, pixels);
+    }
+
+    private void FinishUpload(PictureUpload upload)
     {
         var pixels = upload.Pixels;
         var entry = _entries[pixels.Name];
         if (entry.Texture != null) Forget(entry);
         entry.Texture = upload.Texture;
+        entry.Slot = (upload as AtlasUpload)?.Slot;
+        (entry.Uv0, entry.Uv1) = entry.Slot is { } slot
+            ? (new Microsoft.Xna.Framework.Vector2(slot.Uv0.X, slot.Uv0.Y), new Microsoft.Xna.Framework.Vector2(slot.Uv1.X, slot.Uv1.Y))
+            : (Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One);
+        (entry.Width, entry.Height) = (pixels.Width, pixels.Height);
         entry.SliceBorder = pixels.SliceBorder;
         entry.Scale = pixels.Scale;
         entry.Bytes = pixels.Length;
-        Uploaded = (Uploaded.Count + 1, Uploaded.Bytes + pixels.Length);
+        _uploadedCount++;
+        if (entry.Slot == null) _ownTextureBytes += pixels.Length;
         _buffers.Return(pixels.Buffer);
     }
 
@@ -206,9 +234,18 @@ public sealed class TextureCache : IDisposable
 
     private void Forget(Entry entry)
     {
-        entry.Texture!.Dispose();
+        if (entry.Slot is { } slot)
+        {
+            _atlas.Free(slot);
+            entry.Slot = null;
+        }
+        else
+        {
+            entry.Texture!.Dispose();
+            _ownTextureBytes -= entry.Bytes;
+        }
         entry.Texture = null;
-        Uploaded = (Uploaded.Count - 1, Uploaded.Bytes - entry.Bytes);
+        _uploadedCount--;
     }
 
     private void Work()
@@ -275,46 +312,10 @@ public sealed class TextureCache : IDisposable
         _requests.CompleteAdding();
         _warm.CompleteAdding();
         _buffers.Close();
-        _upload?.Texture.Dispose();
+        if (_upload is TextureUpload) _upload.Texture.Dispose();
         foreach (var entry in _entries.Values)
-            if (entry.Texture != White) entry.Texture?.Dispose();
+            if (entry.Texture != White && entry.Slot == null) entry.Texture?.Dispose();
+        _atlas.Dispose();
         White.Dispose();
-    }
-
-    /// <summary>One picture going up to the graphics card a band of rows at a time.</summary>
-    private sealed class Upload
-    {
-        private int _level;
-        private int _row;
-
-        public Upload(GraphicsDevice device, PicturePixels pixels)
-        {
-            Pixels = pixels;
-            Texture = new Texture2D(device, pixels.Width, pixels.Height, pixels.Levels.Length > 1, SurfaceFormat.Color);
-        }
-
-        public PicturePixels Pixels { get; }
-        public Texture2D Texture { get; }
-
-        /// <summary>Uploads bands until done (true) or the frame's budget is spent (false); at least one band a call.</summary>
-        public bool Step(long frameStart, TimeSpan budget)
-        {
-            while (_level < Pixels.Levels.Length)
-            {
-                var level = Pixels.Levels[_level];
-                var rowBytes = level.Width * 4;
-                var rows = Math.Min(level.Height - _row, Math.Max(1, BandBytes / rowBytes));
-                var area = new Microsoft.Xna.Framework.Rectangle(0, _row, level.Width, rows);
-                Texture.SetData(_level, area, Pixels.Buffer, level.Offset + _row * rowBytes, rows * rowBytes);
-                _row += rows;
-                if (_row >= level.Height)
-                {
-                    _level++;
-                    _row = 0;
-                }
-                if (_level < Pixels.Levels.Length && Stopwatch.GetElapsedTime(frameStart) > budget) return false;
-            }
-            return true;
-        }
     }
 }

@@ -30,7 +30,7 @@ public static class ShapeRun
             using (var host = new GameHost(app, new HostOptions { Width = width, Height = height, Fast = true, QuitAfter = 90 }, new RandomSource(5)))
             {
                 app.Resize = () => Resize(host, resized.Item1, resized.Item2);
-                app.Picture = name => host.Textures.Get(name) is { Texture: { } texture } entry ? new PictureShown(texture.Width, texture.Height, entry.Scale) : null;
+                app.Picture = name => host.Textures.Get(name) is { Texture: not null } entry ? new PictureShown(entry.Width, entry.Height, entry.Scale) : null;
                 app.WindowSize = () => (host.Window.ClientBounds.Width, host.Window.ClientBounds.Height);
                 host.Run();
             }

@@ -51,12 +51,10 @@ public sealed partial class LevelManager
             View.Background.Picture = ResourceHelper.GetBackground(_levelInfo.BackgroundImage);
         _levelTimeGoal = Economy.TimeGoal;
         InitializeText();
-        ChargeEntry();
         Deal(_levelInfo, _levelInfo.HasBonusCard);
         SetText(View.LevelText, Format("{0} {1}", Tr("txtLevel"), GameManager.Player.CurrentLevel));
         SetSummaryLines(0, 0, 0, 0);
         if (GameManager.Player.IsBackgroundAudioOn) PlayBackgroundMusic();
-        GameManager.Player.GamesPlayed = Saturating.Add(GameManager.Player.GamesPlayed, 1);
         GameManager.AnalyticsLogLevelStart(GameManager.Player.CurrentLevel);
         WarmUpRewardVideo();
         OfferInGameBuyButtons();
@@ -97,25 +95,27 @@ public sealed partial class LevelManager
         SetText(View.BonusText, Format("BONUS {0}", 0));
     }
 
-    private void ChargeEntry()
-    {
-        var player = GameManager.Player;
-        if (player.HasFreeGame) player.FreeGames -= 1;
-        else AddScore(ScoreType.GameExpense, Economy.GameExpense);
-    }
-
+    /// <summary>
+    /// The rules model deals (the entry, the board, the stock beside it); the scene lays out what it dealt
+    /// and sends the cards flying. The model's player is a copy: what the deal changed is written back.
+    /// </summary>
     internal void Deal(LevelInfo levelInfo, bool hasBonusCard)
     {
-        DealCards(levelInfo, hasBonusCard);
-        DealAgainWhileNotWinnable(levelInfo, hasBonusCard);
-        DealStockCards();
+        var player = GameManager.Player;
+        var dealer = new GameModel(DealSetup(levelInfo), ModelPlayer.From(player), Random, _ledger);
+        var board = dealer.DealTable(0);
+        player.FreeGames = dealer.Player.FreeGames;
+        foreach (var e in dealer.Events)
+            if (e.Kind == GameEventKind.Booked) ShowBooked(e.Score, e.Amount);
+        LayOutDeal(board, levelInfo, hasBonusCard);
+        DealAgainWhileNotWinnable(dealer, levelInfo, hasBonusCard);
+        DealStockCards(dealer);
         StartCoroutine(AudioHelper.PlaySoundFXAfter(View.ShowTombstoneAudio, 1.7f));
     }
 
-    /// <summary>The rules deal (<see cref="DealPlan"/>); this lays the cards out and sends them flying.</summary>
-    private void DealCards(LevelInfo levelInfo, bool hasBonusCard)
+    /// <summary>Lays out and sends flying the cards of a deal (<see cref="DealPlan"/>).</summary>
+    private void LayOutDeal(DealtBoard board, LevelInfo levelInfo, bool hasBonusCard)
     {
-        var board = DealPlan.Board(DealSetup(levelInfo), GameManager.Player.CurrentLevel, Random);
         var faces = DeckFaces();
         var cards = board.Order.Select(face => NewCard(faces, face)).ToList();
         cards = SetDeckLayout(cards, levelInfo.Layout!);
@@ -154,14 +154,16 @@ public sealed partial class LevelManager
     private Card NewCard(DeckFaces faces, int face) =>
         new() { Suit = faces.Suits[face], Value = faces.Values[face], Face = faces.Names[face], Back = cardBack };
 
-    /// <summary>The player's wild and solo cards, with the one-off gifts that come before their tutorials.</summary>
-    private void DealStockCards()
+    /// <summary>The player's wild and solo cards beside the board, with the one-off gifts the model gave before their tutorials.</summary>
+    private void DealStockCards(GameModel dealer)
     {
         var player = GameManager.Player;
         var stock = CardRules.Stock(player.CurrentLevel, player.CompletedLevel, player.SeenTutorials);
-        if (stock.WildGift > 0) player.WildCards = Saturating.Add(player.WildCards, stock.WildGift);
+        dealer.DealStock();
+        player.WildCards = dealer.Player.WildCards;
+        player.RemoveCards = dealer.Player.RemoveCards;
+        player.GamesPlayed = dealer.Player.GamesPlayed;
         if (stock.ShowWild) CreateWildCards(player.WildCards, _wildCardZPosition.Z);
-        if (stock.SoloGift > 0) player.RemoveCards = Saturating.Add(player.RemoveCards, stock.SoloGift);
         if (stock.ShowSolo) CreateRemoveCards(player.RemoveCards, _wildCardZPosition.Z);
     }
 

@@ -1,3 +1,5 @@
+using Ferrok.Solitaire.Model;
+
 namespace Ferrok.Solitaire;
 
 public sealed partial class LevelManager
@@ -16,14 +18,14 @@ public sealed partial class LevelManager
     /// within its budget) is taken back and dealt again from the next draws of the random source, at
     /// most <see cref="MostRedeals"/> times. Without it the deal stands and nothing is drawn.
     /// </summary>
-    private void DealAgainWhileNotWinnable(LevelInfo levelInfo, bool hasBonusCard)
+    private void DealAgainWhileNotWinnable(GameModel dealer, LevelInfo levelInfo, bool hasBonusCard)
     {
         _redeals = 0;
         if (!GameManager.Settings.WinnableDealsOnly) return;
         for (; _redeals < MostRedeals && !IsDealWinnable(); _redeals++)
         {
             TakeBackDeal();
-            DealCards(levelInfo, hasBonusCard);
+            LayOutDeal(dealer.DealAgain(), levelInfo, hasBonusCard);
         }
     }
 

@@ -17,7 +17,46 @@ public sealed partial class GameModel
         IsFirstGame = !Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && Player.CurrentLevel == 1;
         CardBack = Setup.CardBackCount == 0 ? -1 : _random.Range(0, Setup.CardBackCount);
         ChargeEntry();
-        foreach (var dealt in DealPlan.Board(Setup, Player.CurrentLevel, _random).Cards)
+        DealBoard();
+        DealStock();
+        UpdateTableau();
+        OfferPowerUps();
+        return _events;
+    }
+
+    /// <summary>
+    /// The controller's deal, in its own steps: the entry is charged and the board dealt, and the plan
+    /// returned for the scene to lay out. The card back, the stock beside the board
+    /// (<see cref="DealStock"/>) and the power-ups on offer are drawn by the controller at their own times.
+    /// </summary>
+    public DealtBoard DealTable(double now)
+    {
+        if (_cards.Count > 0) throw new InvalidOperationException("the game is already dealt");
+        _events.Clear();
+        Now = now;
+        IsFirstGame = !Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && Player.CurrentLevel == 1;
+        ChargeEntry();
+        return DealBoard();
+    }
+
+    /// <summary>The board taken back and dealt anew from the next draws ("winnable deals only"); the entry stays paid.</summary>
+    public DealtBoard DealAgain()
+    {
+        _events.Clear();
+        _cards.Clear();
+        _tableau.Clear();
+        _drawPile.Clear();
+        _discardPile.Clear();
+        Array.Clear(_slotCard);
+        _current = null;
+        HasChainCards = HasMoonCard = HasBombs = false;
+        return DealBoard();
+    }
+
+    private DealtBoard DealBoard()
+    {
+        var board = DealPlan.Board(Setup, Player.CurrentLevel, _random);
+        foreach (var dealt in board.Cards)
         {
             var card = NewCard(dealt.Face);
             card.DealDelay = dealt.Delay;
@@ -26,11 +65,14 @@ public sealed partial class GameModel
             else DealToDrawPile(card);
         }
         HasChainCards = _tableau.Any(c => c.HasChain);
+        return board;
+    }
+
+    /// <summary>The player's wild and solo cards (with the gifts before their tutorials), and the game counted as played.</summary>
+    public void DealStock()
+    {
         DealStockCards();
         Player.GamesPlayed = Saturating.Add(Player.GamesPlayed, 1);
-        UpdateTableau();
-        OfferPowerUps();
-        return _events;
     }
 
     private void ChargeEntry()

@@ -48,7 +48,7 @@ public sealed partial class GameModel
         return true;
     }
 
-    /// <summary>A wild or solo card taken from beside the board, while one lies there and no run is going on.</summary>
+    /// <summary>A new wild or solo card from the player's stock, while the stock shows one and no run is going on.</summary>
     private bool PlayStockCard(SuitType suit)
     {
         var shown = suit == SuitType.Wild ? WildCardsShown : SoloCardsShown;
@@ -61,8 +61,9 @@ public sealed partial class GameModel
     }
 
     /// <summary>
-    /// The wild or solo card beside the board that was tapped, at the given time. A solo run only starts
-    /// here: its picks follow by <see cref="SoloPick"/>, each tapped with the count still to clear.
+    /// A stock card that is already on the board's model (the one the player tapped), played at the given
+    /// time. A solo run only starts here: its picks follow by <see cref="SoloPick"/>, each tapped with the
+    /// count still to clear.
     /// </summary>
     public bool PlayStockCard(int id, double now)
     {

@@ -23,7 +23,6 @@ public sealed partial class LevelManager
     // Moon pictures handed out by this deal.
     private int _dealMoon;
 
-    // The deck's faces read into suits and ranks, kept while the view's face list stays the same.
     private DeckFaces? _deckFaces;
 
     /// <summary>Resets the controller and deals the current level.</summary>
@@ -102,7 +101,7 @@ public sealed partial class LevelManager
     internal void Deal(LevelInfo levelInfo, bool hasBonusCard)
     {
         var player = GameManager.Player;
-        var dealer = new GameModel(DealSetup(levelInfo), ModelPlayer.From(player), Random, _ledger);
+        var dealer = new GameModel(SetupFor(levelInfo), ModelPlayer.From(player), Random, _ledger);
         var board = dealer.DealTable(0);
         player.FreeGames = dealer.Player.FreeGames;
         foreach (var e in dealer.Events)
@@ -116,7 +115,7 @@ public sealed partial class LevelManager
     /// <summary>Lays out and sends flying the cards of a deal (<see cref="DealPlan"/>).</summary>
     private void LayOutDeal(DealtBoard board, LevelInfo levelInfo, bool hasBonusCard)
     {
-        var faces = DeckFaces();
+        var faces = Faces;
         var cards = board.Order.Select(face => NewCard(faces, face)).ToList();
         cards = SetDeckLayout(cards, levelInfo.Layout!);
         // Higher levels deal fewer draw cards: the top cards of the draw pile to be are left out.
@@ -125,30 +124,27 @@ public sealed partial class LevelManager
         PlaceChainCard(CreateCards(cards, board.Cards, levelInfo, hasBonusCard, DealTime));
     }
 
-    internal GameSetup DealSetup(LevelInfo levelInfo) =>
-        new(levelInfo, GameManager.Player.CurrentLevel, DeckFaces(), View.CardBacks.Length);
-
-    /// <summary>The deck's faces read into suits and ranks.</summary>
-    internal DeckFaces Faces => DeckFaces();
-
-    private GameSetup? _rulesSetup;
-
-    /// <summary>What the rules model deals from for the level being played (a level still to be read deals nothing).</summary>
-    internal GameSetup RulesSetup
+    /// <summary>The deck's faces read into suits and ranks, kept while the view's face list stays the same.</summary>
+    internal DeckFaces Faces
     {
         get
         {
-            var faces = DeckFaces();
-            if (_rulesSetup == null || !ReferenceEquals(_rulesSetup.Level, _levelInfo) || !ReferenceEquals(_rulesSetup.Faces, faces))
-                _rulesSetup = GameSetup.ForBoard(_levelInfo, faces);
-            return _rulesSetup;
+            if (_deckFaces == null || !ReferenceEquals(_deckFaces.Source, View.CardFaces)) _deckFaces = new DeckFaces(View.CardFaces);
+            return _deckFaces;
         }
     }
 
-    private DeckFaces DeckFaces()
+    private GameSetup? _rulesSetup;
+
+    /// <summary>What the rules model plays the level being played with (a level still to be read deals nothing).</summary>
+    internal GameSetup RulesSetup => SetupFor(_levelInfo);
+
+    private GameSetup SetupFor(LevelInfo? level)
     {
-        if (_deckFaces == null || !ReferenceEquals(_deckFaces.Source, View.CardFaces)) _deckFaces = new DeckFaces(View.CardFaces);
-        return _deckFaces;
+        var faces = Faces;
+        if (_rulesSetup == null || !ReferenceEquals(_rulesSetup.Level, level) || !ReferenceEquals(_rulesSetup.Faces, faces))
+            _rulesSetup = GameSetup.ForBoard(level, faces);
+        return _rulesSetup;
     }
 
     private Card NewCard(DeckFaces faces, int face) =>

@@ -34,7 +34,7 @@ public sealed partial class LevelManager
         _extraDeck = model.ExtraDeck;
         _extraDeckIndex = model.ExtraDeckIndex;
         _additionalCardCount = model.AdditionalCardCount;
-        var faces = DeckFaces();
+        var faces = Faces;
         var dealt = model.Events.Where(e => e.Kind == GameEventKind.Dealt).Select(e => model.Cards[e.Card]).ToList();
         var batch = dealt.Select(c => NewCard(faces, c.Face)).ToList();
         if (batch.Count > 0)

@@ -25,8 +25,6 @@ internal sealed class SceneBoard
     /// <summary>Game seconds the model counts in: from the first move (or from now, before it).</summary>
     public double Now { get; private set; }
 
-    private DateTimeOffset Epoch { get; set; }
-
     /// <summary>Reads the controller's board; a tapped card that lies in no pile (a stock card beside the board) is read too.</summary>
     public static SceneBoard Read(LevelManager level, CardBehaviour? tapped = null)
     {
@@ -41,15 +39,11 @@ internal sealed class SceneBoard
 
     public CardBehaviour? View(ModelCard? card) => card == null ? null : View(card.Id);
 
-    /// <summary>The view's card back to the model's time, for a time the view keeps.</summary>
-    public double SecondsOf(DateTimeOffset time) => (time - Epoch).TotalSeconds;
-
     private void ReadPiles(CardBehaviour? tapped)
     {
         var level = _level;
         var now = level.Clock.GameNow;
-        Epoch = level._timer ?? now;
-        Now = SecondsOf(now);
+        Now = (now - (level._timer ?? now)).TotalSeconds;
         foreach (var card in level._tableau) SlotOf(card.CardInfo.LayoutInfo);
         foreach (var card in level._discardPile)
             if (card?.CardInfo.LayoutInfo is { CardState: CardStateType.Tableau } slot) SlotOf(slot);

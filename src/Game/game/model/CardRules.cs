@@ -154,25 +154,6 @@ public static class CardRules
         };
     }
 
-    /// <summary>
-    /// What a solo run may pick from, in list order: the ranked cards showing their face, then the
-    /// moon cards showing theirs after the first of them (so a lone moon card is never picked).
-    /// </summary>
-    public static List<T> SoloCandidates<T>(IEnumerable<T> tableau, Func<T, bool> isFaceUp, Func<T, SuitType> suitOf)
-    {
-        var candidates = new List<T>();
-        var moons = new List<T>();
-        foreach (var card in tableau)
-        {
-            if (!isFaceUp(card)) continue;
-            var suit = suitOf(card);
-            if (IsOrdinary(suit)) candidates.Add(card);
-            else if (suit == SuitType.MoonCard) moons.Add(card);
-        }
-        if (moons.Count >= 2) candidates.AddRange(moons.Skip(1));
-        return candidates;
-    }
-
     /// <summary>The streak bonus of a run's length, in card-match units (0: no milestone).</summary>
     public static int StreakMilestone(int streak) => streak switch
     {

@@ -160,5 +160,21 @@ public sealed partial class GameModel
         return card.Suit == SuitType.MoonCard && !CanRemoveMoonCard() ? null : card;
     }
 
-    private List<ModelCard> SoloCandidates() => CardRules.SoloCandidates(_tableau, c => c.FaceUp, c => c.Suit);
+    /// <summary>
+    /// What a solo run may pick from, in tableau order: the ranked cards showing their face, then the
+    /// moon cards showing theirs after the first of them (so a lone moon card is never picked).
+    /// </summary>
+    private List<ModelCard> SoloCandidates()
+    {
+        var candidates = new List<ModelCard>();
+        var moons = new List<ModelCard>();
+        foreach (var card in _tableau)
+        {
+            if (!card.FaceUp) continue;
+            if (card.IsOrdinary) candidates.Add(card);
+            else if (card.Suit == SuitType.MoonCard) moons.Add(card);
+        }
+        if (moons.Count >= 2) candidates.AddRange(moons.Skip(1));
+        return candidates;
+    }
 }

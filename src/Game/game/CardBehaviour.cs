@@ -127,6 +127,30 @@ public sealed class CardBehaviour : Component, ITapHandler
         if (defused) Manager?.BombDefused(this);
     }
 
+    /// <summary>Shows the bomb counting down to the given game-clock time (the rules model's deadline).</summary>
+    public void ShowBombUntil(DateTimeOffset explodesAt)
+    {
+        ShowBomb(true);
+        _bombExplodeTime = explodesAt;
+        UpdateBombText();
+    }
+
+    /// <summary>Hides a counting bomb without calling it defused (its card was turned face down).</summary>
+    public void HideBomb()
+    {
+        IsBombVisible = false;
+        if (Exists(Bomb)) Bomb!.SetActive(false);
+    }
+
+    /// <summary>The bomb goes off (the rules model says when): the blast, once.</summary>
+    public void ExplodeBomb()
+    {
+        if (HasBombExploded) return;
+        HasBombExploded = true;
+        SpawnExplosion();
+        ShowBomb(false);
+    }
+
     public IEnumerator ShowBombAfter(float time, bool state)
     {
         yield return Wait.Seconds(time);
@@ -186,13 +210,13 @@ public sealed class CardBehaviour : Component, ITapHandler
     protected override void Update()
     {
         if (!IsBombVisible || HasBombExploded) return;
-        var remaining = (_bombExplodeTime - Clock.GameNow).TotalSeconds;
-        SetBombText(TextHelper.SecondsOnlyToTime((int)remaining));
-        if (remaining > 0) return;
-        HasBombExploded = true;
-        SpawnExplosion();
-        ShowBomb(false);
+        UpdateBombText();
+        // A card the game drives waits for the rules model's explosion; a card on its own goes off by itself.
+        if (Manager == null && _bombExplodeTime <= Clock.GameNow) ExplodeBomb();
     }
+
+    private void UpdateBombText() =>
+        SetBombText(TextHelper.SecondsOnlyToTime((int)Math.Max(0, (_bombExplodeTime - Clock.GameNow).TotalSeconds)));
 
     protected override void OnCloned(ReferenceMap map)
     {

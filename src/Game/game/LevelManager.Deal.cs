@@ -31,13 +31,11 @@ public sealed partial class LevelManager
         RemoveCardObjects();
         ClearStorePurchaseFlags();
         ResetSummaryItems();
-        _bombCards = new List<CardBehaviour>();
         SetStreakMeter(0);
         Show(View.SummaryConfetti, false);
         _delayGameUntil = Clock.Now.AddSeconds(3);
         ResetState();
         _undoHeldBySolo = false;
-        _isFirstGame = !GameManager.Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && GameManager.Player.CurrentLevel == 1;
         foreach (var obj in View.InitializeStartObjects) obj.SetActive(true);
         ChooseBackgroundMusic();
         SetCardBack();
@@ -48,9 +46,8 @@ public sealed partial class LevelManager
         _levelInfo = ReadLevelInfo(GameManager.Player.CurrentWorld, GameManager.Player.CurrentLevel);
         if (!string.IsNullOrEmpty(_levelInfo.BackgroundImage) && Exists(View.Background))
             View.Background.Picture = ResourceHelper.GetBackground(_levelInfo.BackgroundImage);
-        _levelTimeGoal = Economy.TimeGoal;
-        InitializeText();
         Deal(_levelInfo, _levelInfo.HasBonusCard);
+        InitializeText();
         SetText(View.LevelText, Format("{0} {1}", Tr("txtLevel"), GameManager.Player.CurrentLevel));
         SetSummaryLines(0, 0, 0, 0);
         if (GameManager.Player.IsBackgroundAudioOn) PlayBackgroundMusic();
@@ -102,6 +99,7 @@ public sealed partial class LevelManager
     {
         var player = GameManager.Player;
         var dealer = new GameModel(SetupFor(levelInfo), ModelPlayer.From(player), Random, _ledger);
+        _board = new LiveBoard(dealer, Clock.GameNow);
         var board = dealer.DealTable(0);
         player.FreeGames = dealer.Player.FreeGames;
         foreach (var e in dealer.Events)
@@ -121,7 +119,17 @@ public sealed partial class LevelManager
         // Higher levels deal fewer draw cards: the top cards of the draw pile to be are left out.
         cards.RemoveRange(board.Cards.Length, cards.Count - board.Cards.Length);
         MarkChains(cards, board.Cards, levelInfo);
+        // The model numbered the dealt cards in the order they are made here.
+        var first = _cardObjects.Count;
         PlaceChainCard(CreateCards(cards, board.Cards, levelInfo, hasBonusCard, DealTime));
+        BindNew(first, Enumerable.Range(0, cards.Count));
+    }
+
+    /// <summary>The card objects made since <paramref name="first"/> show the model's cards of the given ids, in order.</summary>
+    private void BindNew(int first, IEnumerable<int> ids)
+    {
+        var k = first;
+        foreach (var id in ids) _board!.Bind(id, _cardObjects[k++]);
     }
 
     /// <summary>The deck's faces read into suits and ranks, kept while the view's face list stays the same.</summary>
@@ -211,7 +219,6 @@ public sealed partial class LevelManager
     {
         _dealMoon = 0;
         var chained = new List<CardBehaviour>();
-        var armed = new List<CardBehaviour>();
         for (var i = 0; i < cards.Count; i++)
         {
             var card = cards[i];
@@ -220,7 +227,7 @@ public sealed partial class LevelManager
             var slot = card.LayoutInfo!;
             obj.LocalEuler = new Vector3(0, 0, slot.Rotation);
             cardObject.Initialize(this);
-            if (card.CardState == CardStateType.Tableau) AddTableauCard(cardObject, dealt[i], levelInfo, showBonus, chained, armed);
+            if (card.CardState == CardStateType.Tableau) AddTableauCard(cardObject, dealt[i], levelInfo, showBonus, chained);
             else if (card.CardState == CardStateType.Discard) AddDiscardCard(cardObject, slot);
             else AddDrawCard(cardObject, slot);
             obj.Name = Format("{0} - {1}", card.Name, slot.Id);
@@ -229,22 +236,15 @@ public sealed partial class LevelManager
             obj.Position = new Vector3(-10, 6, slot.Z);
             PositionCard(obj, cardObject, time, dealt[i].Delay);
         }
-        // Armed once every card lies: a card dealt face up shows its bomb when it is next turned up.
-        foreach (var card in armed) card.EnableBomb = true;
         return chained;
     }
 
-    private void AddTableauCard(CardBehaviour cardObject, DealtCard dealt, LevelInfo levelInfo, bool showBonus, List<CardBehaviour> chained, List<CardBehaviour> armed)
+    private void AddTableauCard(CardBehaviour cardObject, DealtCard dealt, LevelInfo levelInfo, bool showBonus, List<CardBehaviour> chained)
     {
         var card = cardObject.CardInfo;
         var slot = card.LayoutInfo!;
-        if (levelInfo.UseBombs && slot.IsBombCard)
-        {
-            cardObject.BombAudioSource = View.BombTickAudioSource;
-            _bombCards.Add(cardObject);
-            _hasBombs = true;
-        }
-        if (dealt.BombArmed) armed.Add(cardObject);
+        // The model counts the bomb down (BombShown); the card shows it and ticks.
+        if (levelInfo.UseBombs && slot.IsBombCard) cardObject.BombAudioSource = View.BombTickAudioSource;
         if (dealt.Suit == SuitType.Bonus && showBonus) MakeBonusCard(cardObject, dealt.Value);
         if (dealt.Suit == SuitType.MoonCard)
         {
@@ -252,7 +252,6 @@ public sealed partial class LevelManager
             // Only the picture changes: the face name tells the suit back when the card is converted.
             cardObject.SetPictures(View.MoonCards[_dealMoon], card.Back);
             _dealMoon++;
-            _hasMoonCard = true;
         }
         _tableau.Add(cardObject);
         if (dealt.HasChain) chained.Add(cardObject);
@@ -271,7 +270,6 @@ public sealed partial class LevelManager
     {
         slot.Y = ViewBottom + PileLift;
         _discardPile.Push(cardObject);
-        currentCard = cardObject;
         var position = new Vector3(slot.X, slot.Y, slot.Z);
         if (_discardPostion == Vector3.Zero) _wildCardZPosition = position;
         _discardPostion = position;
@@ -300,7 +298,6 @@ public sealed partial class LevelManager
             card.Chain = chain;
             PositionCardChain(chain, last - new Vector3(0, 0, 0.001f));
         }
-        if (items.Count > 0) _hasChainCards = true;
     }
 
     internal void PositionCardChain(SceneObject gameObj, Vector3 postion) =>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -17,7 +18,9 @@ public sealed partial class LevelManager
     {
         if (_endGameRecorded) return;
         _endGameRecorded = true;
-        _gameEnded = true;
+        // The model ends a game that is still on (the end button); a win, a bomb or a leave ended it already.
+        if (Model is { IsOver: false } model) model.Apply(GameMove.EndGame, Now);
+        ClosePowerUpDialog();
         ClosePause();
         StopFlashing();
         StopBackgroundMusic();
@@ -101,8 +104,6 @@ public sealed partial class LevelManager
             Show(View.LossReasonText, false);
             return;
         }
-        // The end button is offered once the draw pile is empty; ended with cards still to draw, the level was left.
-        _lossReason = SceneBoard.Read(this).Model.EndReason;
         SetText(View.LossReasonText, Tr(GameTextKeys.ForLoss(_lossReason)));
         Show(View.LossReasonText, true);
     }
@@ -200,7 +201,5 @@ public sealed partial class LevelManager
         _tableau.Clear();
         _drawPile.Clear();
         _discardPile.Clear();
-        currentCard = null;
-        _cardBeforeWild = null;
     }
 }

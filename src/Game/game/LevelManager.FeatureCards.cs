@@ -120,51 +120,47 @@ public sealed partial class LevelManager
         RemoveSevenCards();
     }
 
-    internal IEnumerator RemoveSevenCardsCheckAfter(CardBehaviour selectedCard, int autoCount, float time)
+    internal IEnumerator RemoveSevenCardsCheckAfter(CardBehaviour selectedCard, float time)
     {
         yield return Wait.Seconds(time);
         // The tap handler turns everything away under a dialog; a step dropped there would stall the run for good.
         if (GameManager.IsDialogEnabled) yield return WaitForDialogs();
         // A power-up may have taken the card meanwhile; the run then picks again rather than stall.
-        if (IsStillInPlay(selectedCard)) Check(selectedCard, autoCount);
-        else RemoveSevenCards();
+        if (!ClearSoloPick(selectedCard)) RemoveSevenCards();
     }
-
-    private bool IsStillInPlay(CardBehaviour card) =>
-        Exists(card) && card.TakesTaps && card.CardState == CardStateType.Tableau && _tableau.Contains(card);
 
     private static Wait WaitForDialogs() => Wait.While(() => GameManager.IsDialogEnabled);
 
     /// <summary>Picks and clears the next card of a solo sequence.</summary>
     public void RemoveSevenCards()
     {
-        if (_autoCount <= 0) return;
-        var board = SceneBoard.Read(this);
-        var card = board.View(board.Model.SoloPick(board.Now));
+        if (_board is not { } board || !IsSoloRunning) return;
+        var picked = board.Model.SoloPick(Now);
+        var card = board.View(picked);
         if (card == null)
         {
+            // Nothing left to clear: the model ended the run.
             EndSoloRun();
             return;
         }
         // A moon card leaves with its partner at once; any other card is cleared once the guitar reaches it.
-        if (card.CardInfo.Suit == SuitType.MoonCard)
+        if (picked!.Suit == SuitType.MoonCard)
         {
-            Check(card, _autoCount);
+            ClearSoloPick(card);
         }
         else
         {
             SendGuitar(card);
-            StartCoroutine(RemoveSevenCardsCheckAfter(card, _autoCount, (float)CardRules.SoloPickToClear));
+            StartCoroutine(RemoveSevenCardsCheckAfter(card, (float)CardRules.SoloPickToClear));
         }
         if (_autoCount == 1) RetireSoloCard();
     }
 
-    /// <summary>One card of the run is cleared; a cleared board ends the run at once.</summary>
+    /// <summary>One card of the run is cleared: the next pick follows while the model's run goes on.</summary>
     private void AdvanceSoloRun()
     {
-        _autoCount = Math.Max(0, _autoCount - 1);
-        if (_hasWon || _gameEnded) EndSoloRun();
-        else if (_autoCount >= 1) StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloClearToPick));
+        if (IsSoloRunning) StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloClearToPick));
+        else EndSoloRun();
     }
 
     /// <summary>
@@ -173,7 +169,6 @@ public sealed partial class LevelManager
     /// </summary>
     private void EndSoloRun()
     {
-        _autoCount = 0;
         RetireSoloCard();
         CheckUndoButton();
     }
@@ -215,14 +210,30 @@ public sealed partial class LevelManager
 
     // ---- bombs ----
 
-    /// <summary>An exploded bomb loses the game; several in one frame end it once.</summary>
-    private void CheckBombs()
+    /// <summary>
+    /// The game time passes in the model, which keeps the deadlines: a bomb whose countdown ran out explodes
+    /// and loses the game (several in one frame end it once). A cover (pause, video) holds the game clock, so
+    /// nothing runs out under it.
+    /// </summary>
+    private void AdvanceModel()
     {
-        if (_timer == null || _gameEnded) return;
-        if (!_bombCards.Any(c => c.HasBombExploded)) return;
-        _gameEnded = true;
+        if (_board is not { } board || _endGameRecorded) return;
+        if (board.Model.Advance(Now).Count > 0) PlayEvents(TapKind.None, null, 0);
+    }
+
+    /// <summary>A bomb went off and the game is lost to it: the banner, the blast, and the summary after a second.</summary>
+    private void LoseToBomb()
+    {
         AnnounceAmpOverload();
         PlayOnStreakAudio(View.AmpExplosionClip);
         StartCoroutine(EndGameAfter(1f));
+    }
+
+    /// <summary>The card shows its bomb once it has turned, counting down to the model's deadline.</summary>
+    private IEnumerator ShowBombAfter(CardBehaviour card, double deadline)
+    {
+        yield return Wait.Seconds((float)CardRules.BombShowDelay);
+        if (!Exists(card) || _board is not { } board || board.CardOf(card) is not { BombVisible: true }) yield break;
+        card.ShowBombUntil(board.ClockAt(deadline));
     }
 }

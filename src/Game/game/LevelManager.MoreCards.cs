@@ -12,28 +12,24 @@ public sealed partial class LevelManager
     {
         if (_gameEnded || creatingCards) return;
         creatingCards = true;
-        var board = SceneBoard.Read(this);
-        board.Model.Apply(GameMove.MoreCards(), board.Now);
+        _board!.Model.Apply(GameMove.MoreCards(), Now);
         AnimationHelper.MoveBottomButtonDown(View.UndoButton);
-        PlayMoreCards(board);
+        PlayMoreCards();
         GameManager.AnalyticsLogEvent("MoreCards");
     }
 
     /// <summary>Five more draw cards, charged or not (a video's reward), the discard pile left as it is.</summary>
     public void CreateMoreCards(bool charge)
     {
-        var board = SceneBoard.Read(this);
-        board.Model.DealMoreCards(charge, board.Now);
-        PlayMoreCards(board);
+        if (_board == null) return;
+        _board.Model.DealMoreCards(charge, Now);
+        PlayMoreCards();
     }
 
     /// <summary>The model's batch laid out and flown in; a refused or empty batch leaves the board as it is.</summary>
-    private void PlayMoreCards(SceneBoard board)
+    private void PlayMoreCards()
     {
-        var model = board.Model;
-        _extraDeck = model.ExtraDeck;
-        _extraDeckIndex = model.ExtraDeckIndex;
-        _additionalCardCount = model.AdditionalCardCount;
+        var model = _board!.Model;
         var faces = Faces;
         var dealt = model.Events.Where(e => e.Kind == GameEventKind.Dealt).Select(e => model.Cards[e.Card]).ToList();
         var batch = dealt.Select(c => NewCard(faces, c.Face)).ToList();
@@ -41,9 +37,11 @@ public sealed partial class LevelManager
         {
             LayOutExtraCards(batch);
             var delays = dealt.Select(c => new DealtCard(-1, CardPlace.Draw, -1, c.Suit, c.Value, false, false, c.DealDelay)).ToArray();
+            var first = _cardObjects.Count;
             CreateCards(batch, delays, _levelInfo, false, 1f);
+            BindNew(first, dealt.Select(c => c.Id));
         }
-        PlayEvents(board, TapKind.None, null, 0);
+        PlayEvents(TapKind.None, null, 0);
         if (batch.Count > 0)
         {
             SetCaption(View.MoreCardsButton, TextHelper.MoreCard(ExtraBatchSize, Economy.AdditionalCard, _additionalCardCount, IsAdReady(), _isFirstGame));

@@ -38,7 +38,7 @@ public sealed partial class LevelManager
     public void LeaveLevel()
     {
         if (!IsPaused) return;
-        _lossReason = LossReason.LeftLevel;
+        Model?.LeaveGame(Now);
         ClosePause();
         EndGame();
     }
@@ -69,4 +69,11 @@ public sealed partial class LevelManager
 
     /// <summary>A controller switched off leaves no cover behind (game time would stay stopped).</summary>
     protected override void OnDisable() => _cover?.LiftAll();
+
+    /// <summary>Nothing is sold on a game that has ended: an open power-up dialog closes with it.</summary>
+    private void ClosePowerUpDialog()
+    {
+        if (View.PowerUpDialogPanel?.GetComponent<PowerUpDialog>() is { IsShowing: true } dialog) dialog.Close();
+        Show(View.InsufficientFundsPanel, false);
+    }
 }

@@ -12,22 +12,34 @@ public sealed partial class LevelManager
     /// <summary>A tap on a card; the player's taps wait while a solo card clears the board.</summary>
     public void Check(CardBehaviour selectedCard)
     {
-        if (_autoCount > 0) return;
-        Check(selectedCard, 0);
+        if (IsSoloRunning || _board == null || !IsTapAccepted(selectedCard)) return;
+        var taken = IsStockTap(selectedCard) ? PlayStockCard(selectedCard) : PlayTap(selectedCard);
+        if (taken) AfterMove();
     }
 
-    /// <summary>The tap handler; the solo sequence passes the count it still has to clear.</summary>
-    public void Check(CardBehaviour selectedCard, int autoCount)
+    /// <summary>The solo run clears the card it picked; false when the card is no longer in play (the run picks again).</summary>
+    private bool ClearSoloPick(CardBehaviour card)
     {
-        if (!IsTapAccepted(selectedCard)) return;
-        var board = SceneBoard.Read(this, selectedCard);
-        var kind = board.Model.Judge(board.IdOf(selectedCard), autoCount);
-        var taken = kind is TapKind.Solo or TapKind.Wild ? PlayStockCard(board, selectedCard) : PlayTap(board, selectedCard, autoCount);
-        if (!taken) return;
-        _timer ??= Clock.GameNow;
+        if (_board is not { } board || !Exists(card)) return false;
+        var count = _autoCount;
+        var cleared = board.Model.SoloClear(board.IdOf(card), Now);
+        PlayEvents(board.Model.LastTap, card, count);
+        if (cleared) AfterMove();
+        return cleared;
+    }
+
+    /// <summary>What follows every move the model took: the undo button, the end controls, and the save of the game in progress.</summary>
+    private void AfterMove()
+    {
         CheckUndoButton();
         if (!_hasWon) CheckGameEnding();
+        SaveGameInProgress();
     }
+
+    /// <summary>A wild or solo card lying beside the board (not yet a card of the model, or one an undo put back).</summary>
+    private bool IsStockTap(CardBehaviour card) =>
+        card.CardInfo.Suit is SuitType.Wild or SuitType.RemoveSeven
+        && _board!.CardOf(card) is null or { Place: CardPlace.Gone or CardPlace.Stock };
 
     private bool IsTapAccepted(CardBehaviour card)
     {
@@ -43,30 +55,26 @@ public sealed partial class LevelManager
         return false;
     }
 
-    private void ResetStreak()
-    {
-        streakCount = 0;
-        SetStreakMeter(_streakGoalCount * 5);
-    }
+    private void ResetStreak() => SetStreakMeter(_streakGoalCount * 5);
 
     /// <summary>A wild or solo card beside the board, played by the model; the stock beside the board and the profile follow.</summary>
-    private bool PlayStockCard(SceneBoard board, CardBehaviour card)
+    private bool PlayStockCard(CardBehaviour card)
     {
+        var board = _board!;
         var model = board.Model;
         var wild = card.CardInfo.Suit == SuitType.Wild;
         var shown = wild ? model.WildCardsShown : model.SoloCardsShown;
-        var current = model.CurrentCard;
-        var beforeWild = model.CardBeforeWild;
-        if (!model.PlayStockCard(board.IdOf(card), board.Now)) return false;
-        if (model.CurrentCard != current) currentCard = board.View(model.CurrentCard);
-        if (model.CardBeforeWild != beforeWild) _cardBeforeWild = board.View(model.CardBeforeWild);
+        RefreshPlayer();
+        var id = model.PlayStockCard(card.CardInfo.Suit, Now);
+        if (id < 0) return false;
+        board.Bind(id, card);
         var toppedUp = (wild ? model.WildCardsShown : model.SoloCardsShown) == shown;
         if (wild) PlayWildCard(card, model.Player.WildCards, toppedUp);
-        else PlaySoloCard(card, model.Player.RemoveCards, model.SoloCount, toppedUp);
+        else PlaySoloCard(card, model.Player.RemoveCards, toppedUp);
         return true;
     }
 
-    private void PlaySoloCard(CardBehaviour card, int left, int count, bool toppedUp)
+    private void PlaySoloCard(CardBehaviour card, int left, bool toppedUp)
     {
         _discardPile.Clear();
         _discardPile.Push(null);
@@ -74,7 +82,6 @@ public sealed partial class LevelManager
         if (toppedUp) CreateRemoveCardInstance(_wildCardZPosition.Z);
         SetRemoveCardText(left);
         GameManager.Save();
-        _autoCount = count;
         _selectedRemoveSevenCard = card.Object;
         StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloFirstPick));
         PlayOnStreakAudio(View.GuitarSoloCardAudio);
@@ -118,9 +125,9 @@ public sealed partial class LevelManager
     /// <summary>Covered cards lie face down, uncovered ones face up (all face up under the flip power-up).</summary>
     public void UpdateTableau()
     {
-        var board = SceneBoard.Read(this);
-        board.Model.Settle(board.Now, testWin: false);
-        PlayEvents(board, TapKind.None, null, 0);
+        if (_board == null) return;
+        _board.Model.Settle(Now, testWin: false);
+        PlayEvents(TapKind.None, null, 0);
     }
 
     internal void MoveToDiscardPile(CardBehaviour card, Vector3 postion)
@@ -163,7 +170,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Exactly two moon cards face up: one tap takes both.</summary>
-    public bool CanRemoveMoonCard() => SceneBoard.Read(this).Model.CanRemoveMoonCard();
+    public bool CanRemoveMoonCard() => Model?.CanRemoveMoonCard() ?? false;
 
     internal IEnumerator ChainEffectAfter(SceneObject gameObj, float time)
     {
@@ -187,7 +194,7 @@ public sealed partial class LevelManager
     protected override void Update()
     {
         if (!_isPlayGame || _levelInfo == null) return;
-        CheckBombs();
+        AdvanceModel();
         UpdateTimeGoal();
         UpdateSummaryCount();
         UpdateRewardVideo();

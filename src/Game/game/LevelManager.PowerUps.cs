@@ -35,15 +35,15 @@ public sealed partial class LevelManager
     }
 
     /// <summary>A power-up that lasts the game is in force, or there is nothing left for it to do.</summary>
-    public bool IsPowerUpInUse(PowerUpTypes id) => SceneBoard.Read(this).Model.IsPowerUpInUse(id);
+    public bool IsPowerUpInUse(PowerUpTypes id) => Model?.IsPowerUpInUse(id) ?? false;
 
     /// <summary>The model books the price (or takes one from stock); the effect follows a moment later.</summary>
     public void ApplyPowerUp(PowerUpTypes powerUpType, string? powerUpSprite)
     {
-        if (GetPowerUpInfo(powerUpType) is not { } info) return;
-        var board = SceneBoard.Read(this);
-        if (!board.Model.BuyPowerUp(powerUpType, board.Now)) return;
-        PlayEvents(board, TapKind.None, null, 0);
+        if (GetPowerUpInfo(powerUpType) is not { } info || Model is not { } model) return;
+        RefreshPlayer();
+        if (!model.BuyPowerUp(powerUpType, Now)) return;
+        PlayEvents(TapKind.None, null, 0);
         var banner = Scene.Instantiate(View.PowerupInfoBannerPrefab, BannerParent(), active: false);
         StartPowerUp(powerUpType);
         if (info.Amount == 0) TakePowerUpFromStock(powerUpType);
@@ -53,14 +53,16 @@ public sealed partial class LevelManager
         banner.SetActive(true);
         PlayPowerUpSelected();
         GameManager.Save();
+        SaveGameInProgress();
     }
 
-    /// <summary>The power-up's effect, decided by the model and played out on the board.</summary>
+    /// <summary>The power-up's effect, decided by the model and played out on the board; a game over by then is left as it ended.</summary>
     private void PlayPowerUpEffect(PowerUpTypes powerUp, bool settle = true)
     {
-        var board = SceneBoard.Read(this);
-        board.Model.PowerUpEffect(powerUp, board.Now, settle);
-        PlayEvents(board, TapKind.None, null, 0, powerUp);
+        if (Model is not { IsOver: false } model) return;
+        model.PowerUpEffect(powerUp, Now, settle);
+        PlayEvents(TapKind.None, null, 0, powerUp);
+        SaveGameInProgress();
     }
 
     /// <summary>The chains of the visible cards swell, fade and go.</summary>
@@ -139,15 +141,12 @@ public sealed partial class LevelManager
         switch (powerUpType)
         {
             case PowerUpTypes.FlipAllCards:
-                FlipAllCards = true;
                 StartCoroutine(FlipAllCardsAfter(PowerUpEffectDelay));
                 HideAllRemoveSevenItems();
                 break;
             case PowerUpTypes.DoubleScore:
-                doubleScore = true;
                 break;
             case PowerUpTypes.RemoveChains:
-                removeAllChains = true;
                 StartCoroutine(RemoveChainsAfter(PowerUpEffectDelay));
                 break;
             case PowerUpTypes.RemoveReds:

@@ -11,21 +11,22 @@ namespace Ferrok.Solitaire;
 public sealed partial class LevelManager
 {
     /// <summary>A tap the model takes or turns away; false when the tap ends there (turned away, or a chain only broken).</summary>
-    private bool PlayTap(SceneBoard board, CardBehaviour card, int autoCount)
+    private bool PlayTap(CardBehaviour card)
     {
-        var model = board.Model;
-        var current = model.CurrentCard;
-        var beforeWild = model.CardBeforeWild;
-        var taken = model.TapCard(board.IdOf(card), autoCount, board.Now);
-        PlayEvents(board, model.LastTap, card, autoCount);
-        if (model.CurrentCard != current) currentCard = board.View(model.CurrentCard);
-        if (model.CardBeforeWild != beforeWild) _cardBeforeWild = board.View(model.CardBeforeWild);
+        var model = _board!.Model;
+        RefreshPlayer();
+        var taken = model.TapCard(_board.IdOf(card), 0, Now);
+        PlayEvents(model.LastTap, card, 0);
         return taken;
     }
 
+    /// <summary>The model's view of the profile follows the profile (a purchase or a reward may have changed it meanwhile).</summary>
+    private void RefreshPlayer() => Model?.Player.Take(GameManager.Player);
+
     /// <summary>What the model's last call did, played out in order; the tap's kind picks the motions and sounds.</summary>
-    private void PlayEvents(SceneBoard board, TapKind kind, CardBehaviour? tapped, int autoCount, PowerUpTypes? effect = null)
+    private void PlayEvents(TapKind kind, CardBehaviour? tapped, int autoCount, PowerUpTypes? effect = null)
     {
+        var board = _board!;
         var model = board.Model;
         var play = new PlayedTap();
         if (kind == TapKind.CollectBonus) AudioHelper.PlaySoundFX(View.BonusCardAudio);
@@ -34,7 +35,6 @@ public sealed partial class LevelManager
         if (play.Missed) AudioHelper.PlaySoundFX(View.MissedPlayAudio, true);
         foreach (var card in model.Tableau)
             if (board.View(card) is { } view) view.IsHidden = card.Hidden;
-        _hasMoonCard = model.HasMoonCard;
         if (kind == TapKind.MoonPair)
         {
             if (_autoCount > 0) StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloClearToPick));
@@ -43,7 +43,7 @@ public sealed partial class LevelManager
         if (kind == TapKind.Clear && play.Cleared && autoCount >= 1) AdvanceSoloRun();
     }
 
-    private void PlayEvent(SceneBoard board, GameEvent e, TapKind kind, CardBehaviour? tapped, int autoCount, PowerUpTypes? effect, ref PlayedTap play)
+    private void PlayEvent(LiveBoard board, GameEvent e, TapKind kind, CardBehaviour? tapped, int autoCount, PowerUpTypes? effect, ref PlayedTap play)
     {
         var card = board.View(e.Card);
         switch (e.Kind)
@@ -92,8 +92,17 @@ public sealed partial class LevelManager
             case GameEventKind.BombDefused:
                 card!.ShowBomb(false);
                 break;
-            case GameEventKind.TimeAdded:
-                _levelTimeGoal += e.Amount;
+            case GameEventKind.BombPaused:
+                card!.HideBomb();
+                break;
+            case GameEventKind.BombShown:
+                StartCoroutine(ShowBombAfter(card!, e.Time));
+                break;
+            case GameEventKind.BombExploded:
+                card!.ExplodeBomb();
+                break;
+            case GameEventKind.Lost when e.Amount == (int)LossReason.AmpOverload:
+                LoseToBomb();
                 break;
             case GameEventKind.MoonConverted:
                 ConvertMoonCard(card!);
@@ -148,15 +157,10 @@ public sealed partial class LevelManager
                 ShowScoreAnim(booked, new Vector3(position.X, position.Y - 0.2f, ScoreTextZ), false);
                 break;
             case ScoreType.CompletionReward:
-                _completionGoalCompleted = true;
                 ShowGoalMet(CompletionGoal);
                 break;
             case ScoreType.TimeGoalBonus:
-                _timeGoalCompleted = true;
                 ShowGoalMet(SpeedGoal);
-                break;
-            case ScoreType.UnplayedCard:
-                _numberRemainingCards = model.RemainingCardsPaid;
                 break;
         }
     }
@@ -164,14 +168,12 @@ public sealed partial class LevelManager
     private void StartWin()
     {
         Stop(View.RunningOutOfTime);
-        _hasWon = true;
         GameManager.Player.GamesWon = Saturating.Add(GameManager.Player.GamesWon, 1);
     }
 
     /// <summary>Notes, meter and milestones of a run; returns the streak coins to show with the play.</summary>
     private int ShowStreak(int streak, GameModel model)
     {
-        streakCount = streak;
         NoteStreak(streak);
         if (streak >= 1 && streak <= 19 && streak <= View.NotesAudio.Length)
             AudioHelper.PlaySoundFX(View.NotesAudio[streak - 1], true);
@@ -184,12 +186,7 @@ public sealed partial class LevelManager
             shown = milestone * Economy.CardMatch;
             StartStreakCoins();
         }
-        _streakGoalCount = model.StreakGoalCount;
-        if (_streakGoalCount >= CardRules.StreakGoalMilestones)
-        {
-            _streakGoalCompleted = true;
-            ShowGoalMet(StreakGoal);
-        }
+        if (model.StreakGoalCompleted) ShowGoalMet(StreakGoal);
         if (milestone > 0) AnnounceStreak();
         return shown;
     }

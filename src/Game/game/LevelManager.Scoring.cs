@@ -66,9 +66,9 @@ public sealed partial class LevelManager
     /// <summary>The win test: an empty tableau pays completion, time and unplayed cards once.</summary>
     public void CheckIfWon()
     {
-        var board = SceneBoard.Read(this);
-        board.Model.TestWin(board.Now);
-        PlayEvents(board, TapKind.None, null, 0);
+        if (_board == null) return;
+        _board.Model.TestWin(Now);
+        PlayEvents(TapKind.None, null, 0);
     }
 
     private SceneObject? GoalPicture(int goal) => goal < View.GoalPictures.Length ? View.GoalPictures[goal] : null;

@@ -23,27 +23,36 @@ public sealed partial class LevelManager : Component, ILevelManager
 
     /// <summary>The card objects of this game still in the scene.</summary>
     internal IEnumerable<CardBehaviour> CardObjects => _cardObjects.Where(Exists);
+    /// <summary>The game in play: its rules model and the card object of each card; null before the first deal.</summary>
+    internal LiveBoard? _board;
+
+    /// <summary>The rules model of the game in play (the one truth of the board, its counts and its goals).</summary>
+    public GameModel? Model => _board?.Model;
+
+    /// <summary>Game seconds of the model: from the deal.</summary>
+    internal double Now => _board?.SecondsAt(Clock.GameNow) ?? 0;
+
+    // What the scene shows of the piles, kept by the model's events; no rule reads them.
     internal List<CardBehaviour> _tableau = new();
     internal Stack<CardBehaviour?> _drawPile = new();
 
     /// <summary>A null entry is the placeholder that keeps the pile from being empty.</summary>
     internal Stack<CardBehaviour?> _discardPile = new();
 
-    internal CardBehaviour? currentCard;
-    internal CardBehaviour? _cardBeforeWild;
+    internal CardBehaviour? currentCard => _board?.View(_board.Model.CurrentCard);
+    internal CardBehaviour? _cardBeforeWild => _board?.View(_board.Model.CardBeforeWild);
     internal List<CardBehaviour> _tableauCardsCleared = new();
-    internal List<CardBehaviour> _bombCards = new();
     /// <summary>The second deck extra cards come from, as shuffled faces (null until the first batch), and how many are dealt.</summary>
-    internal int[]? _extraDeck;
+    internal int[]? _extraDeck => Model?.ExtraDeck;
 
-    internal int _extraDeckIndex;
+    internal int _extraDeckIndex => Model?.ExtraDeckIndex ?? 0;
     internal int discardCount = 1;
     internal Vector3 _discardPostion;
     internal Vector3 _wildCardZPosition;
     internal string? cardBack;
 
-    internal int streakCount;
-    internal int _streakGoalCount;
+    internal int streakCount => Model?.Streak ?? 0;
+    internal int _streakGoalCount => Model?.StreakGoalCount ?? 0;
     internal int _streakSliderValue;
 
     /// <summary>The coins of this game, line by line; the figures below are its totals.</summary>
@@ -55,35 +64,40 @@ public sealed partial class LevelManager : Component, ILevelManager
     internal int _speedBonus => _ledger.SpeedBonus;
     internal int _completionBonus => _ledger.CompletionBonus;
 
-    internal bool _streakGoalCompleted;
-    internal bool _timeGoalCompleted;
-    internal bool _completionGoalCompleted;
+    internal bool _streakGoalCompleted => Model?.StreakGoalCompleted ?? false;
+    internal bool _timeGoalCompleted => Model?.TimeGoalCompleted ?? false;
+    internal bool _completionGoalCompleted => Model?.CompletionGoalCompleted ?? false;
 
-    internal int _numberRemainingCards;
-    internal DateTimeOffset? _timer;
-    internal int _levelTimeGoal;
+    internal int _numberRemainingCards => Model?.RemainingCardsPaid ?? 0;
+
+    /// <summary>When the clock of the time goal started (the first move); null before it.</summary>
+    internal DateTimeOffset? _timer => _board is { } b && b.Model.TimerStart is { } s ? b.ClockAt(s) : null;
+
+    internal int _levelTimeGoal => Model?.TimeGoal ?? 0;
     internal DateTimeOffset _delayGameUntil;
-    internal int _undoCount;
-    internal int _additionalCardCount = 1;
+    internal int _undoCount => Model?.UndoCount ?? 0;
+    internal int _additionalCardCount => Model?.AdditionalCardCount ?? 1;
     internal bool creatingCards;
-    internal int _autoCount;
+    internal int _autoCount => Model?.SoloCount ?? 0;
     internal SceneObject? _selectedRemoveSevenCard;
 
-    internal bool _hasMoonCard;
-    internal bool _hasChainCards;
-    internal bool _hasBombs;
+    internal bool _hasMoonCard => Model?.HasMoonCard ?? false;
+    internal bool _hasChainCards => Model?.HasChainCards ?? false;
+    internal bool _hasBombs => Model?.HasBombs ?? false;
 
     // Power-ups in force for the rest of the game.
-    internal bool FlipAllCards;
-    internal bool doubleScore;
-    internal bool removeAllChains;
+    internal bool FlipAllCards => Model?.FlipAllCards ?? false;
+    internal bool doubleScore => Model?.DoubleScore ?? false;
+    internal bool removeAllChains => Model?.RemoveAllChains ?? false;
 
-    internal bool _hasWon;
-    internal bool _gameEnded;
+    internal bool _hasWon => Model?.HasWon ?? false;
+
+    /// <summary>The game is over (won, lost, or left); the model says so from the move that ended it.</summary>
+    internal bool _gameEnded => Model?.GameEnded ?? false;
     internal bool _showScore;
     internal bool _doneClicked;
     internal bool _isPlayGame = true;
-    internal bool _isFirstGame;
+    internal bool _isFirstGame => Model?.IsFirstGame ?? false;
     internal bool twoXHasbeenPaid;
 
     internal int _currentScore;
@@ -109,7 +123,7 @@ public sealed partial class LevelManager : Component, ILevelManager
     internal bool _awaitingMoreCardsVideo;
 
     /// <summary>Why the game was lost (the summary says it); None until it is known.</summary>
-    internal LossReason _lossReason;
+    internal LossReason _lossReason => Model?.LossReason ?? LossReason.None;
 
     /// <summary>The time goal's running out has been announced this game.</summary>
     internal bool _timeUpAnnounced;
@@ -122,42 +136,22 @@ public sealed partial class LevelManager : Component, ILevelManager
     /// <summary>Back to the start values of a new game (the fields the deal does not set itself).</summary>
     private void ResetState()
     {
+        _board = null;
         _tableau = new List<CardBehaviour>();
         _drawPile = new Stack<CardBehaviour?>();
         _discardPile = new Stack<CardBehaviour?>();
-        currentCard = null;
         _tableauCardsCleared = new List<CardBehaviour>();
-        _extraDeck = null;
-        _extraDeckIndex = 0;
         discardCount = 1;
-        streakCount = 0;
         _longestStreak = 0;
-        _streakGoalCount = 0;
         _streakSliderValue = 0;
         _ledger = new Ledger();
-        _streakGoalCompleted = false;
-        _timeGoalCompleted = false;
-        _completionGoalCompleted = false;
-        _numberRemainingCards = 0;
-        _timer = null;
-        _undoCount = 0;
-        _additionalCardCount = 1;
         creatingCards = false;
-        _autoCount = 0;
         _selectedRemoveSevenCard = null;
-        _hasMoonCard = false;
-        _hasChainCards = false;
-        _hasBombs = false;
-        FlipAllCards = false;
-        doubleScore = false;
-        removeAllChains = false;
         ResetEndState();
     }
 
     private void ResetEndState()
     {
-        _hasWon = false;
-        _gameEnded = false;
         _showScore = false;
         _doneClicked = false;
         _isPlayGame = true;
@@ -176,7 +170,6 @@ public sealed partial class LevelManager : Component, ILevelManager
         _isMultiplyWinningsAdRewaredAndClosed = false;
         _endGameRecorded = false;
         _awaitingMoreCardsVideo = false;
-        _lossReason = LossReason.None;
         _timeUpAnnounced = false;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class LevelManager
 
     public void CheckUndoButton()
     {
-        var model = SceneBoard.Read(this).Model;
+        if (Model is not { } model) return;
         if (model.IsUndoClosed)
         {
             _undoHeldBySolo |= IsSoloRunning;
@@ -37,21 +37,19 @@ public sealed partial class LevelManager
     /// <summary>The model takes the top of the discard pile back (each press counts, a refused one too); the scene follows.</summary>
     public void Undo()
     {
-        var board = SceneBoard.Read(this);
-        var model = board.Model;
-        if (model.IsUndoClosed) return;
-        var taken = model.Apply(GameMove.Undo, board.Now);
-        _undoCount = model.UndoCount;
+        if (Model is not { } model || model.IsUndoClosed) return;
+        RefreshPlayer();
+        var taken = model.Apply(GameMove.Undo, Now);
         if (taken)
         {
             discardCount -= 1;
             _discardPile.Pop();
         }
-        PlayEvents(board, TapKind.None, null, 0);
+        PlayEvents(TapKind.None, null, 0);
         if (!taken) return;
         SetCaption(View.UndoButton, TextHelper.Undo(Economy.Undo, _undoCount));
-        currentCard = board.View(model.CurrentCard);
         CheckUndoButton();
+        SaveGameInProgress();
         if (_drawPile.Count == 1) SetEndControlsActive(false);
         GameManager.AnalyticsLogEvent("Undo");
     }

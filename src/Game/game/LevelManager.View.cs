@@ -106,7 +106,6 @@ public sealed partial class LevelManager
     /// <summary>A bomb went off: the game is lost to it, and the banner says so before the summary.</summary>
     private void AnnounceAmpOverload()
     {
-        _lossReason = LossReason.AmpOverload;
         ShowEventBanner(Tr(GameTextKeys.AmpOverload), "Explosion");
     }
 

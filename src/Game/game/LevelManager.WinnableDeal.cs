@@ -29,15 +29,11 @@ public sealed partial class LevelManager
         }
     }
 
-    private bool IsDealWinnable() => DealSolver.Solve(SolverDealAdapter.FromGame(this), DealNodeBudget).IsWinnable;
+    private bool IsDealWinnable() => DealSolver.Solve(SolverDealAdapter.FromModel(_board!.Model), DealNodeBudget).IsWinnable;
 
     /// <summary>The cards of the deal leave before anything is drawn; the player's stock is dealt after.</summary>
     private void TakeBackDeal()
     {
         RemoveCardObjects();
-        _bombCards = new List<CardBehaviour>();
-        _hasBombs = false;
-        _hasMoonCard = false;
-        _hasChainCards = false;
     }
 }

@@ -4,10 +4,10 @@ using Ferrok.Solitaire.Model;
 namespace Ferrok.Solitaire;
 
 /// <summary>
-/// The controller's board as the rules model sees it: every card of the piles (and the current card and
-/// the card under a wild card) read into plain data, numbered, and handed to a <see cref="GameModel"/>
-/// that judges the next move. The board is read again before each move, so what the rules decide on is
-/// the board the player sees, also while cards are still flying or a chain is still breaking.
+/// A board built by hand in the scene (a test fixture's, or a bug report's) read into a new model: every
+/// card of the piles (and the current card and the card under a wild card) read into plain data, numbered,
+/// and handed to <see cref="GameModel.Adopt"/>. The game in play never reads its scene back: its model is
+/// kept from the deal (<see cref="LiveBoard"/>).
 /// </summary>
 internal sealed class SceneBoard
 {
@@ -38,6 +38,14 @@ internal sealed class SceneBoard
     public CardBehaviour? View(int id) => id >= 0 && id < _cards.Count ? _cards[id] : null;
 
     public CardBehaviour? View(ModelCard? card) => card == null ? null : View(card.Id);
+
+    /// <summary>The read board as the board in play: its model, with the card objects bound to their ids.</summary>
+    public LiveBoard ToLive(DateTimeOffset origin)
+    {
+        var live = new LiveBoard(Model, origin);
+        for (var id = 0; id < _cards.Count; id++) live.Bind(id, _cards[id]);
+        return live;
+    }
 
     private void ReadPiles(CardBehaviour? tapped)
     {
@@ -74,6 +82,7 @@ internal sealed class SceneBoard
         s.RemoveAllChains = level.removeAllChains;
         s.HasMoonCard = level._hasMoonCard;
         s.HasChainCards = level._hasChainCards;
+        s.HasBombs = level._hasBombs;
         s.HasWon = level._hasWon;
         s.GameEnded = level._gameEnded;
         s.LossReason = level._lossReason;

@@ -26,9 +26,7 @@ public static class BonusGameFixture
         game.Menu.LoadLevel();
         game.Host.RunFor(3.5);
         game.FinishGame(won);
-        game.Level._streakGoalCompleted = goals;
-        game.Level._timeGoalCompleted = goals;
-        game.Level._completionGoalCompleted = goals;
+        game.Level.ChangeBoard(b => b.StreakGoalCompleted = b.TimeGoalCompleted = b.CompletionGoalCompleted = goals);
         game.Host.Tap(game.Level.View.SummaryPanel.FindDeep("MenuButton")!);
         game.Host.RunFor(2);
         return game;

@@ -108,7 +108,7 @@ public sealed class EndGameTests
         using var game = new GameFixture();
         game.UseLayout(() => GameFixture.Row(2));
         game.Start();
-        game.Level.doubleScore = doubleCoins;
+        game.Level.ChangeBoard(b => b.DoubleScore = doubleCoins);
         var card = game.Slot(0);
         GameFixture.Set(card, 90, SuitType.Bonus);
         game.Tap(card);

@@ -72,10 +72,15 @@ public sealed class GameFixture : IDisposable
 
     public CardBehaviour Slot(int id) => Level._tableau.Single(c => c.CardInfo.LayoutInfo!.Id == id);
 
+    /// <summary>Gives the card another rank and suit, in the scene and in the game's model.</summary>
     public static void Set(CardBehaviour card, int value, SuitType suit = SuitType.Spades)
     {
         card.CardInfo.Value = value;
         card.CardInfo.Suit = suit;
+        if (card.Manager is not LevelManager level || level.Model == null) return;
+        var id = level._board!.IdOf(card);
+        if (id < 0) return;
+        level.ChangeBoard(b => b.Cards[id] = b.Cards[id] with { Value = value, Suit = suit });
     }
 
     /// <summary>Makes the discard top (the current card) the given rank.</summary>

@@ -95,7 +95,7 @@ public sealed class ScoringTests
         using var game = new GameFixture();
         game.UseLayout(() => GameFixture.Row(2));
         game.Start();
-        game.Level.doubleScore = true;
+        game.Level.ChangeBoard(b => b.DoubleScore = true);
         var balance = game.Player.Score;
         Assert.Equal(20, game.Level.AddScore(ScoreType.CardMatch, 10));
         Assert.Equal(-50, game.Level.AddScore(ScoreType.Undo, -50));

@@ -18,7 +18,7 @@ public sealed class PowerUpDialogTests
     public void Dialog_shows_price_and_description(P powerUp, int price, string shownPrice, string description)
     {
         using var game = new PowerUpFixture();
-        game.Manager._hasMoonCard = true;
+        game.Manager.ChangeBoard(b => b.HasMoonCard = true);
 
         game.PressPowerUp(powerUp);
 
@@ -59,7 +59,7 @@ public sealed class PowerUpDialogTests
     public void A_power_up_in_stock_is_free_and_uses_up_the_stock(P powerUp)
     {
         using var game = new PowerUpFixture(score: 100);
-        game.Manager._hasMoonCard = true;
+        game.Manager.ChangeBoard(b => b.HasMoonCard = true);
         SetStock(game.Player, powerUp, 1);
 
         game.PressPowerUp(powerUp);
@@ -154,7 +154,7 @@ public sealed class PowerUpDialogTests
     public void Remove_moon_opens_only_while_the_game_has_moon_cards(bool hasMoon, bool shakes)
     {
         using var game = new PowerUpFixture();
-        game.Manager._hasMoonCard = hasMoon;
+        game.Manager.ChangeBoard(b => b.HasMoonCard = hasMoon);
 
         game.PressPowerUp(P.RemoveMoon);
         game.Step(6);
@@ -170,7 +170,7 @@ public sealed class PowerUpDialogTests
         game.Step();
         Assert.True(game.View.PowerUpButton2.GetComponent<Ferrok.Engine.Button>()!.Interactable);
 
-        game.Manager._gameEnded = true;
+        game.Manager.ChangeBoard(b => b.GameEnded = true);
         game.Step();
         game.PressPowerUp(P.DoubleScore);
 

@@ -177,7 +177,7 @@ public sealed class PowerUpEffectTests
         using var game = new PowerUpFixture();
         game.AddCard(SuitType.Clubs, 9, id: 0, faceUp: true);
         game.AddCard(SuitType.MoonCard, 5, id: 1, faceUp: true);
-        game.Manager._hasMoonCard = true;
+        game.Manager.ChangeBoard(b => b.HasMoonCard = true);
 
         game.Manager.ApplyPowerUp(P.RemoveMoon, null);
         game.RunFor(JustBefore);
@@ -194,7 +194,7 @@ public sealed class PowerUpEffectTests
     public void Add_time_raises_the_goal_by_a_minute(int elapsed, string shown)
     {
         using var game = new PowerUpFixture();
-        game.Manager._timer = game.Clock.Now.AddSeconds(-elapsed);
+        game.Manager.StartClockAt(game.Clock.Now.AddSeconds(-elapsed));
 
         game.Manager.ApplyPowerUp(P.AddTime, null);
         game.RunFor(0.75);
@@ -217,7 +217,7 @@ public sealed class PowerUpEffectTests
     public void Add_time_after_the_goal_has_passed_leaves_the_clock_at_zero()
     {
         using var game = new PowerUpFixture();
-        game.Manager._timer = game.Clock.Now.AddSeconds(-200);
+        game.Manager.StartClockAt(game.Clock.Now.AddSeconds(-200));
         game.View.TimeText.Text = "0:00";
 
         game.Manager.AddTimePowerUp();
@@ -231,7 +231,7 @@ public sealed class PowerUpEffectTests
     {
         using var game = new PowerUpFixture();
         game.StartPlaying();
-        game.Manager._timer = game.Clock.Now.AddSeconds(-80);
+        game.Manager.StartClockAt(game.Clock.Now.AddSeconds(-80));
         game.Step();
         Assert.True(game.Manager.isTimeFlashing);
         Assert.Equal("0:10", game.View.TimeText.Text);

@@ -33,7 +33,7 @@ public sealed class PowerUpFixture : IDisposable
         _cardTemplate.SetActive(false);
         Scene.World.Add(_cardTemplate);
         Manager = Scene.World.AddChild("Controller").AddComponent(new LevelManager { View = View });
-        Manager._levelTimeGoal = 90;
+        Manager.ChangeBoard(b => b.TimeGoal = 90);
         Dialog = View.PowerUpDialogPanel.GetComponent<PowerUpDialog>()!;
         Step();
     }
@@ -99,6 +99,7 @@ public sealed class PowerUpFixture : IDisposable
         if (faceUp) card.ToggleFace(true);
         Manager._tableau.Add(card);
         Manager._cardObjects.Add(card);
+        Manager.AdoptScene();
         return card;
     }
 
@@ -107,7 +108,7 @@ public sealed class PowerUpFixture : IDisposable
         var chain = Scene.Instantiate(CardTemplate.CreateChain(), View.Board);
         chain.LocalPosition = card.Object.LocalPosition - new Vector3(0, 0, 0.001f);
         card.Chain = chain;
-        Manager._hasChainCards = true;
+        Manager.ChangeBoard(b => b.HasChainCards = true);
         return chain;
     }
 

@@ -41,9 +41,12 @@ public sealed class PowerUpOfferTests
     public void Offer_follows_level_and_special_cards(int completed, int current, Special special, int[] draws, P? first, P? second, P? third)
     {
         using var game = new PowerUpFixture(completedLevel: completed, currentLevel: current);
-        game.Manager._hasChainCards = special is Special.Chains or Special.ChainsAndMoon;
-        game.Manager._hasMoonCard = special is Special.Moon or Special.ChainsAndMoon or Special.MoonAndBombs;
-        game.Manager._hasBombs = special is Special.Bombs or Special.MoonAndBombs;
+        game.Manager.ChangeBoard(b =>
+        {
+            b.HasChainCards = special is Special.Chains or Special.ChainsAndMoon;
+            b.HasMoonCard = special is Special.Moon or Special.ChainsAndMoon or Special.MoonAndBombs;
+            b.HasBombs = special is Special.Bombs or Special.MoonAndBombs;
+        });
         game.Random.Script(draws);
 
         game.Manager.SetPowerUpButtons();

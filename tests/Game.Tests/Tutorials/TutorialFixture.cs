@@ -36,9 +36,12 @@ public sealed class TutorialFixture : IDisposable
     public TutorialTypes StartGame(int level, bool chains = false, bool bombs = false, bool moon = false)
     {
         Player.CurrentLevel = level;
-        Controller._hasChainCards = chains;
-        Controller._hasBombs = bombs;
-        Controller._hasMoonCard = moon;
+        Controller.ChangeBoard(b =>
+        {
+            b.HasChainCards = chains;
+            b.HasBombs = bombs;
+            b.HasMoonCard = moon;
+        });
         Controller.CheckTutorials();
         var shown = Dialog.IsOpen ? Dialog.Showing : TutorialTypes.UnInitialized;
         Dialog.Close();

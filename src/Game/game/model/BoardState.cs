@@ -47,6 +47,7 @@ public sealed class BoardState
     public bool RemoveAllChains { get; set; }
     public bool HasMoonCard { get; set; }
     public bool HasChainCards { get; set; }
+    public bool HasBombs { get; set; }
     public bool HasWon { get; set; }
     public bool GameEnded { get; set; }
     public LossReason LossReason { get; set; }

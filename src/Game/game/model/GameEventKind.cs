@@ -59,6 +59,9 @@ public enum GameEventKind
     BombShown,
 
     BombDefused,
+
+    /// <summary>A counting bomb was turned face down: its countdown stops until it is turned up again.</summary>
+    BombPaused,
     BombExploded,
     PowerUpUsed,
     ChainRemoved,

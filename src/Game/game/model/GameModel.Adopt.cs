@@ -16,6 +16,25 @@ public sealed partial class GameModel
         return model;
     }
 
+    /// <summary>
+    /// This game with its board changed as given (a board set up by hand for a test or a bug report): same
+    /// setup, slots, player, random source and ledger; the bombs keep their deadlines.
+    /// </summary>
+    public GameModel Rebuilt(BoardState board)
+    {
+        var model = new GameModel(Setup, _board, Player, _random, Ledger) { Now = Now };
+        model.Take(board);
+        for (var id = 0; id < Math.Min(_cards.Count, model._cards.Count); id++)
+        {
+            model._cards[id].BombDeadline = _cards[id].BombDeadline;
+            model._cards[id].BombSecondsLeft = _cards[id].BombSecondsLeft;
+        }
+        model._spentWildGoneAt = _spentWildGoneAt;
+        model.CardBack = CardBack;
+        OfferedPowerUps.CopyTo(model.OfferedPowerUps, 0);
+        return model;
+    }
+
     private void Take(BoardState board)
     {
         foreach (var c in board.Cards)
@@ -57,6 +76,7 @@ public sealed partial class GameModel
         _removeAllChains = board.RemoveAllChains;
         HasMoonCard = board.HasMoonCard;
         HasChainCards = board.HasChainCards;
+        HasBombs = board.HasBombs;
         HasWon = board.HasWon;
         GameEnded = board.GameEnded;
         LossReason = board.LossReason;
@@ -89,6 +109,7 @@ public sealed partial class GameModel
             RemoveAllChains = _removeAllChains,
             HasMoonCard = HasMoonCard,
             HasChainCards = HasChainCards,
+            HasBombs = HasBombs,
             HasWon = HasWon,
             GameEnded = GameEnded,
             LossReason = LossReason,

@@ -225,6 +225,7 @@ public sealed partial class GameModel
         card.FaceUp = faceUp;
         Emit(GameEventKind.Turned, card, faceUp ? 1 : 0);
         if (faceUp && card.BombArmed) ShowBomb(card);
+        else if (!faceUp) PauseBomb(card);
     }
 
     private static T Pop<T>(List<T> list)

@@ -32,7 +32,8 @@ public sealed partial class GameModel
     {
         _events.Clear();
         AdvanceTo(now);
-        return Enum.IsDefined(powerUp) && PayForPowerUp(powerUp);
+        // Nothing is sold on a game that is over, also in the moment between its end and the summary.
+        return Enum.IsDefined(powerUp) && !IsOver && PayForPowerUp(powerUp);
     }
 
     /// <summary>
@@ -116,10 +117,20 @@ public sealed partial class GameModel
         Emit(GameEventKind.TimeAdded, null, CardRules.AddedSeconds);
     }
 
-    /// <summary>The countdown of every face-up armed bomb goes out; the bomb stays armed.</summary>
+    /// <summary>
+    /// The countdown of every face-up armed bomb goes out; the bomb stays armed. A bomb that had started
+    /// and was turned face down again goes out as well, so turning it up cannot bring it back.
+    /// </summary>
     private void RemoveBombs()
     {
         foreach (var card in _tableau)
+        {
+            if (card.BombArmed && card.BombSecondsLeft != null)
+            {
+                card.BombSecondsLeft = null;
+                card.BombArmed = false;
+            }
             if (card.FaceUp && card.BombArmed) HideBomb(card);
+        }
     }
 }

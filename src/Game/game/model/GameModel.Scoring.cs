@@ -66,11 +66,24 @@ public sealed partial class GameModel
 
     // ---- bombs ----
 
+    /// <summary>A bomb turned up counts down from the full time, or from what it had left when it was turned down.</summary>
     private void ShowBomb(ModelCard card)
     {
+        if (card.BombExploded) return;
         card.BombVisible = true;
-        card.BombDeadline = Now + CardRules.BombShowDelay + CardRules.BombSeconds;
+        var seconds = card.BombSecondsLeft ?? CardRules.BombSeconds;
+        card.BombSecondsLeft = null;
+        card.BombDeadline = Now + CardRules.BombShowDelay + seconds;
         Emit(GameEventKind.BombShown, card, 0, default, card.BombDeadline);
+    }
+
+    /// <summary>A bomb turned face down again (an undo covered it) stops counting until it is turned up.</summary>
+    private void PauseBomb(ModelCard card)
+    {
+        if (!card.BombVisible || card.BombExploded) return;
+        card.BombVisible = false;
+        card.BombSecondsLeft = Math.Clamp(card.BombDeadline - Now - CardRules.BombShowDelay, 0, CardRules.BombSeconds);
+        Emit(GameEventKind.BombPaused, card);
     }
 
     private void HideBomb(ModelCard card)
@@ -100,6 +113,17 @@ public sealed partial class GameModel
     private bool _bombExploded;
 
     // ---- the end ----
+
+    /// <summary>The player leaves from the pause menu: the game is lost as left, whatever is still to draw.</summary>
+    public bool LeaveGame(double now)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        if (IsOver) return false;
+        LossReason = LossReason.LeftLevel;
+        Finish();
+        return true;
+    }
 
     private bool EndGame()
     {

@@ -51,9 +51,7 @@ public sealed partial class GameModel
     /// <summary>A new wild or solo card from the player's stock, while the stock shows one and no run is going on.</summary>
     private bool PlayStockCard(SuitType suit)
     {
-        var shown = suit == SuitType.Wild ? WildCardsShown : SoloCardsShown;
-        if (shown <= 0 || IsSoloRunning || IsOver) return false;
-        var card = NewStockCard(suit);
+        if (StockCard(suit) is not { } card) return false;
         if (suit == SuitType.Wild) return PlayWildCard(card);
         StartSolo(card);
         RunSolo(Now + CardRules.SoloFirstPick);
@@ -61,9 +59,35 @@ public sealed partial class GameModel
     }
 
     /// <summary>
-    /// A stock card that is already on the board's model (the one the player tapped), played at the given
-    /// time. A solo run only starts here: its picks follow by <see cref="SoloPick"/>, each tapped with the
-    /// count still to clear.
+    /// The player's tap on a wild or solo card beside the board, at the given time: the id of the card it
+    /// became in the model, or -1 when the rules turn it away. A solo run only starts here; its picks
+    /// follow by <see cref="SoloPick"/> and <see cref="SoloClear"/>, the same steps a run played at once takes.
+    /// </summary>
+    public int PlayStockCard(SuitType suit, double now)
+    {
+        _events.Clear();
+        AdvanceTo(now);
+        if (StockCard(suit) is not { } card) return -1;
+        if (suit == SuitType.Wild) PlayWildCard(card);
+        else StartSolo(card);
+        return card.Id;
+    }
+
+    /// <summary>
+    /// A new card from the stock beside the board, or null: none shown, a run going on, the game over,
+    /// or a wild card onto a wild card that nothing has been played on yet (it would only replace it).
+    /// </summary>
+    private ModelCard? StockCard(SuitType suit)
+    {
+        var shown = suit == SuitType.Wild ? WildCardsShown : SoloCardsShown;
+        if (shown <= 0 || IsSoloRunning || IsOver) return null;
+        if (suit == SuitType.Wild && DiscardTop is { Suit: SuitType.Wild }) return null;
+        return NewStockCard(suit);
+    }
+
+    /// <summary>
+    /// A stock card that is already on the board's model (an adopted board's), played at the given
+    /// time; a solo run only starts here.
     /// </summary>
     public bool PlayStockCard(int id, double now)
     {
@@ -113,42 +137,80 @@ public sealed partial class GameModel
         Taken(null);
     }
 
+    /// <summary>A run played at once: each pick and clearing at the times a run played out over time takes them.</summary>
     private void RunSolo(double time)
     {
         while (_autoCount > 0)
         {
-            AdvanceTo(time);
-            var card = PickForSolo();
+            var card = Pick(time);
             if (card == null) break;
-            if (card.Suit == SuitType.MoonCard)
-            {
-                RemoveMoonPair();
-                Taken(null);
-                time = Now + CardRules.SoloClearToPick;
-                continue;
-            }
-            AdvanceTo(Now + CardRules.SoloPickToClear);
-            if (IsOver) break;
-            if (card.Place != CardPlace.Tableau) continue;
-            ClearingPlay(card, _autoCount);
-            Taken(card);
-            _autoCount = Math.Max(0, _autoCount - 1);
+            time = card.Suit == SuitType.MoonCard ? Now : Now + CardRules.SoloPickToClear;
+            ClearPicked(card.Id, time);
             time = Now + CardRules.SoloClearToPick;
         }
-        _autoCount = 0;
-        Emit(GameEventKind.SoloEnded);
     }
 
     /// <summary>
-    /// The next card of a solo run, at the given time; null when the run ends here: nothing left to clear,
-    /// or a moon card picked without exactly one partner face up. A run played out over time (the
-    /// controller's) asks for each pick in turn and taps the card itself.
+    /// The next card of a solo run, at the given time; null when the run ends here (and it is over): nothing
+    /// left to clear, or a moon card picked without exactly one partner face up. The run clears the card by
+    /// <see cref="SoloClear"/> once it has reached it.
     /// </summary>
     public ModelCard? SoloPick(double now)
     {
         _events.Clear();
+        return Pick(now);
+    }
+
+    private ModelCard? Pick(double now)
+    {
         AdvanceTo(now);
-        return PickForSolo();
+        if (_autoCount <= 0) return null;
+        var card = PickForSolo();
+        if (card == null) EndSolo();
+        return card;
+    }
+
+    /// <summary>
+    /// The solo run clears the card it picked, at the given time: a moon card takes its partner along and
+    /// costs nothing of the count; any other card counts one. False when the card is no longer in play
+    /// (a power-up took it meanwhile): the run then picks again.
+    /// </summary>
+    public bool SoloClear(int id, double now)
+    {
+        _events.Clear();
+        return ClearPicked(id, now);
+    }
+
+    private bool ClearPicked(int id, double now)
+    {
+        AdvanceTo(now);
+        var card = Card(id);
+        if (_autoCount <= 0 || card == null) return false;
+        if (IsOver)
+        {
+            EndSolo();
+            return false;
+        }
+        if (card.Place != CardPlace.Tableau || !card.FaceUp) return false;
+        if (card.Suit == SuitType.MoonCard)
+        {
+            RemoveMoonPair();
+            Taken(null);
+        }
+        else
+        {
+            ClearingPlay(card, _autoCount);
+            Taken(card);
+            _autoCount = Math.Max(0, _autoCount - 1);
+        }
+        if (_autoCount == 0 || IsOver) EndSolo();
+        return true;
+    }
+
+    private void EndSolo()
+    {
+        _autoCount = 0;
+        Emit(GameEventKind.SoloEnded);
     }
 
     private ModelCard? PickForSolo()

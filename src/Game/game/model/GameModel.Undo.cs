@@ -53,7 +53,7 @@ public sealed partial class GameModel
     }
 
     /// <summary>Bought extra cards may be bought again until ten batches are spent.</summary>
-    public bool CanBuyMoreCards => !GameEnded && CardRules.CanBuyMoreCards(_additionalCardCount);
+    public bool CanBuyMoreCards => !IsOver && CardRules.CanBuyMoreCards(_additionalCardCount);
 
     /// <summary>What the next batch of extra cards costs (a negative amount; the first game's are free).</summary>
     public int NextMoreCardsPrice => IsFirstGame ? 0 : CardRules.MoreCardsPrice(Economy.AdditionalCard, _additionalCardCount);
@@ -61,7 +61,7 @@ public sealed partial class GameModel
     /// <summary>Five more draw cards from a second deck; buying them cuts the discard pile to its top card.</summary>
     private bool MoreCards(bool charge)
     {
-        if (GameEnded) return false;
+        if (IsOver) return false;
         CutDiscardPileToTop();
         return DealMoreCards(charge);
     }
@@ -80,6 +80,7 @@ public sealed partial class GameModel
     /// <summary>Each batch costs one unit price more than the last; the first game's are free.</summary>
     private bool DealMoreCards(bool charge)
     {
+        if (IsOver) return false;
         var cost = CardRules.MoreCardsPrice(Economy.AdditionalCard, _additionalCardCount);
         var charged = charge && !IsFirstGame;
         if (charged && !CardRules.CanAfford(Player.Score, cost))

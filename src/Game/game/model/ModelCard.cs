@@ -39,6 +39,9 @@ public sealed class ModelCard
     public bool BombVisible { get; internal set; }
     public bool BombExploded { get; internal set; }
 
+    /// <summary>Seconds a started bomb had left when it was turned face down; null while it counts or never started.</summary>
+    public double? BombSecondsLeft { get; internal set; }
+
     /// <summary>Game seconds at which a visible bomb explodes.</summary>
     public double BombDeadline { get; internal set; }
 

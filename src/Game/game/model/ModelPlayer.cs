@@ -25,25 +25,33 @@ public sealed class ModelPlayer
     /// <summary>A new player's profile.</summary>
     public static ModelPlayer New() => From(PlayerLoadRules.NewPlayer());
 
-    public static ModelPlayer From(PlayerInfo p) => new()
+    public static ModelPlayer From(PlayerInfo p)
     {
-        Score = p.Score,
-        FreeGames = p.FreeGames,
-        WildCards = p.WildCards,
-        RemoveCards = p.RemoveCards,
-        CurrentLevel = p.CurrentLevel,
-        CompletedLevel = p.CompletedLevel,
-        GamesPlayed = p.GamesPlayed,
-        GamesWon = p.GamesWon,
-        SeenTutorials = p.SeenTutorials,
-        FlipCardsPowerup = p.FlipCardsPowerup,
-        TimesTwoPowerup = p.TimesTwoPowerup,
-        RemoveChainPowerup = p.RemoveChainPowerup,
-        RemoveRedOrBlackCards = p.RemoveRedOrBlackCards,
-        RemoveMoonCards = p.RemoveMoonCards,
-        AddTime = p.AddTime,
-        RemoveBombs = p.RemoveBombs,
-    };
+        var player = new ModelPlayer();
+        player.Take(p);
+        return player;
+    }
+
+    /// <summary>The profile's figures, as they stand now.</summary>
+    public void Take(PlayerInfo p)
+    {
+        Score = p.Score;
+        FreeGames = p.FreeGames;
+        WildCards = p.WildCards;
+        RemoveCards = p.RemoveCards;
+        CurrentLevel = p.CurrentLevel;
+        CompletedLevel = p.CompletedLevel;
+        GamesPlayed = p.GamesPlayed;
+        GamesWon = p.GamesWon;
+        SeenTutorials = p.SeenTutorials;
+        FlipCardsPowerup = p.FlipCardsPowerup;
+        TimesTwoPowerup = p.TimesTwoPowerup;
+        RemoveChainPowerup = p.RemoveChainPowerup;
+        RemoveRedOrBlackCards = p.RemoveRedOrBlackCards;
+        RemoveMoonCards = p.RemoveMoonCards;
+        AddTime = p.AddTime;
+        RemoveBombs = p.RemoveBombs;
+    }
 
     public int PowerUpStock(PowerUpTypes powerUp) => powerUp switch
     {

@@ -108,7 +108,8 @@ public sealed class CardBehaviour : Component, ITapHandler
             var axes = z != 0 ? Axes.Y | Axes.Z : Axes.Y;
             Tweens.RotateTo(Object, new Vector3(0, y, z), TurnTime, delay: TurnDelay, axes: axes);
         }
-        if (showFace && EnableBomb) StartCoroutine(ShowBombAfter(TurnDelay, true));
+        // A card the game drives shows its bomb when the rules model starts it; a card on its own shows it itself.
+        if (showFace && EnableBomb && Manager == null) StartCoroutine(ShowBombAfter(TurnDelay, true));
     }
 
     /// <summary>Shows or hides the bomb; both restart the countdown, so a bomb shown again starts from the full time.</summary>

@@ -137,7 +137,9 @@ public sealed partial class LevelManager
     {
         get
         {
-            if (_deckFaces == null || !ReferenceEquals(_deckFaces.Source, View.CardFaces)) _deckFaces = new DeckFaces(View.CardFaces);
+            // A controller without a view (a fixture's) has a deck of no faces.
+            var names = View?.CardFaces ?? Array.Empty<string>();
+            if (_deckFaces == null || !ReferenceEquals(_deckFaces.Source, names)) _deckFaces = new DeckFaces(names);
             return _deckFaces;
         }
     }
@@ -245,6 +247,7 @@ public sealed partial class LevelManager
         var slot = card.LayoutInfo!;
         // The model counts the bomb down (BombShown); the card shows it and ticks.
         if (levelInfo.UseBombs && slot.IsBombCard) cardObject.BombAudioSource = View.BombTickAudioSource;
+        cardObject.EnableBomb = dealt.BombArmed;
         if (dealt.Suit == SuitType.Bonus && showBonus) MakeBonusCard(cardObject, dealt.Value);
         if (dealt.Suit == SuitType.MoonCard)
         {

@@ -31,4 +31,44 @@ public sealed partial class LevelManager
         var seconds = _board!.SecondsAt(start);
         ChangeBoard(b => b.TimerStart = seconds);
     }
+
+    /// <summary>Every card leaves the tableau at once (a board cleared by hand, to reach the end of a game).</summary>
+    internal void ClearTableauByHand()
+    {
+        _tableau.Clear();
+        ChangeBoard(b =>
+        {
+            foreach (var id in b.Tableau) b.Cards[id] = b.Cards[id] with { Place = CardPlace.Gone };
+            b.Tableau.Clear();
+        });
+    }
+
+    /// <summary>A bomb armed and shown by hand on a face-up card: it counts the full time down from now.</summary>
+    internal void ShowBombByHand(CardBehaviour card)
+    {
+        if (_board == null) AdoptScene();
+        var id = _board!.IdOf(card);
+        ChangeBoard(b =>
+        {
+            b.HasBombs = true;
+            b.Cards[id] = b.Cards[id] with { BombArmed = true, BombVisible = true };
+        });
+        var bomb = _board.Model.Cards[id];
+        bomb.BombDeadline = Now + CardRules.BombSeconds;
+        card.EnableBomb = true;
+        card.ShowBombUntil(_board.ClockAt(bomb.BombDeadline));
+    }
+
+    /// <summary>A bomb armed by hand on a card still face down: it starts counting when the card turns up.</summary>
+    internal void ArmBombByHand(CardBehaviour card)
+    {
+        if (_board == null) AdoptScene();
+        var id = _board!.IdOf(card);
+        ChangeBoard(b =>
+        {
+            b.HasBombs = true;
+            b.Cards[id] = b.Cards[id] with { BombArmed = true };
+        });
+        card.EnableBomb = true;
+    }
 }

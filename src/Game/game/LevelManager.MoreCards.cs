@@ -12,6 +12,7 @@ public sealed partial class LevelManager
     {
         if (_gameEnded || creatingCards) return;
         creatingCards = true;
+        RefreshPlayer();
         _board!.Model.Apply(GameMove.MoreCards(), Now);
         AnimationHelper.MoveBottomButtonDown(View.UndoButton);
         PlayMoreCards();
@@ -22,6 +23,7 @@ public sealed partial class LevelManager
     public void CreateMoreCards(bool charge)
     {
         if (_board == null) return;
+        RefreshPlayer();
         _board.Model.DealMoreCards(charge, Now);
         PlayMoreCards();
     }

@@ -7,7 +7,7 @@ public sealed partial class LevelManager
     /// <summary>Keeps the longest run of cards of this game for the statistics.</summary>
     private void NoteStreak(int streak)
     {
-        if (!_gameEnded) _longestStreak = Math.Max(_longestStreak, streak);
+        if (!_endGameRecorded) _longestStreak = Math.Max(_longestStreak, streak);
     }
 
     /// <summary>Counts the game that just ended into the statistics (the deal sets the run back to zero).</summary>

@@ -126,7 +126,7 @@ public sealed partial class LevelManager
     /// <summary>A shown bomb was played or switched off before its countdown ran out.</summary>
     public void BombDefused(CardBehaviour card)
     {
-        if (!Exists(card) || _gameEnded) return;
+        if (!Exists(card) || _endGameRecorded) return;
         ShowEventText(Tr(GameTextKeys.AmpDefused), card.Object.Position + new Vector3(0, 0.5f, 0));
     }
 

@@ -43,7 +43,7 @@ public sealed class MenuFixture : IDisposable
     {
         if (won)
         {
-            Level._tableau.Clear();
+            Level.ClearTableauByHand();
             Level.CheckIfWon();
         }
         else

@@ -29,8 +29,7 @@ public sealed class CoveredGame : IDisposable
         Game.View.PauseDialog = BuildPauseDialog(Game.View.Screen);
         Game.Tap(Game.DrawTop);
         Bomb = Game.Slot(0);
-        Bomb.EnableBomb = true;
-        Bomb.ShowBomb(true);
+        Game.Level.ShowBombByHand(Bomb);
     }
 
     public GameFixture Game { get; }

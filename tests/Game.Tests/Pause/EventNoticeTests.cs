@@ -39,8 +39,7 @@ public sealed class EventNoticeTests
     {
         game.Tap(game.DrawTop);
         var bomb = game.Slot(0);
-        bomb.EnableBomb = true;
-        bomb.ShowBomb(true);
+        game.Level.ShowBombByHand(bomb);
         return bomb;
     }
 
@@ -73,7 +72,7 @@ public sealed class EventNoticeTests
         using var game = NoticeGame(() => GameFixture.Row(3));
         if (ending == "won")
         {
-            game.Level._tableau.Clear();
+            game.Level.ClearTableauByHand();
             game.Level.CheckIfWon();
         }
         else

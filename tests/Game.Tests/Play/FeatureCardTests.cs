@@ -277,7 +277,7 @@ public sealed class FeatureCardTests
         game.UseLayout(() => GameFixture.Board(Bomb(0, -2), Bomb(1, 2), GameFixture.SlotAt(2, 4)), level => level.UseBombs = true);
         game.Start();
         game.Tap(game.DrawTop);
-        ArmAndShow(game.Slot(0), game.Slot(1));
+        ArmAndShow(game, game.Slot(0), game.Slot(1));
         game.Host.RunFor(CardBehaviour.BombSeconds + 2);
         Assert.True(game.Level._gameEnded);
         Assert.False(game.Level._hasWon);
@@ -293,7 +293,7 @@ public sealed class FeatureCardTests
         game.Start();
         game.Tap(game.DrawTop);
         var bomb = game.Slot(0);
-        ArmAndShow(bomb);
+        ArmAndShow(game, bomb);
         game.Host.RunFor(CardBehaviour.BombSeconds - 1);
         game.SetCurrent(2);
         GameFixture.Set(bomb, 3);
@@ -318,7 +318,7 @@ public sealed class FeatureCardTests
         game.Tap(game.DrawTop);
         var bomb = game.Slot(0);
         foreach (var other in new[] { game.Slot(1), game.Slot(2), game.Slot(3) }) GameFixture.Set(other, 9, SuitType.Spades);
-        ArmAndShow(bomb);
+        ArmAndShow(game, bomb);
         game.Host.RunFor(CardBehaviour.BombSeconds - 1);
 
         switch (leaving)
@@ -344,13 +344,9 @@ public sealed class FeatureCardTests
         Assert.False(bomb.HasBombExploded);
     }
 
-    private static void ArmAndShow(params CardBehaviour[] bombs)
+    private static void ArmAndShow(GameFixture game, params CardBehaviour[] bombs)
     {
-        foreach (var bomb in bombs)
-        {
-            bomb.EnableBomb = true;
-            bomb.ShowBomb(true);
-        }
+        foreach (var bomb in bombs) game.Level.ShowBombByHand(bomb);
     }
 
     private static Layout Moon(int id, float x)

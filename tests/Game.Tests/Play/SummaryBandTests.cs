@@ -82,8 +82,7 @@ public sealed class SummaryBandTests
                 game.UseLayout(() => GameFixture.Board(CoveredGame.BombSlot(0, -2), GameFixture.SlotAt(1, 2)), level => level.UseBombs = true);
                 game.Start(3);
                 game.Tap(game.DrawTop);
-                game.Slot(0).EnableBomb = true;
-                game.Slot(0).ShowBomb(true);
+                game.Level.ShowBombByHand(game.Slot(0));
                 break;
             default:
                 game.UseLayout(() => GameFixture.Row(3));

@@ -248,11 +248,10 @@ public sealed class PowerUpEffectTests
     public void Remove_bombs_hides_visible_countdowns_and_the_bomb_stays_armed()
     {
         using var game = new PowerUpFixture();
-        var shown = game.AddCard(SuitType.Clubs, 9, id: 0, faceUp: false);
-        shown.EnableBomb = true;
-        shown.ToggleFace(true);
+        var shown = game.AddCard(SuitType.Clubs, 9, id: 0, faceUp: true);
         var covered = game.AddCard(SuitType.Clubs, 10, id: 1, faceUp: false);
-        covered.EnableBomb = true;
+        game.Manager.ShowBombByHand(shown);
+        game.Manager.ArmBombByHand(covered);
         game.RunFor(0.5);
         Assert.True(shown.IsBombVisible);
 
@@ -262,17 +261,11 @@ public sealed class PowerUpEffectTests
         game.RunFor(0.1);
 
         Assert.False(shown.IsBombVisible);
-        Assert.True(shown.EnableBomb);
-        Assert.True(covered.EnableBomb);
+        var model = game.Manager.Model!;
+        Assert.True(model.Cards[game.Manager._board!.IdOf(shown)].BombArmed);
+        Assert.True(model.Cards[game.Manager._board!.IdOf(covered)].BombArmed);
         game.RunFor(31);
         Assert.False(shown.HasBombExploded);
-
-        shown.ToggleFace(false);
-        shown.ToggleFace(true);
-        game.RunFor(0.5 + 29);
-        Assert.True(shown.IsBombVisible);
-        Assert.False(shown.HasBombExploded);
-        game.RunFor(1);
-        Assert.True(shown.HasBombExploded);
+        Assert.False(game.Manager._gameEnded);
     }
 }

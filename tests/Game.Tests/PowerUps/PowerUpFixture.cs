@@ -108,6 +108,7 @@ public sealed class PowerUpFixture : IDisposable
         var chain = Scene.Instantiate(CardTemplate.CreateChain(), View.Board);
         chain.LocalPosition = card.Object.LocalPosition - new Vector3(0, 0, 0.001f);
         card.Chain = chain;
+        Manager.AdoptScene();
         Manager.ChangeBoard(b => b.HasChainCards = true);
         return chain;
     }
@@ -122,6 +123,7 @@ public sealed class PowerUpFixture : IDisposable
         card.Initialize(Manager);
         card.ToggleFace(true);
         Manager._cardObjects.Add(card);
+        Manager.AdoptScene();
         return card;
     }
 

@@ -61,7 +61,7 @@ public sealed class Playthrough : IDisposable
     public void Win()
     {
         var level = _app.Level;
-        level._tableau.Clear();
+        level.ClearTableauByHand();
         level.CheckIfWon();
         Host.RunFor(3);
         if (level.View.SummaryPanel.FindDeep("MenuButton") is { } back && back.ActiveInHierarchy) Host.Tap(back);

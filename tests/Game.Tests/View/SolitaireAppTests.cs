@@ -44,7 +44,7 @@ public sealed class SolitaireAppTests
         using var game = new AppFixture(level: 3);
         if (won)
         {
-            game.Level._tableau.Clear();
+            game.Level.ClearTableauByHand();
             game.Level.CheckIfWon();
             game.Host.RunFor(2.5);
         }

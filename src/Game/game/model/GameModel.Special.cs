@@ -194,11 +194,13 @@ public sealed partial class GameModel
         if (card.Place != CardPlace.Tableau || !card.FaceUp) return false;
         if (card.Suit == SuitType.MoonCard)
         {
+            LastTap = TapKind.MoonPair;
             RemoveMoonPair();
             Taken(null);
         }
         else
         {
+            LastTap = TapKind.Clear;
             ClearingPlay(card, _autoCount);
             Taken(card);
             _autoCount = Math.Max(0, _autoCount - 1);

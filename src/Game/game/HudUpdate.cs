@@ -15,7 +15,7 @@ public sealed class HudUpdate : Component
 
     protected override void Start()
     {
-        if (GameManager.Player != null) previousScore = GameManager.Player.Score;
+        if (GameManager.Player != null) previousScore = GameManager.ShownScore;
     }
 
     protected override void OnCloned(ReferenceMap map)
@@ -30,7 +30,7 @@ public sealed class HudUpdate : Component
         var player = GameManager.Player;
         if (player == null || !Exists(HUDText)) return;
         ShowBoost(player);
-        var balance = player.Score;
+        var balance = GameManager.ShownScore;
         if (balance == previousScore)
         {
             HUDText!.Text = balance.ToString("N0", CultureInfo.InvariantCulture);

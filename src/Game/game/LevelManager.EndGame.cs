@@ -43,9 +43,12 @@ public sealed partial class LevelManager
         GameManager.LevelCompleted = true;
         GameManager.UpdatePlayerStats(player.CurrentWorld, player.CurrentLevel, _completionGoalCompleted, _streakGoalCompleted, _timeGoalCompleted, _levelScore);
         RecordStatistics();
-        GameManager.Save();
+        // The winnings are the player's from here: booked and saved now; the summary only counts them up.
         _currentScore = player.Score;
         _finalScore = Saturating.Add(player.Score, _levelScore);
+        player.Score = _finalScore;
+        GameManager.UncountedWinnings = _finalScore - _currentScore;
+        GameManager.Save();
         Show(View.WildCardCountText, false);
         Show(View.Remove7CountText, false);
         StartCoroutine(HideCardsAfter(1f));
@@ -180,6 +183,7 @@ public sealed partial class LevelManager
     {
         yield return Wait.Seconds(time + 1f);
         _isPlayGame = false;
+        GameManager.UncountedWinnings = 0;
         Cover.LiftAll();
         RemoveCardObjects();
         if (destination is GameDestination.LevelMap or GameDestination.NextGame)

@@ -152,6 +152,7 @@ public sealed partial class LevelManager : Component, ILevelManager
 
     private void ResetEndState()
     {
+        GameManager.UncountedWinnings = 0;
         _showScore = false;
         _doneClicked = false;
         _isPlayGame = true;

@@ -57,7 +57,7 @@ public sealed partial class LevelManager
         {
             SetText(View.TotalText, Format("TOTAL {0}", Part(_levelScore, f)));
             if (_videoReward > 0) SetVideoLine(Part(_videoReward, f));
-            GameManager.SetScore(_currentScore + Part(_finalScore - _currentScore, f));
+            GameManager.UncountedWinnings = _finalScore - _currentScore - Part(_finalScore - _currentScore, f);
             isLevelCountComplete = CountDone(t);
         }
         if (t >= 1.2f) Stop(View.ScoreCountingAudio);
@@ -65,13 +65,12 @@ public sealed partial class LevelManager
     }
 
     /// <summary>
-    /// Leaving the summary before the total has been counted brings the rest of the winnings into the
-    /// balance at once; the count then stands finished, so nothing is credited twice.
+    /// Leaving the summary before the total has been counted shows the rest of the winnings at once (they
+    /// are in the balance since the game's end); the count then stands finished.
     /// </summary>
     private void CreditUncountedWinnings()
     {
-        if (isLevelCountComplete) return;
-        GameManager.SetScore(_finalScore);
+        GameManager.UncountedWinnings = 0;
         isLevelCountComplete = true;
     }
 
@@ -128,9 +127,16 @@ public sealed partial class LevelManager
         _videoReward += paid;
         Show(View.VideoRewardText, true);
         SetVideoLine(0);
+        // The reward joins the balance and the save at once; the count goes on from what it showed, so a
+        // part of the winnings not yet counted is still counted.
+        var player = GameManager.Player;
+        var shown = GameManager.ShownScore;
+        player.Score = Saturating.Add(player.Score, paid);
+        GameManager.Save();
         pointAnimTimer = 0.5f;
-        _currentScore = GameManager.Player.Score;
-        _finalScore = GameManager.Player.Score + paid;
+        _currentScore = shown;
+        _finalScore = player.Score;
+        GameManager.UncountedWinnings = _finalScore - _currentScore;
         isLevelCountComplete = false;
     }
 

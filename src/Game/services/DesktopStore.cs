@@ -25,6 +25,9 @@ public sealed class DesktopStore : IStoreFacility, IStoreController, IStoreExten
     private StoreLedger? _ledger;
     private CheckoutRequest? _atCheckout;
 
+    // Granted purchases whose acknowledgement waits until the save that holds the grant is on the disk.
+    private readonly List<(string TransactionId, long SaveMark)> _awaitingSave = new();
+
     public DesktopStore(StoreContent content, string dataDirectory, IClock clock, IStoreCheckout checkout, CultureInfo? culture = null)
     {
         _content = content;
@@ -73,6 +76,19 @@ public sealed class DesktopStore : IStoreFacility, IStoreController, IStoreExten
     public void DeliverPending()
     {
         while (_pending.TryDequeue(out var answer)) answer();
+        AcknowledgeSaved();
+    }
+
+    /// <summary>Acknowledges the granted purchases whose grant has reached the disk; a kill before that delivers them again.</summary>
+    private void AcknowledgeSaved()
+    {
+        for (var i = 0; i < _awaitingSave.Count; i++)
+        {
+            var (transactionId, mark) = _awaitingSave[i];
+            if (!GameManager.HasSaveLanded(mark)) continue;
+            _awaitingSave.RemoveAt(i--);
+            ConfirmPendingPurchase(transactionId);
+        }
     }
 
     public StoreProduct? WithId(string productId) => _products.GetValueOrDefault(productId);
@@ -166,6 +182,8 @@ public sealed class DesktopStore : IStoreFacility, IStoreController, IStoreExten
         if (entry.State == LedgerState.Acknowledged || _listener == null) return;
         var product = WithId(entry.ProductId) ?? Describe(entry.ProductId);
         var result = _listener.ProcessPurchase(new PurchaseEventArgs(product, entry.TransactionId));
-        if (result == PurchaseProcessingResult.Complete) ConfirmPendingPurchase(entry.TransactionId);
+        if (result != PurchaseProcessingResult.Complete) return;
+        _awaitingSave.Add((entry.TransactionId, GameManager.SaveMark));
+        AcknowledgeSaved();
     }
 }

@@ -62,6 +62,7 @@ public static partial class GameManager
         _saves.Dispose();
         _saves = environment.Saves ?? new SaveWriter(environment.SaveInBackground);
         _environment = environment;
+        UncountedWinnings = 0;
         Clock = environment.Clock;
         Random = environment.Random;
         _persistence = null;
@@ -142,6 +143,11 @@ public static partial class GameManager
         Write(persistence, Game);
     }
 
+    /// <summary>The number of the last save handed to the writer; <see cref="HasSaveLanded"/> tells when it is on the disk.</summary>
+    public static long SaveMark => _saves.Mark;
+
+    public static bool HasSaveLanded(long mark) => _saves.HasLanded(mark);
+
     public static void SavePlayer() => Write(NewPersistence(), Player);
 
     public static void SaveGame() => Write(NewPersistence(), Game);
@@ -170,6 +176,16 @@ public static partial class GameManager
     public static void AddScore(ScoreType scoreType, int scoreValue) => Player.Score = Saturating.Add(Player.Score, scoreValue);
 
     public static void SetScore(int scoreValue) => Player.Score = scoreValue;
+
+    /// <summary>
+    /// Coins already in the balance (and saved) that a count on screen has not shown yet: the summary
+    /// counts a game's winnings up while they are the player's from the game's end. The top bar shows the
+    /// balance less this amount.
+    /// </summary>
+    public static int UncountedWinnings { get; set; }
+
+    /// <summary>The balance as the top bar shows it: less what a count on screen still has to add.</summary>
+    public static int ShownScore => Saturating.Add(Player.Score, -UncountedWinnings);
 
     public static void CheckInventoryCounts() => PlayerLoadRules.CheckInventoryCounts(Player);
 

@@ -16,6 +16,13 @@ public sealed class SaveWriter : IDisposable
     private readonly List<string> _order = new();
     private readonly Dictionary<string, byte[]> _pending = new();
     private readonly Dictionary<string, byte[]> _retry = new();
+
+    // The number of the oldest save each waiting (or failed) file carries: a newer save of a file holds
+    // what the older ones held, so a save has landed once no file still waits with a number up to it.
+    private readonly Dictionary<string, long> _pendingSince = new();
+    private readonly Dictionary<string, long> _retrySince = new();
+    private long _submitted;
+    private long _currentSince;
     private readonly HashSet<string> _failing = new();
     private readonly Action<string, byte[]> _write;
     private readonly Thread? _thread;
@@ -50,9 +57,10 @@ public sealed class SaveWriter : IDisposable
         lock (_gate)
         {
             if (_stopping) throw new ObjectDisposedException(nameof(SaveWriter));
-            foreach (var (failedPath, failedBytes) in _retry) Enqueue(failedPath, failedBytes);
+            foreach (var (failedPath, failedBytes) in _retry) Enqueue(failedPath, failedBytes, _retrySince[failedPath]);
             _retry.Clear();
-            Enqueue(path, bytes);
+            _retrySince.Clear();
+            Enqueue(path, bytes, ++_submitted);
             Monitor.PulseAll(_gate);
         }
         if (!Background) Drain();
@@ -65,6 +73,26 @@ public sealed class SaveWriter : IDisposable
         lock (_gate)
         {
             while (_order.Count > 0 || _writing) Monitor.Wait(_gate);
+        }
+    }
+
+    /// <summary>The number of the last save handed over (see <see cref="HasLanded"/>).</summary>
+    public long Mark
+    {
+        get { lock (_gate) return _submitted; }
+    }
+
+    /// <summary>Whether every save handed over up to the mark is on the disk (a failed one is not).</summary>
+    public bool HasLanded(long mark)
+    {
+        lock (_gate)
+        {
+            if (_writing && _currentSince <= mark) return false;
+            foreach (var since in _pendingSince.Values)
+                if (since <= mark) return false;
+            foreach (var since in _retrySince.Values)
+                if (since <= mark) return false;
+            return true;
         }
     }
 
@@ -112,12 +140,13 @@ public sealed class SaveWriter : IDisposable
         lock (LiveGate) Live.Remove(this);
     }
 
-    private void Enqueue(string path, byte[] bytes)
+    private void Enqueue(string path, byte[] bytes, long since)
     {
         // A newer save of a file goes to the back of the queue, so it never lands before a save handed over earlier.
         _order.Remove(path);
         _order.Add(path);
         _pending[path] = bytes;
+        _pendingSince[path] = _pendingSince.TryGetValue(path, out var older) ? Math.Min(older, since) : since;
     }
 
     private void Run()
@@ -151,6 +180,8 @@ public sealed class SaveWriter : IDisposable
         _order.RemoveAt(0);
         var bytes = _pending[path];
         _pending.Remove(path);
+        _currentSince = _pendingSince[path];
+        _pendingSince.Remove(path);
         _writing = true;
         _current = path;
         return (path, bytes);
@@ -181,7 +212,15 @@ public sealed class SaveWriter : IDisposable
             {
                 _failure = failure;
                 _failing.Add(path);
-                if (!_pending.ContainsKey(path)) _retry[path] = bytes;
+                if (!_pending.ContainsKey(path))
+                {
+                    _retry[path] = bytes;
+                    _retrySince[path] = _currentSince;
+                }
+                else
+                {
+                    _pendingSince[path] = Math.Min(_pendingSince[path], _currentSince);
+                }
             }
             Monitor.PulseAll(_gate);
         }

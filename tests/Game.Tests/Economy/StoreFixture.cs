@@ -12,9 +12,9 @@ namespace Ferrok.Game.Tests.Economy;
 /// </summary>
 public sealed class StoreFixture : IDisposable
 {
-    public StoreFixture(StoreContent? content = null)
+    public StoreFixture(StoreContent? content = null, SaveWriter? saves = null)
     {
-        Manager = new GameManagerFixture();
+        Manager = new GameManagerFixture(saves: saves);
         Content = content ?? StoreContentFile.Load(Resources.NextToProgram());
         Restart();
     }

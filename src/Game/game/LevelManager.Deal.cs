@@ -57,6 +57,7 @@ public sealed partial class LevelManager
         UpdateTableau();
         GameManager.Save();
         StartCoroutine(EnablePowerUpButtonsAfter(0.25f));
+        StartCoroutine(SaveGameInProgressAfter(0.3f));
     }
 
     internal void SetCardBack()
@@ -310,6 +311,13 @@ public sealed partial class LevelManager
     {
         yield return Wait.Seconds(time);
         EnablePowerUpButtons();
+    }
+
+    /// <summary>The dealt game is saved once its power-ups are on offer: the entry is paid, so a restart resumes it.</summary>
+    private IEnumerator SaveGameInProgressAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        SaveGameInProgress();
     }
 
     internal void EnablePowerUpButtons()

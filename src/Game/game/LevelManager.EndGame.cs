@@ -20,6 +20,7 @@ public sealed partial class LevelManager
         _endGameRecorded = true;
         // The model ends a game that is still on (the end button); a win, a bomb or a leave ended it already.
         if (Model is { IsOver: false } model) model.Apply(GameMove.EndGame, Now);
+        GameManager.ClearGameInProgress();
         ClosePowerUpDialog();
         ClosePause();
         StopFlashing();

@@ -224,6 +224,7 @@ public sealed partial class LevelManager
     /// <summary>A bomb went off and the game is lost to it: the banner, the blast, and the summary after a second.</summary>
     private void LoseToBomb()
     {
+        ClosePowerUpDialog();
         AnnounceAmpOverload();
         PlayOnStreakAudio(View.AmpExplosionClip);
         StartCoroutine(EndGameAfter(1f));

@@ -46,6 +46,8 @@ public sealed partial class LevelManager
     private void PlayEvent(LiveBoard board, GameEvent e, TapKind kind, CardBehaviour? tapped, int autoCount, PowerUpTypes? effect, ref PlayedTap play)
     {
         var card = board.View(e.Card);
+        // A card the scene no longer shows (cut from the pile before a resume) has nothing to play out.
+        if (e.Card >= 0 && card == null) return;
         switch (e.Kind)
         {
             case GameEventKind.StreakChanged:

@@ -42,6 +42,28 @@ public sealed partial class MenuManager : Component
         StartCoroutine(PlanRemindersAfterStart());
         if (TutorialBits.HasSeen(GameManager.Player.SeenTutorials, TutorialTypes.RewardScreen)) Show(DailyRewardsButton, true);
         if (StartLevelDirectly is { } level) PlayLevelNow(level);
+        else ResumeSavedGame();
+    }
+
+    /// <summary>A game the last run left unfinished (a closed window, a kill, a crash) opens again where it stood, paused.</summary>
+    private void ResumeSavedGame()
+    {
+        if (LevelManger == null || GameManager.ReadGameInProgress() is not { } saved) return;
+        if (LevelManger.ResumeProblem(saved) is { } problem)
+        {
+            GameManager.SetAsideGameInProgress(problem);
+            return;
+        }
+        Show(mainMenu, false);
+        Options?.StopBackgroundAudio();
+        ShowGameUI(true);
+        StartCoroutine(ResumeNextFrame(saved));
+    }
+
+    private System.Collections.IEnumerator ResumeNextFrame(SavedGame saved)
+    {
+        yield return Wait.Frame;
+        LevelManger?.ResumeGame(saved);
     }
 
     protected override void OnDestroy() => Button.AnyClicked -= OnAnyButtonClicked;

@@ -148,6 +148,25 @@ public static partial class GameManager
 
     public static bool HasSaveLanded(long mark) => _saves.HasLanded(mark);
 
+    /// <summary>The game in progress goes to its file, in the background like every save.</summary>
+    public static void SaveGameInProgress(SavedGame game)
+    {
+        var persistence = _persistence ??= NewPersistence();
+        Submit(persistence.PlayPath, () => persistence.SealSavedGame(game));
+    }
+
+    /// <summary>The game in progress has ended: its file goes.</summary>
+    public static void ClearGameInProgress()
+    {
+        var persistence = _persistence ??= NewPersistence();
+        _saves.Remove(persistence.PlayPath);
+    }
+
+    /// <summary>The game in progress saved by an earlier run, or null.</summary>
+    public static SavedGame? ReadGameInProgress() => (_persistence ??= NewPersistence()).ReadSavedGame();
+
+    public static void SetAsideGameInProgress(string why) => (_persistence ??= NewPersistence()).SetAsideSavedGame(why);
+
     public static void SavePlayer() => Write(NewPersistence(), Player);
 
     public static void SaveGame() => Write(NewPersistence(), Game);

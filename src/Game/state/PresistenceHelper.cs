@@ -16,6 +16,9 @@ public sealed class PresistenceHelper
     public const string GameFileName = "game.dat";
     public const string MapFileName = "MapInfo.json";
 
+    /// <summary>The game in progress, after its last move (gone once the game has ended).</summary>
+    public const string PlayFileName = "play.dat";
+
     /// <summary>Far more than any profile reaches; a larger file is damaged and is not read.</summary>
     public const long MaxSaveBytes = 4 * 1024 * 1024;
 
@@ -29,6 +32,7 @@ public sealed class PresistenceHelper
         PlayerPath = Path.Combine(dataDirectory, PlayerFileName);
         GamePath = Path.Combine(dataDirectory, GameFileName);
         MapPath = Path.Combine(dataDirectory, MapFileName);
+        PlayPath = Path.Combine(dataDirectory, PlayFileName);
         _key = key;
         _clock = clock;
     }
@@ -37,6 +41,21 @@ public sealed class PresistenceHelper
     public string PlayerPath { get; }
     public string GamePath { get; }
     public string MapPath { get; }
+    public string PlayPath { get; }
+
+    /// <summary>The saved game's file bytes: its JSON text in the envelope.</summary>
+    public byte[] SealSavedGame(SavedGame game) => Seal(game, SavedGameJsonContext.Default.SavedGame);
+
+    /// <summary>The game in progress, or null when there is none (or it was unreadable and has been set aside).</summary>
+    public SavedGame? ReadSavedGame() => ReadRecord(PlayPath, SavedGameJsonContext.Default.SavedGame);
+
+    /// <summary>Sets a saved game aside that cannot be resumed (it fails its checks), as an unreadable save is.</summary>
+    public void SetAsideSavedGame(string why)
+    {
+        if (!File.Exists(PlayPath)) return;
+        var kept = SaveFile.MoveAside(PlayPath, _clock.Now);
+        Log.Info("The saved game could not be resumed ({0}); it was kept as {1}", why, Path.GetFileName(kept));
+    }
 
     public void SavePlayer(PlayerInfo playerInfo) => SaveFile.WriteAtomically(PlayerPath, SealPlayer(playerInfo));
 
@@ -65,6 +84,7 @@ public sealed class PresistenceHelper
         SaveFile.RemoveTemporary(PlayerPath);
         SaveFile.RemoveTemporary(GamePath);
         SaveFile.RemoveTemporary(MapPath);
+        SaveFile.RemoveTemporary(PlayPath);
     }
 
     /// <summary>Writes the map-layout export as plain JSON text; the game never reads it back.</summary>

@@ -51,6 +51,12 @@ public sealed class SaveWriter : IDisposable
     /// <summary>Saves written since the start (a coalesced save is not counted).</summary>
     public int Written { get; private set; }
 
+    /// <summary>Bytes that stand for the file's removal (<see cref="Remove"/>).</summary>
+    private static readonly byte[] Removal = new byte[0];
+
+    /// <summary>The file goes, in its turn among the saves: a save of it handed over earlier that still waits is dropped.</summary>
+    public void Remove(string path) => Submit(path, Removal);
+
     /// <summary>Hands over the newest bytes of a file; earlier bytes of it that still wait are dropped.</summary>
     public void Submit(string path, byte[] bytes)
     {
@@ -192,7 +198,8 @@ public sealed class SaveWriter : IDisposable
         Exception? failure = null;
         try
         {
-            _write(path, bytes);
+            if (ReferenceEquals(bytes, Removal)) File.Delete(path);
+            else _write(path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -9,6 +9,12 @@ public sealed record BoardCard(SuitType Suit, int Value, int Face, CardPlace Pla
     public bool HasChain { get; init; }
     public bool BombArmed { get; init; }
     public bool BombVisible { get; init; }
+
+    /// <summary>Game seconds at which the visible bomb explodes; none: it never runs out where the board is kept.</summary>
+    public double? BombDeadline { get; init; }
+
+    /// <summary>What a started bomb turned face down again had left.</summary>
+    public double? BombSecondsLeft { get; init; }
 }
 
 /// <summary>
@@ -61,4 +67,7 @@ public sealed class BoardState
     public int[]? ExtraDeck { get; set; }
 
     public int ExtraDeckIndex { get; set; }
+
+    /// <summary>Game seconds at which a wild card spent on the moon cards stops matching; none when there is none.</summary>
+    public double? SpentWildGoneAt { get; set; }
 }

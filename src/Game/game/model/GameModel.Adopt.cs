@@ -49,7 +49,8 @@ public sealed partial class GameModel
                 HasChain = c.HasChain,
                 BombArmed = c.BombArmed,
                 BombVisible = c.BombVisible,
-                BombDeadline = double.PositiveInfinity,
+                BombDeadline = c.BombDeadline ?? double.PositiveInfinity,
+                BombSecondsLeft = c.BombSecondsLeft,
             };
             _cards.Add(card);
         }
@@ -87,6 +88,7 @@ public sealed partial class GameModel
         _extraDeck = board.ExtraDeck;
         _extraDeckIndex = board.ExtraDeckIndex;
         SoloCardsShown = board.SoloCardsShown;
+        _spentWildGoneAt = board.SpentWildGoneAt ?? double.PositiveInfinity;
     }
 
     /// <summary>The board as plain data, every card by its id: what <see cref="Adopt"/> takes, at the time of the last call.</summary>
@@ -120,6 +122,7 @@ public sealed partial class GameModel
             SoloCardsShown = SoloCardsShown,
             ExtraDeck = (int[]?)_extraDeck?.Clone(),
             ExtraDeckIndex = _extraDeckIndex,
+            SpentWildGoneAt = double.IsPositiveInfinity(_spentWildGoneAt) ? null : _spentWildGoneAt,
         };
         foreach (var c in _cards)
             board.Cards.Add(new BoardCard(c.Suit, c.Value, c.Face, c.Place, c.Slot)
@@ -130,6 +133,8 @@ public sealed partial class GameModel
                 HasChain = c.HasChain,
                 BombArmed = c.BombArmed,
                 BombVisible = c.BombVisible,
+                BombDeadline = c.BombVisible && double.IsFinite(c.BombDeadline) ? c.BombDeadline : null,
+                BombSecondsLeft = c.BombSecondsLeft,
             });
         board.Tableau.AddRange(_tableau.Select(c => c.Id));
         board.DrawPile.AddRange(_drawPile.Select(c => c.Id));

@@ -75,6 +75,8 @@ public sealed class SolitaireApp : IApp
 
     public void OnQuit()
     {
+        // A game still on is saved as it stands now, so the next start resumes it with the time it had left.
+        if (Level != null) Level.SaveGameInProgressNow();
         if (GameManager.Player != null) GameManager.Save();
         GameManager.FinishSaves();
         if (_scene?.Errors.Summary() is { } errors) Log.Info(errors);

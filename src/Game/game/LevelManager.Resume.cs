@@ -29,6 +29,9 @@ public sealed partial class LevelManager
         });
     }
 
+    /// <summary>The game still on is saved as it stands at this moment (the window is closing).</summary>
+    public void SaveGameInProgressNow() => SaveGameInProgress();
+
     /// <summary>Why the saved game cannot be resumed in this game (its level or deck changed, or it fails the board's checks); null when it can.</summary>
     public string? ResumeProblem(SavedGame saved)
     {

@@ -86,6 +86,14 @@ internal sealed class KeyboardPlayer : IDisposable
         return _process.WaitForExit(TimeSpan.FromSeconds(seconds));
     }
 
+    /// <summary>Kills the game at once (SIGKILL): nothing of it runs after this, no save, no clean-up.</summary>
+    public void Kill()
+    {
+        if (_process.HasExited) return;
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);

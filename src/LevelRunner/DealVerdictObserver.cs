@@ -11,7 +11,7 @@ public sealed class DealVerdictObserver : IGameObserver
     public SolverVerdict Verdict { get; private set; } = SolverVerdict.Unknown;
 
     public void Dealt(LevelManager level, int levelNumber, int seed, int balance) =>
-        Verdict = DealSolver.Solve(SolverDealAdapter.FromGame(level), NodeBudget).Verdict;
+        Verdict = DealSolver.Solve(SolverDealAdapter.FromModel(level.Model!), NodeBudget).Verdict;
 
     public void Tapped(CardBehaviour card, CardStateType stateBefore, CardBehaviour? current, TapKind kind) { }
 

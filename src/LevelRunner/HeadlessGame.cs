@@ -1,5 +1,6 @@
 using Ferrok.Engine;
 using Ferrok.Solitaire;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.LevelRunner;
 
@@ -7,7 +8,8 @@ namespace Ferrok.LevelRunner;
 /// One card game through the scene, without a window (the runner's modes play the rules model instead;
 /// this game is kept to check the model against the view): the real controller on the runner's view, a manual clock moved in
 /// large frames (tweens are functions of time and waits have deadlines, so a long frame lands where
-/// many short ones would), and the bot tapping through the scene's input routing.
+/// many short ones would), and the runner's bot choosing on the controller's own model and tapping the
+/// card it chose through the scene's input routing.
 /// </summary>
 public sealed class HeadlessGame
 {
@@ -86,13 +88,14 @@ public sealed class HeadlessGame
     {
         while (!Level._gameEnded && !Level._hasWon && _taps < TapLimit)
         {
-            var card = Bot.Choose(Level);
+            var move = Level.Model is { } model ? ModelBot.Choose(model) : null;
+            var card = move is { } chosen ? SceneMoves.CardFor(Level, chosen) : null;
             if (card == null)
             {
                 Level.EndGame();
                 break;
             }
-            TapOnce(card, observer);
+            TapOnce(card, move!.Value, observer);
         }
         if (!Level._gameEnded && !Level._hasWon) Level.EndGame();
         var seconds = Level._timer is { } start ? (_profile.Clock.Now - start).TotalSeconds : 0;
@@ -101,14 +104,16 @@ public sealed class HeadlessGame
     }
 
     /// <summary>One tap and the time it takes; a solo card's sequence runs to its end.</summary>
-    public TapKind TapOnce(CardBehaviour card, IGameObserver? observer = null)
+    public TapKind TapOnce(CardBehaviour card, GameMove move, IGameObserver? observer = null)
     {
         var current = Level.currentCard;
-        var before = new TapClassifier(Level, card);
+        var state = card.CardState;
+        var model = Level.Model!;
+        var tap = new ModelTap(model, move);
         Tap(card);
-        var kind = before.After(Level, card);
+        var kind = tap.Kind(model);
         _taps++;
-        observer?.Tapped(card, before.StateBefore, current, kind);
+        observer?.Tapped(card, state, current, kind);
         Step(TapSeconds);
         RunUntil(() => Level._autoCount <= 0, SequenceFrame);
         return kind;

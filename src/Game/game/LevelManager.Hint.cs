@@ -30,20 +30,23 @@ public sealed partial class LevelManager
 
     private CardBehaviour? NextMoveOfWinningLine()
     {
-        var result = DealSolver.Solve(SolverDealAdapter.FromGame(this));
+        if (_board is not { } board) return null;
+        var result = DealSolver.Solve(SolverDealAdapter.FromModel(board.Model));
         if (!result.IsWinnable || result.Line.Count == 0) return null;
         var move = result.Line[0];
-        return move.Kind == SolverMoveKind.Draw ? DrawTopCard() : _tableau[move.Card];
+        return move.Kind == SolverMoveKind.Draw ? DrawTopCard() : board.View(board.Model.Tableau[move.Card]);
     }
 
     /// <summary>A card that plays on the current one, a bonus card or a moon pair to take, else the draw pile.</summary>
     private CardBehaviour? PlayableCard()
     {
-        var open = _tableau.Where(c => c.IsFaceShowing && (FlipAllCards || !c.IsHidden)).ToList();
-        return open.FirstOrDefault(c => !CardRules.IsSpecialKind(c.CardInfo.Suit) && IsValidMove(c, currentCard))
-            ?? open.FirstOrDefault(c => c.CardInfo.Suit == SuitType.Bonus)
-            ?? (CanRemoveMoonCard() ? open.FirstOrDefault(c => c.CardInfo.Suit == SuitType.MoonCard) : null)
-            ?? DrawTopCard();
+        if (_board is not { } board) return null;
+        var model = board.Model;
+        var open = model.Tableau.Where(c => c.IsOpen || (c.FaceUp && model.FlipAllCards)).ToList();
+        var card = open.FirstOrDefault(c => c.IsOrdinary && model.IsValidMove(c))
+            ?? open.FirstOrDefault(c => c.Suit == SuitType.Bonus)
+            ?? (model.CanRemoveMoonCard() ? open.FirstOrDefault(c => c.Suit == SuitType.MoonCard) : null);
+        return board.View(card) ?? DrawTopCard();
     }
 
     private CardBehaviour? DrawTopCard() => _drawPile.Count > 0 && Exists(_drawPile.Peek()) ? _drawPile.Peek() : null;

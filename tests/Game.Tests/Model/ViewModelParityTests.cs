@@ -47,11 +47,14 @@ public class ViewModelParityTests
         var seen = new HashSet<GameEventKind>();
         while (!model.IsOver && moves < TapLimit)
         {
-            var card = Bot.Choose(view);
             var move = ModelBot.Choose(model);
+            // The scene's own model is the game in play: it must offer the bot the same move.
+            Assert.Equal(move, ModelBot.Choose(view.Model!));
+            if (move == null) break;
+            var card = SceneMoves.CardFor(view, move.Value);
+            Assert.NotNull(card);
             Assert.Equal(table.MoveOf(card), move);
-            if (card == null) break;
-            seen.UnionWith(table.TapAndPlay(card, move!.Value));
+            seen.UnionWith(table.TapAndPlay(card!, move.Value));
             moves++;
             Assert.True(table.ViewLines().SequenceEqual(model.Ledger.Lines),
                 $"move {moves} ({move}): the scene booked [{string.Join(", ", table.ViewLines())}], the model [{string.Join(", ", model.Ledger.Lines)}] at\n{PositionText.Of(model)}");
@@ -97,11 +100,14 @@ public class ViewModelParityTests
         var moves = 0;
         while (!model.IsOver && moves < TapLimit)
         {
-            var card = Bot.Choose(view);
             var move = ModelBot.Choose(model);
+            // The scene's own model is the game in play: it must offer the bot the same move.
+            Assert.Equal(move, ModelBot.Choose(view.Model!));
+            if (move == null) break;
+            var card = SceneMoves.CardFor(view, move.Value);
+            Assert.NotNull(card);
             Assert.Equal(table.MoveOf(card), move);
-            if (card == null) break;
-            table.TapAndPlay(card, move!.Value);
+            table.TapAndPlay(card!, move.Value);
             moves++;
             if (!model.IsOver) Interject(table, moves, powerUps);
             Assert.True(table.ViewLines().SequenceEqual(model.Ledger.Lines),

@@ -87,7 +87,8 @@ public sealed class PowerUpDialog : DialogPanelBase
 
     public void PowerUpButtonHandler(int index)
     {
-        if (_levelManager == null || !CanPay()) return;
+        // A second click while the dialog closes buys nothing more.
+        if (_levelManager == null || !IsShowing || IsClosing || !CanPay()) return;
         _levelManager.ApplyPowerUp((PowerUpTypes)index, PowerUpImage?.Picture);
         Close();
     }

@@ -226,4 +226,23 @@ public sealed class PowerUpDialogTests
             default: player.RemoveBombs = count; break;
         }
     }
+
+    [Theory]
+    [InlineData(P.DoubleScore)] // in force for the rest of the game
+    [InlineData(P.RemoveReds)] // spent at once
+    public void A_double_click_on_use_buys_the_power_up_once(P powerUp)
+    {
+        using var game = new PowerUpFixture();
+        game.AddCard(SuitType.Hearts, 9, id: 0, faceUp: true);
+        game.StartPlaying();
+        var balance = game.Player.Score;
+        var price = -game.Manager.GetPowerUpInfo(powerUp)!.Amount;
+
+        game.PressPowerUp(powerUp);
+        game.Dialog.BuyButton!.Click();
+        game.Dialog.BuyButton.Click();
+        game.RunFor(2);
+
+        Assert.Equal(balance - Math.Abs(price), game.Player.Score);
+    }
 }

@@ -50,6 +50,8 @@ public sealed partial class GameModel
 
     private bool PayForPowerUp(PowerUpTypes powerUp)
     {
+        // A power-up in force for the game, or with nothing left to do, is not sold again (a double click, say).
+        if (IsPowerUpInUse(powerUp)) return false;
         var price = PowerUpPrice(powerUp);
         if (!CardRules.CanAfford(Player.Score, -Math.Abs(price)))
         {

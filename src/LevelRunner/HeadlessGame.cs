@@ -86,9 +86,9 @@ public sealed class HeadlessGame
 
     private double PlayUntilEnd(IGameObserver? observer)
     {
-        while (!Level._gameEnded && !Level._hasWon && _taps < TapLimit)
+        while (Level.Model is { IsOver: false } && _taps < TapLimit)
         {
-            var move = Level.Model is { } model ? ModelBot.Choose(model) : null;
+            var move = ModelBot.Choose(Level.Model!);
             var card = move is { } chosen ? SceneMoves.CardFor(Level, chosen) : null;
             if (card == null)
             {
@@ -97,8 +97,9 @@ public sealed class HeadlessGame
             }
             TapOnce(card, move!.Value, observer);
         }
-        if (!Level._gameEnded && !Level._hasWon) Level.EndGame();
-        var seconds = Level._timer is { } start ? (_profile.Clock.Now - start).TotalSeconds : 0;
+        if (Level.Model is { IsOver: false }) Level.EndGame();
+        var model = Level.Model!;
+        var seconds = model.TimerStart is { } start ? model.Now - start : 0;
         RunUntil(() => Level._endGameRecorded, SequenceFrame);
         return seconds;
     }
@@ -115,7 +116,7 @@ public sealed class HeadlessGame
         _taps++;
         observer?.Tapped(card, state, current, kind);
         Step(TapSeconds);
-        RunUntil(() => Level._autoCount <= 0, SequenceFrame);
+        RunUntil(() => Level.Model is not { IsSoloRunning: true }, SequenceFrame);
         return kind;
     }
 
@@ -146,25 +147,30 @@ public sealed class HeadlessGame
         _frames++;
     }
 
-    private GameResult Result(int startBalance, double seconds) => new()
+    private GameResult Result(int startBalance, double seconds)
     {
-        Level = _levelNumber,
-        Seed = _seed,
-        Won = Level._hasWon,
-        CompletionGoal = Level._completionGoalCompleted,
-        TimeGoal = Level._timeGoalCompleted,
-        StreakGoal = Level._streakGoalCompleted,
-        LevelScore = Level._levelScore,
-        StreakBonus = Level._streakBonus,
-        SpeedBonus = Level._speedBonus,
-        CompletionBonus = Level._completionBonus,
-        SingleGameScore = Level._singleGameScore,
-        Seconds = seconds,
-        DrawPileLeft = Level._drawPile.Count(c => c != null),
-        StartBalance = startBalance,
-        Balance = GameManager.Player.Score,
-        Costs = _costs,
-        Taps = _taps,
-        Frames = _frames,
-    };
+        var model = Level.Model!;
+        var ledger = model.Ledger;
+        return new GameResult
+        {
+            Level = _levelNumber,
+            Seed = _seed,
+            Won = model.HasWon,
+            CompletionGoal = model.CompletionGoalCompleted,
+            TimeGoal = model.TimeGoalCompleted,
+            StreakGoal = model.StreakGoalCompleted,
+            LevelScore = ledger.LevelScore,
+            StreakBonus = ledger.StreakBonus,
+            SpeedBonus = ledger.SpeedBonus,
+            CompletionBonus = ledger.CompletionBonus,
+            SingleGameScore = ledger.SingleGameScore,
+            Seconds = seconds,
+            DrawPileLeft = model.DrawCardsLeft,
+            StartBalance = startBalance,
+            Balance = GameManager.Player.Score,
+            Costs = _costs,
+            Taps = _taps,
+            Frames = _frames,
+        };
+    }
 }

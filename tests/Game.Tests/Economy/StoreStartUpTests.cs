@@ -24,10 +24,19 @@ public sealed class StoreStartUpTests
         var store = Path.Combine(content, "store.json");
         if (missing) File.Delete(store);
         else File.WriteAllText(store, "{ \"Products\": { } }");
-        var app = new SolitaireApp(folder.File("data"), content: new Resources(content));
+        var previous = ResourceHelper.Content;
+        try
+        {
+            var app = new SolitaireApp(folder.File("data"), content: new Resources(content));
 
-        var error = Assert.Throws<ContentException>(() => app.Build(new HeadlessHost().Scene));
-        Assert.Equal(Path.Combine("content", "store.json"), error.File);
+            var error = Assert.Throws<ContentException>(() => app.Build(new HeadlessHost().Scene));
+            Assert.Equal(Path.Combine("content", "store.json"), error.File);
+        }
+        finally
+        {
+            // The copied content goes with the folder; the tests after this one read the packaged content again.
+            ResourceHelper.Content = previous;
+        }
     }
 
     [Fact]
@@ -38,6 +47,9 @@ public sealed class StoreStartUpTests
             """{ "Transactions": [ { "TransactionId": "T7", "ProductId": "ferrok_v2_combo_2", "Price": 9.99, "Currency": "USD", "State": "Paid" } ] }""");
         game.ToMenu();
         game.Host.Step(2);
+        // The acknowledgement follows once the save that holds the grant is on the disk.
+        SaveWriter.WaitForAll();
+        game.Host.Step();
 
         Assert.Equal((10100 + 70000, 4, 4, 2), (game.Player.Score, game.Player.WildCards, game.Player.FreeGames, game.Player.RemoveCards));
         Assert.Contains("\"State\": \"Acknowledged\"", File.ReadAllText(game.Folder.File(StoreLedger.FileName)));

@@ -186,6 +186,8 @@ public static partial class GameManager
 
     public static void ResetGame()
     {
+        // A new profile has no game in progress.
+        ClearGameInProgress();
         NewPersistence().Delete();
         Player = new PlayerInfo(10000);
         LoadPlayerInfo();

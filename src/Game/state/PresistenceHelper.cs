@@ -59,12 +59,17 @@ public sealed class PresistenceHelper
         if (File.Exists(PlayerPath)) File.Delete(PlayerPath);
     }
 
-    /// <summary>Removes the temporary files that a save cut off mid-write leaves behind.</summary>
+    /// <summary>The data folder's files that are replaced through a temporary copy.</summary>
+    public static IReadOnlyList<string> ReplacedFiles { get; } = new[]
+    {
+        PlayerFileName, GameFileName, MapFileName, GameSettingsFile.FileName, StatisticsFile.FileName,
+        NotificationPlanFile.FileName, StoreLedger.FileName,
+    };
+
+    /// <summary>Removes what a save cut off mid-write (or anything else) left at the files' temporary paths.</summary>
     public void RemoveStrayTemporaries()
     {
-        SaveFile.RemoveTemporary(PlayerPath);
-        SaveFile.RemoveTemporary(GamePath);
-        SaveFile.RemoveTemporary(MapPath);
+        foreach (var name in ReplacedFiles) SaveFile.RemoveTemporary(Path.Combine(DataDirectory, name));
     }
 
     /// <summary>Writes the map-layout export as plain JSON text; the game never reads it back.</summary>

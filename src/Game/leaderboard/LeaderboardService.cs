@@ -121,9 +121,7 @@ public sealed class LeaderboardService : IDisposable
     {
         try
         {
-            if (!File.Exists(path) || new FileInfo(path).Length > MaxCacheBytes) return null;
-            var text = EncryptionHelper.DecryptNVerify(File.ReadAllBytes(path), _key);
-            return text == null ? null : JsonSerializer.Deserialize(text, typeInfo);
+            return DataFileReader.Read(path, MaxCacheBytes, bytes => EncryptionHelper.DecryptNVerify(bytes, _key) is { } text ? JsonSerializer.Deserialize(text, typeInfo) : null, null, GameManager.Clock, "the cache starts empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {

@@ -79,7 +79,8 @@ public sealed class LeaderboardService : IDisposable
 
     public void Save(LeaderboardSeason leaderboardSeason) => Write(_path, leaderboardSeason, LeaderboardCacheJsonContext.Default.LeaderboardSeason);
 
-    public LeaderboardSeason? Read() => ReadRecord(_path, LeaderboardCacheJsonContext.Default.LeaderboardSeason);
+    /// <summary>The cached season; a cache holding no whole season counts as none.</summary>
+    public LeaderboardSeason? Read() => ReadRecord(_path, LeaderboardCacheJsonContext.Default.LeaderboardSeason) is { IsWhole: true } season ? season : null;
 
     public LeaderboardSeason? GetSavedLeaderboard() => Read();
 

@@ -33,6 +33,15 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_log_is_the_users_alone()
+    {
+        WriteRun("private");
+        Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(PathOf(LogFile.Name)));
+        Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(_folder));
+    }
+
+    [Fact]
     public void The_first_run_in_a_new_folder_makes_the_folder()
     {
         WriteRun("hello");

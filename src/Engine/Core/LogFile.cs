@@ -21,7 +21,7 @@ internal static class LogFile
         try
         {
             if (File.Exists(path)) File.Move(path, previous, overwrite: true);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            var stream = PrivateFiles.Open(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             return LogSink.ForStream(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -72,15 +72,8 @@ public sealed class StoreLedger
     private void Write()
     {
         var bytes = new UTF8Encoding(false).GetBytes(JsonSerializer.Serialize(_file, StoreJsonContext.Default.StoreLedgerFile));
-        var temporary = Path + SaveFile.TemporarySuffix;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            // A paid purchase must survive a power cut, not only a killed process.
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, Path, overwrite: true);
+        // Forced to the disk before it replaces the ledger: a paid purchase must survive a power cut, not only a killed process.
+        SaveFile.WriteAtomically(Path, bytes);
     }
 
     private static StoreLedgerFile? Read(string path, IClock clock) =>

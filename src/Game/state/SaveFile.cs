@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
@@ -16,13 +17,13 @@ public static class SaveFile
     public static void WriteAtomically(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        if (!Directory.Exists(folder)) PrivateFiles.MakeFolder(folder);
         var temporary = path + TemporarySuffix;
         // Opening a folder for writing reads as a refused permission, which would send the player to the wrong fix.
         if (Directory.Exists(temporary)) throw new SaveBlockedException(temporary);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = PrivateFiles.Open(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 // Without this the rename can reach the disk before the bytes do, and a power loss leaves an empty save.

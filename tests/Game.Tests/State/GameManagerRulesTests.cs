@@ -205,4 +205,19 @@ public class GameManagerRulesTests : IDisposable
         var lines = System.Text.Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.All(lines, line => Assert.StartsWith("{\"name\":", line));
     }
+
+    [Fact]
+    public void AnalyticsKeepsABoundedTailOfWholeEvents()
+    {
+        var analytics = new AnalyticsLog(_fixture.Folder.Path, _fixture.Clock, maxBytes: 2000);
+
+        for (var level = 1; level <= 1000; level++) analytics.LogEvent(AnalyticsLog.LevelStartEvent, AnalyticsLog.LevelParameter, level);
+
+        var current = File.ReadAllLines(analytics.FilePath);
+        var previous = File.ReadAllLines(analytics.PreviousPath);
+        Assert.InRange(new FileInfo(analytics.FilePath).Length + new FileInfo(analytics.PreviousPath).Length, 2000, 4200);
+        Assert.All(previous.Concat(current), line => JsonDocument.Parse(line).Dispose());
+        var levels = previous.Concat(current).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("value").GetInt32()).ToList();
+        Assert.Equal(Enumerable.Range(1001 - levels.Count, levels.Count), levels);
+    }
 }

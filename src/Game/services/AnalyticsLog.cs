@@ -50,7 +50,8 @@ public sealed class AnalyticsLog
         {
             var file = new FileInfo(FilePath);
             if (file.Exists && file.Length >= MaxBytes) File.Move(FilePath, PreviousPath, overwrite: true);
-            File.AppendAllText(FilePath, LineOf(name, parameterName, parameterValue) + "\n", Utf8NoMark);
+            using var stream = PrivateFiles.Open(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            stream.Write(Utf8NoMark.GetBytes(LineOf(name, parameterName, parameterValue) + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

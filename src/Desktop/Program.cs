@@ -73,6 +73,8 @@ public static class Program
                 { Gallery: true } => DialogGalleryIn(dataDirectory),
                 _ => new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language),
             };
+            // Broken content is refused before a window opens, in the same small message window as a data-folder refusal.
+            if (app is Ferrok.Solitaire.SolitaireApp solitaire) solitaire.CheckContent();
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.GameManager.Settings = Ferrok.Solitaire.GameSettingsFile.Load(dataDirectory);
             // The bundled leaderboard service, started after the first frame when nothing answers for it.
             using var leaderboard = new Leaderboard.EmbeddedLeaderboard(dataDirectory);

@@ -18,5 +18,11 @@ if [ ${#need[@]} -gt 0 ]; then
 fi
 dotnet build FerrokSolitaire.slnx -c Release -v q -nologo
 bash tools/publish-aot.sh
-xvfb-run -a -s "-screen 0 1280x720x24" dotnet test FerrokSolitaire.slnx -c Release --no-build -v q -nologo --blame-hang-timeout 15m "$@"
+# The console logger at "minimal" prints a failing test's message and stack; "-v q" alone shows only [FAIL].
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet test FerrokSolitaire.slnx -c Release --no-build -v q -nologo \
+  --logger "console;verbosity=minimal" --blame-hang-timeout 15m "$@"
+# Every benchmark once, in this process, so a set-up that no longer holds fails here instead of reading NA.
+bench_out=$(mktemp -d)
+(cd bench/Bench && dotnet bin/Release/net10.0/Bench.dll --filter '*' --job Dry --inProcess --artifacts "$bench_out" >"$bench_out/run.txt") \
+  || { grep -B2 -A12 -E "Exception|benchmark failed" "$bench_out/run.txt" | head -80; echo "a benchmark failed"; exit 1; }
 echo "window test screenshots: artifacts/e2e"

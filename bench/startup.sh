@@ -13,6 +13,10 @@
 #   bash bench/startup.sh [RUNS]      (LEVEL_SECONDS=15 by default)
 set -euo pipefail
 cd "$(dirname "$0")/.."
+if [ $# -gt 1 ] || ! [[ "${1:-7}" =~ ^[1-9][0-9]*$ ]] || ! [[ "${LEVEL_SECONDS:-15}" =~ ^[1-9][0-9]*$ ]]; then
+  echo "usage: bash bench/startup.sh [RUNS]   (a whole number above 0; LEVEL_SECONDS likewise)" >&2
+  exit 2
+fi
 runs=${1:-7}
 level_seconds=${LEVEL_SECONDS:-15}
 out=$(mktemp -d)

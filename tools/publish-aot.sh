@@ -4,6 +4,10 @@
 #   bash tools/publish-aot.sh [OUTPUT]
 set -euo pipefail
 cd "$(dirname "$0")/.."
+if [ $# -gt 1 ] || [[ "${1:-}" == -* ]]; then
+  echo "usage: bash tools/publish-aot.sh [OUTPUT]" >&2
+  exit 2
+fi
 out=${1:-artifacts/aot}
 dotnet publish src/Desktop -c Release -r linux-x64 -p:PublishAot=true -o "$out" -v q -nologo
 rm -f "$out"/*.dbg "$out"/*.pdb

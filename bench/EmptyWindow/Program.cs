@@ -33,11 +33,18 @@ public sealed class EmptyGame : Game
         Console.WriteLine($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after launch");
     }
 
-    public static void Main(string[] args)
+    public static int Main(string[] args)
     {
-        using (var game = new EmptyGame(args.Length > 0 ? double.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10))
+        var seconds = 10.0;
+        if (args.Length > 1 || (args.Length == 1 && !(double.TryParse(args[0], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out seconds) && seconds > 0 && double.IsFinite(seconds))))
+        {
+            Console.Error.WriteLine("usage: EmptyWindow [SECONDS]   (how long the window stays open, above 0; 10 by default)");
+            return 2;
+        }
+        using (var game = new EmptyGame(seconds))
             game.Run();
         var peak = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
         Console.WriteLine($"peak memory {peak[6..].Trim()}");
+        return 0;
     }
 }

@@ -8,15 +8,27 @@ namespace Ferrok.LeaderboardLoad;
 internal sealed record LoadSettings(string Mode, string[] Urls, string Token, int Connections, int Players, TimeSpan Duration, string Database,
     string Client, TimeSpan Warmup)
 {
+    public const string Usage = "usage: LeaderboardLoad seed|health|fetch|submit|sqlite [--urls U1,U2] [--connections N] [--players N] [--seconds S] [--warmup S] [--client raw|httpclient] [--db FILE]";
+
+    private static readonly string[] Modes = { "seed", "health", "fetch", "submit", "sqlite" };
+    private static readonly string[] Options = { "--urls", "--connections", "--players", "--seconds", "--warmup", "--client", "--db" };
+
+    /// <summary>The run the arguments ask for; an <see cref="ArgumentException"/> names what is wrong with them.</summary>
     public static LoadSettings Parse(string[] args)
     {
+        if (args.Length == 0 || !Modes.Contains(args[0])) throw new ArgumentException("the first argument is the mode");
+        if (args.Length % 2 == 0) throw new ArgumentException($"{args[^1]} needs a value");
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 1; i + 1 < args.Length; i += 2)
+        {
+            if (!Options.Contains(args[i])) throw new ArgumentException($"unknown option {args[i]}");
             values[args[i]] = args[i + 1];
+        }
         string Get(string name, string fallback) => values.GetValueOrDefault(name, fallback);
-        int Int(string name, int fallback) => int.Parse(Get(name, fallback.ToString(CultureInfo.InvariantCulture)), CultureInfo.InvariantCulture);
-        if (args.Length == 0)
-            throw new ArgumentException("usage: LeaderboardLoad seed|health|fetch|submit|sqlite [--urls U1,U2] [--connections N] [--players N] [--seconds S] [--warmup S] [--client raw|httpclient] [--db FILE]");
+        int Int(string name, int fallback) =>
+            int.TryParse(Get(name, fallback.ToString(CultureInfo.InvariantCulture)), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+                ? n : throw new ArgumentException($"{name} needs a whole number above 0");
+        if (Get("--client", "raw") is not ("raw" or "httpclient")) throw new ArgumentException("--client is raw or httpclient");
         return new LoadSettings(
             args[0],
             Get("--urls", "http://127.0.0.1:5080").Split(',', StringSplitOptions.RemoveEmptyEntries),

@@ -3,7 +3,17 @@ using System.Net;
 using Ferrok.LeaderboardLoad;
 using Microsoft.Data.Sqlite;
 
-var settings = LoadSettings.Parse(args);
+LoadSettings settings;
+try
+{
+    settings = LoadSettings.Parse(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine($"LeaderboardLoad: {e.Message}");
+    Console.Error.WriteLine(LoadSettings.Usage);
+    return 2;
+}
 switch (settings.Mode)
 {
     case "seed":

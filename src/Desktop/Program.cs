@@ -9,6 +9,9 @@ public static class Program
     /// <summary>A launch option or the data folder is unusable; nothing was started.</summary>
     public const int BadLaunch = 2;
 
+    /// <summary>The installed content is damaged or incomplete.</summary>
+    public const int BadContent = 1;
+
     public static int Main(string[] args)
     {
         HostOptions options;
@@ -52,6 +55,7 @@ public static class Program
             {
                 return CannotStart(e.Message);
             }
+            if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } missing) return CannotRun(missing);
             return Run(options, dataDirectory);
         }
     }
@@ -69,6 +73,8 @@ public static class Program
                 { Gallery: true } => DialogGalleryIn(dataDirectory),
                 _ => new Ferrok.Solitaire.SolitaireApp(dataDirectory, options.Level, language: options.Language),
             };
+            // Broken content is refused before a window opens, in the same small message window as a data-folder refusal.
+            if (app is Ferrok.Solitaire.SolitaireApp solitaire) solitaire.CheckContent();
             if (app is Ferrok.Solitaire.SolitaireApp) Ferrok.Solitaire.GameManager.Settings = Ferrok.Solitaire.GameSettingsFile.Load(dataDirectory);
             // The bundled leaderboard service, started after the first frame when nothing answers for it.
             using var leaderboard = new Leaderboard.EmbeddedLeaderboard(dataDirectory);
@@ -87,15 +93,15 @@ public static class Program
         }
         catch (ContentException e)
         {
-            Console.Error.WriteLine($"Ferrok Solitaire cannot start: {e.Message}");
-            Log.Error(e.Message);
-            return 1;
+            return CannotRun(e.Message, BadContent);
         }
         catch (FileNotFoundException e) when (e.Message.StartsWith("No usable system font", StringComparison.Ordinal))
         {
-            Console.Error.WriteLine($"Ferrok Solitaire cannot start: {e.Message}");
-            Log.Error(e.Message);
-            return 1;
+            return CannotRun(e.Message);
+        }
+        catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
+        {
+            return CannotRun($"no usable OpenGL: the display gives the game no OpenGL context ({e.Message}); install the graphics driver's OpenGL library (Debian: libgl1-mesa-dri)");
         }
         finally
         {
@@ -119,10 +125,21 @@ public static class Program
         return 0;
     }
 
-    private static int CannotStart(string message)
+    // What stops a run once the log is open: the one line on the terminal (and in a message window
+    // when started from a launcher), and the same line in the log.
+    private static int CannotRun(string message, int code = BadLaunch)
+    {
+        var toConsole = Log.ToConsole;
+        Log.ToConsole = false;
+        Log.Error(message);
+        Log.ToConsole = toConsole;
+        return CannotStart(message, code);
+    }
+
+    private static int CannotStart(string message, int code = BadLaunch)
     {
         StartupNotice.Show($"Ferrok Solitaire cannot start: {message}");
-        return BadLaunch;
+        return code;
     }
 
     // The gallery plays on a fresh profile of its own; its pictures go to the data directory's "gallery" folder.

@@ -27,6 +27,7 @@ public sealed class SolitaireApp : IApp
 
     private readonly string? _language;
     private Scene? _scene;
+    private ContentValidator.Checked? _checked;
 
     /// <summary>Saves are forced to disk by a writer thread; false writes each before the save returns.</summary>
     public bool SaveInBackground { get; init; } = true;
@@ -39,6 +40,16 @@ public sealed class SolitaireApp : IApp
     /// <summary>The card game's view and controller, once "MenuScene" is built.</summary>
     public GameView View { get; private set; } = null!;
     public LevelManager Level { get; private set; } = null!;
+
+    /// <summary>
+    /// Checks the packaged content whole, before there is any window: broken content raises a
+    /// <see cref="ContentException"/> naming the file. <see cref="Build"/> uses what passed.
+    /// </summary>
+    public void CheckContent()
+    {
+        ResourceHelper.Content = _content;
+        _checked = ContentValidator.CheckAll();
+    }
 
     /// <summary>Builds the start; broken content raises a <see cref="ContentException"/> naming the file.</summary>
     public void Build(Scene scene)
@@ -59,7 +70,7 @@ public sealed class SolitaireApp : IApp
         });
         GameManager.Dialogs = scene.Dialogs;
         // Broken content stops the start here, with the file named, rather than in the menu or mid-game.
-        var content = ContentValidator.CheckAll();
+        var content = _checked ?? ContentValidator.CheckAll();
         GameManager.LevelList.Use(content.Levels, content.Economies);
         Purchaser.Facility = DesktopStore.Open(_content, _dataDirectory, scene.Clock);
         Flow = SceneFlow.Install(scene);

@@ -9,17 +9,26 @@ public static class Runner
     {
         RunnerCommand command;
         RunnerProfile profile;
+        Ferrok.Engine.DataDirectoryLock? folderLock = null;
         try
         {
             command = RunnerCommand.Parse(args);
+            folderLock = LockFolder(command);
             profile = OpenProfile(command);
         }
         catch (UsageException e)
         {
+            folderLock?.Dispose();
             error.WriteLine("LevelRunner: " + e.Message);
             error.WriteLine(RunnerCommand.Usage);
             return UsageError;
         }
+        catch (Ferrok.Engine.DataDirectoryException e)
+        {
+            error.WriteLine("LevelRunner cannot start: " + e.Message);
+            return UsageError;
+        }
+        using (folderLock)
         using (profile)
         {
             switch (command.Mode)
@@ -40,6 +49,21 @@ public static class Runner
         var result = new ModelGame(LevelBook.FromContent().Setup(command.FirstLevel), player, command.Seed).Play(new ModelGameLines(output));
         RunnerPlayers.Save(player);
         return result;
+    }
+
+    /// <summary>A named folder is locked as the game locks it, so a run never replaces the profile of a running game.</summary>
+    private static Ferrok.Engine.DataDirectoryLock? LockFolder(RunnerCommand command)
+    {
+        if (command.DataDirectory is not { } folder) return null;
+        try
+        {
+            return Ferrok.Engine.DataDirectoryLock.Acquire(folder);
+        }
+        catch (Ferrok.Engine.DataDirectoryException e) when (e is not Ferrok.Engine.DataDirectoryInUseException)
+        {
+            // A folder that cannot be made or written is refused next, with the runner's own words for it.
+            return null;
+        }
     }
 
     /// <summary>The profile's folder must be one the runner can make and write in.</summary>

@@ -11,10 +11,12 @@ public sealed class LogFileTests : IDisposable
 
     private string PathOf(string name) => Path.Combine(_folder, name);
 
+    private string Read(string name) => File.ReadAllText(PathOf(name)).TrimEnd('\n');
+
     private void WriteRun(string text)
     {
         using var writer = LogFile.Open(_folder);
-        writer.Write(text);
+        writer.WriteLine(text);
     }
 
     [Fact]
@@ -22,19 +24,28 @@ public sealed class LogFileTests : IDisposable
     {
         WriteRun("first run");
         WriteRun("second run");
-        Assert.Equal("second run", File.ReadAllText(PathOf(LogFile.Name)));
-        Assert.Equal("first run", File.ReadAllText(PathOf(LogFile.PreviousName)));
+        Assert.Equal("second run", Read(LogFile.Name));
+        Assert.Equal("first run", Read(LogFile.PreviousName));
 
         WriteRun("third run");
-        Assert.Equal("third run", File.ReadAllText(PathOf(LogFile.Name)));
-        Assert.Equal("second run", File.ReadAllText(PathOf(LogFile.PreviousName)));
+        Assert.Equal("third run", Read(LogFile.Name));
+        Assert.Equal("second run", Read(LogFile.PreviousName));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_log_is_the_users_alone()
+    {
+        WriteRun("private");
+        Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(PathOf(LogFile.Name)));
+        Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(_folder));
     }
 
     [Fact]
     public void The_first_run_in_a_new_folder_makes_the_folder()
     {
         WriteRun("hello");
-        Assert.Equal("hello", File.ReadAllText(PathOf(LogFile.Name)));
+        Assert.Equal("hello", Read(LogFile.Name));
         Assert.False(File.Exists(PathOf(LogFile.PreviousName)));
     }
 

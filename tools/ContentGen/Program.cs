@@ -5,6 +5,19 @@ using Ferrok.Solitaire.ContentGen;
 
 // Writes the packaged content of world 1 into the content folder of the repository (the one named on
 // the command line, or the one found above the current folder).
+const string Usage = "usage: ContentGen [CONTENT-FOLDER]   (an existing folder; the repository's content folder when not given)";
+if (args is ["--help" or "-h"])
+{
+    Console.WriteLine(Usage);
+    return 0;
+}
+// An option or a missing folder would otherwise become a new folder of generated files wherever it points.
+if (args.Length > 1 || (args.Length == 1 && (args[0].StartsWith('-') || !Directory.Exists(args[0]))))
+{
+    Console.Error.WriteLine($"ContentGen: cannot use the arguments '{string.Join(' ', args)}'");
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
 var contentRoot = args.Length > 0 ? args[0] : FindContentRoot(Directory.GetCurrentDirectory());
 var world = Path.Combine(contentRoot, "World001");
 
@@ -28,6 +41,7 @@ for (var i = 0; i < maps.Count; i++)
     Write(Path.Combine(mapFolder, $"Map{i + 1:000}.json"), maps[i], GenJsonContext.Default.MapLevelInfo);
 
 Console.WriteLine($"Wrote world 1 into {world}");
+return 0;
 
 static void Write<T>(string path, T value, JsonTypeInfo<T> typeInfo)
 {

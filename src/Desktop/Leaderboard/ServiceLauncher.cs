@@ -53,7 +53,7 @@ public sealed class ServiceLauncher : IDisposable
         lock (_gate)
         {
             if (_stopped) return LaunchOutcome.Stopped;
-            Directory.CreateDirectory(_dataDirectory);
+            Ferrok.Engine.PrivateFiles.MakeFolder(_dataDirectory);
             process = _process = Process.Start(StartInfo(program))!;
             _log = new ServiceLog(Path.Combine(_dataDirectory, LogFileName), process);
         }

@@ -41,7 +41,7 @@ public static class DataDirectory
             throw new DataDirectoryException(folder, $"the data folder {folder} lies under the file {file}; choose another with {Option}");
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFiles.MakeFolder(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -27,7 +27,7 @@ public sealed class DataDirectoryLock : IDisposable
         var path = Path.Combine(folder, FileName);
         try
         {
-            return new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new DataDirectoryLock(PrivateFiles.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException e) when (e.GetType() == typeof(IOException) && LockHeldCodes.Contains(e.HResult))
         {

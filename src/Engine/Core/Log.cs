@@ -9,7 +9,7 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static readonly List<string> Recent = new();
-    private static StreamWriter? _file;
+    private static LogSink? _file;
 
     /// <summary>Keep the console quiet (tests and the headless runner, whose output is data).</summary>
     public static bool ToConsole { get; set; } = true;
@@ -29,6 +29,12 @@ public static class Log
     public static void Warning(string message) => Write("WARNING " + message, false, toTerminal: true);
 
     public static void Warning(string format, params object?[] args) => Warning(string.Format(format, args));
+
+    /// <summary>A line for following play step by step (each key): kept only when <see cref="Verbose"/> is on.</summary>
+    public static void Detail(string format, params object?[] args)
+    {
+        if (Verbose) Write(string.Format(format, args), false);
+    }
 
     public static void Error(string message) => Write(message, true);
 
@@ -53,6 +59,22 @@ public static class Log
         }
     }
 
+    /// <summary>Lines the log file did not take in this run (a full disk, or past the run's size limit).</summary>
+    public static long DroppedLines
+    {
+        get { lock (Gate) return _file?.Dropped ?? 0; }
+    }
+
+    /// <summary>Copies lines into the given writer instead of <c>log.txt</c> (tests of a failing disk).</summary>
+    internal static void UseFile(LogSink sink)
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = sink;
+        }
+    }
+
     public static void CloseFile()
     {
         lock (Gate)
@@ -74,10 +96,22 @@ public static class Log
             if (Recent.Count > RecentLimit) Recent.RemoveRange(0, Recent.Count - RecentLimit);
             _file?.WriteLine(line);
         }
-#pragma warning disable RS0030 // The log is the one writer to the console.
-        if (ToConsole && toTerminal) Console.Error.WriteLine(line);
-        else if (ToConsole && Verbose) Console.WriteLine(line);
-#pragma warning restore RS0030
+        if (ToConsole && (toTerminal || Verbose)) ToTerminal(line, toTerminal);
         LineWritten?.Invoke(message, isError);
     }
+
+    // A terminal that is gone or redirected to a full disk costs the line, never the game.
+#pragma warning disable RS0030 // The log is the one writer to the console.
+    private static void ToTerminal(string line, bool toError)
+    {
+        try
+        {
+            if (toError) Console.Error.WriteLine(line);
+            else Console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+        }
+    }
+#pragma warning restore RS0030
 }

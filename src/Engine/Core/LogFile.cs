@@ -10,7 +10,7 @@ internal static class LogFile
     public const string PreviousName = "log.1.txt";
 
     /// <summary>Raises a <see cref="DataDirectoryException"/> naming the file when the log cannot be kept there.</summary>
-    public static StreamWriter Open(string folder)
+    public static LogSink Open(string folder)
     {
         DataDirectory.Create(folder);
         var path = Path.Combine(folder, Name);
@@ -21,8 +21,8 @@ internal static class LogFile
         try
         {
             if (File.Exists(path)) File.Move(path, previous, overwrite: true);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
-            return new StreamWriter(stream) { AutoFlush = true };
+            var stream = PrivateFiles.Open(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            return LogSink.ForStream(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -61,7 +61,7 @@ public sealed class FocusRing
     {
         if (Current == null || !IsPressable(Current)) return false;
         var target = Current;
-        Log.Info("key press on '{0}'", target.Name);
+        Log.Detail("key press on '{0}'", target.Name);
         try
         {
             if (target.GetComponent<Button>() is { } button) button.Click();
@@ -120,7 +120,7 @@ public sealed class FocusRing
     private bool FocusButton(SceneObject obj)
     {
         FocusOn(obj);
-        Log.Info("key focus on '{0}'", obj.Name);
+        Log.Detail("key focus on '{0}'", obj.Name);
         return true;
     }
 

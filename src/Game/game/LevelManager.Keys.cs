@@ -100,8 +100,8 @@ public sealed partial class LevelManager
     {
         Focus.FocusOn(card.Object);
         // The draw pile's card is face down: the line does not give it away.
-        if (card.CardState == CardStateType.Draw) Log.Info("key focus on the draw pile");
-        else Log.Info("key focus on card {0} ({1}{2})", card.CardInfo.Name, card.CardState.ToString().ToLowerInvariant(), PlaysNow(card) ? ", plays" : "");
+        if (card.CardState == CardStateType.Draw) Log.Detail("key focus on the draw pile");
+        else Log.Detail("key focus on card {0} ({1}{2})", card.CardInfo.Name, card.CardState.ToString().ToLowerInvariant(), PlaysNow(card) ? ", plays" : "");
     }
 
     /// <summary>Whether a tap on the card now would move it to the discard pile (what the focus line tells).</summary>
@@ -113,7 +113,7 @@ public sealed partial class LevelManager
         var card = FocusedCard();
         if (card == null) return false;
         var at = Scene.Input.CanvasPointOf(card.Object);
-        Log.Info("key play on card {0}", card.CardInfo.Name);
+        Log.Detail("key play on card {0}", card.CardInfo.Name);
         Check(card);
         RefocusNear(at, card);
         return true;
@@ -123,7 +123,7 @@ public sealed partial class LevelManager
     {
         if (_drawPile.Count == 0 || _drawPile.Peek() is not { } top || !Exists(top)) return false;
         var focusWasOnPile = Focus.Current == top.Object;
-        Log.Info("key draw");
+        Log.Detail("key draw");
         Check(top);
         if (focusWasOnPile) RefocusNear(Scene.Input.CanvasPointOf(top.Object), top);
         return true;
@@ -132,7 +132,7 @@ public sealed partial class LevelManager
     private bool PressUndo()
     {
         if (!Exists(View.UndoButton) || !Focus.IsPressable(View.UndoButton)) return false;
-        Log.Info("key undo");
+        Log.Detail("key undo");
         View.UndoButton.GetComponent<Button>()!.Click();
         return true;
     }

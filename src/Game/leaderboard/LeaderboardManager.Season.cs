@@ -85,7 +85,8 @@ public sealed partial class LeaderboardManager
 
     /// <summary>
     /// The place and prize shown and paid. A longer season lowers the served place and prize; a
-    /// player missing from the final standings gets place 50 and 1000 coins; the prize never falls below 0.
+    /// player missing from the final standings gets place 50 and 1000 coins; the prize never falls below 0
+    /// nor rises above <see cref="BestPrize"/>, whatever the answer said.
     /// </summary>
     public SeasonResult FinalResult(LeaderboardSeason season)
     {
@@ -104,9 +105,12 @@ public sealed partial class LeaderboardManager
             rank += GameManager.Random.Range(15, 40);
             prize -= 1000;
         }
-        return new SeasonResult(season.Id ?? "", rank, Math.Max(0, prize));
+        return new SeasonResult(season.Id ?? "", rank, Math.Clamp(prize, 0, BestPrize));
     }
 
     public const int AbsentRank = 50;
     public const int AbsentPrize = 1000;
+
+    /// <summary>The prize table's best (first place): no season pays more.</summary>
+    public const int BestPrize = 10000;
 }

@@ -9,7 +9,9 @@ namespace Ferrok.Solitaire;
 /// The leaderboard service's client: one HTTP client for its whole life and the three requests.
 /// Every failure (no network, a refused or broken connection, a slow answer, a status outside 2xx,
 /// a body of the wrong form) ends as the request's neutral result; nothing is thrown or retried.
-/// An address that is refused (plain HTTP off the loopback) sends nothing at all.
+/// An address that is refused (plain HTTP off the loopback) sends nothing at all. What is sent back
+/// is not trusted: an answer is read up to <see cref="MaxAnswerBytes"/>, a redirect is not followed
+/// (it is an answer outside 2xx), and a season without an id, a start and an end is no season.
 /// </summary>
 public sealed class LeaderboardRepository : IDisposable
 {
@@ -17,6 +19,9 @@ public sealed class LeaderboardRepository : IDisposable
     public const string SubmitPath = "api/LeaderboardItem";
     public const string NameCheckPath = "api/ContentModerator";
     public const string AuthorizationScheme = "Authorization";
+
+    /// <summary>Far beyond a season of 100 standings lines (about 15 KB); a longer answer is refused unread.</summary>
+    public const int MaxAnswerBytes = 64 * 1024;
 
     /// <summary>How long one request may take before it counts as failed.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
@@ -31,8 +36,10 @@ public sealed class LeaderboardRepository : IDisposable
             Log.Warning("Leaderboard: the service address {0} is refused ({1}); nothing will be sent", baseAddress, refusal);
             return;
         }
-        _client = handler == null ? new HttpClient() : new HttpClient(handler, disposeHandler: true);
+        _client = new HttpClient(WithoutRedirects(handler), disposeHandler: true);
         _client.BaseAddress = address;
+        // Buffering the body stops with an error at this size, so a huge or endless answer is never held.
+        _client.MaxResponseContentBufferSize = MaxAnswerBytes;
         _client.Timeout = timeout ?? DefaultTimeout;
         _client.DefaultRequestHeaders.Accept.Clear();
         _client.DefaultRequestHeaders.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
@@ -51,7 +58,10 @@ public sealed class LeaderboardRepository : IDisposable
             using var response = await _client.GetAsync(path).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode) return null;
             var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-            return JsonSerializer.Deserialize(text, LeaderboardWireJsonContext.Default.LeaderboardSeason);
+            var season = JsonSerializer.Deserialize(text, LeaderboardWireJsonContext.Default.LeaderboardSeason);
+            if (season is { IsWhole: true }) return season;
+            Log.Info("Leaderboard season fetch: the answer is no season (no id, start or end)");
+            return null;
         }
         catch (Exception e)
         {
@@ -96,6 +106,24 @@ public sealed class LeaderboardRepository : IDisposable
     }
 
     public void Dispose() => _client?.Dispose();
+
+    // A redirect would take the request, with its token, to an address the build never named.
+    private static HttpMessageHandler WithoutRedirects(HttpMessageHandler? handler)
+    {
+        switch (handler)
+        {
+            case null:
+                return new SocketsHttpHandler { AllowAutoRedirect = false };
+            case SocketsHttpHandler sockets:
+                sockets.AllowAutoRedirect = false;
+                return sockets;
+            case HttpClientHandler client:
+                client.AllowAutoRedirect = false;
+                return client;
+            default:
+                return handler;
+        }
+    }
 
     // The exception's message only: the request's headers, with the token, stay out of the log.
     private static void Failed(string request, Exception e) =>

@@ -20,6 +20,10 @@ public sealed class LeaderboardSeason
     [JsonPropertyName("leaderboardItems")]
     public List<LeaderboardItemInfo>? LeaderboardItems { get; set; }
 
+    /// <summary>A season at all: an id, a start and an end after it (an error answer of another shape has none of them).</summary>
+    [JsonIgnore]
+    public bool IsWhole => !string.IsNullOrWhiteSpace(Id) && TimeStamp != default && ExpirationDate != default && AsUtc(ExpirationDate) > AsUtc(TimeStamp);
+
     /// <summary>The season has ended by <paramref name="utcNow"/>.</summary>
     public bool IsExpired(DateTime utcNow) => AsUtc(ExpirationDate) < AsUtc(utcNow);
 

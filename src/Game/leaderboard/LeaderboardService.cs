@@ -79,7 +79,8 @@ public sealed class LeaderboardService : IDisposable
 
     public void Save(LeaderboardSeason leaderboardSeason) => Write(_path, leaderboardSeason, LeaderboardCacheJsonContext.Default.LeaderboardSeason);
 
-    public LeaderboardSeason? Read() => ReadRecord(_path, LeaderboardCacheJsonContext.Default.LeaderboardSeason);
+    /// <summary>The cached season; a cache holding no whole season counts as none.</summary>
+    public LeaderboardSeason? Read() => ReadRecord(_path, LeaderboardCacheJsonContext.Default.LeaderboardSeason) is { IsWhole: true } season ? season : null;
 
     public LeaderboardSeason? GetSavedLeaderboard() => Read();
 
@@ -121,9 +122,7 @@ public sealed class LeaderboardService : IDisposable
     {
         try
         {
-            if (!File.Exists(path) || new FileInfo(path).Length > MaxCacheBytes) return null;
-            var text = EncryptionHelper.DecryptNVerify(File.ReadAllBytes(path), _key);
-            return text == null ? null : JsonSerializer.Deserialize(text, typeInfo);
+            return DataFileReader.Read(path, MaxCacheBytes, bytes => EncryptionHelper.DecryptNVerify(bytes, _key) is { } text ? JsonSerializer.Deserialize(text, typeInfo) : null, null, GameManager.Clock, "the cache starts empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {

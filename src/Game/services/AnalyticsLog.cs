@@ -6,11 +6,17 @@ namespace Ferrok.Solitaire;
 
 /// <summary>
 /// The desktop's analytics service: each event is one JSON line in "analytics.jsonl" in the data
-/// directory, with its name, its one integer parameter if any, and the local time.
+/// directory, with its name, its one integer parameter if any, and the local time. The file keeps a
+/// bounded tail: once it reaches <see cref="MaxBytes"/> it becomes "analytics.1.jsonl" (replacing the
+/// one before) and a new file starts, so years of play keep at most twice that.
 /// </summary>
 public sealed class AnalyticsLog
 {
     public const string FileName = "analytics.jsonl";
+    public const string PreviousFileName = "analytics.1.jsonl";
+
+    /// <summary>About 10,000 events.</summary>
+    public const long DefaultMaxBytes = 1024 * 1024;
     public const string LevelStartEvent = "level_start";
     public const string LevelEndEvent = "level_end";
     public const string LevelUpEvent = "level_up";
@@ -22,13 +28,17 @@ public sealed class AnalyticsLog
     private readonly IClock _clock;
     private bool _failureLogged;
 
-    public AnalyticsLog(string dataDirectory, IClock clock)
+    public AnalyticsLog(string dataDirectory, IClock clock, long maxBytes = DefaultMaxBytes)
     {
         FilePath = Path.Combine(dataDirectory, FileName);
+        PreviousPath = Path.Combine(dataDirectory, PreviousFileName);
+        MaxBytes = maxBytes;
         _clock = clock;
     }
 
     public string FilePath { get; }
+    public string PreviousPath { get; }
+    public long MaxBytes { get; }
 
     public void LogEvent(string name) => Append(name, null, 0);
 
@@ -38,7 +48,10 @@ public sealed class AnalyticsLog
     {
         try
         {
-            File.AppendAllText(FilePath, LineOf(name, parameterName, parameterValue) + "\n", Utf8NoMark);
+            var file = new FileInfo(FilePath);
+            if (file.Exists && file.Length >= MaxBytes) File.Move(FilePath, PreviousPath, overwrite: true);
+            using var stream = PrivateFiles.Open(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            stream.Write(Utf8NoMark.GetBytes(LineOf(name, parameterName, parameterValue) + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

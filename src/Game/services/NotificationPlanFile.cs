@@ -10,21 +10,14 @@ public static class NotificationPlanFile
 
     public static string In(string dataDirectory) => Path.Combine(dataDirectory, FileName);
 
-    /// <summary>The kept reminders; none when there is no file or it cannot be read.</summary>
-    public static IReadOnlyList<DailyGiftReminder> Read(string path)
-    {
-        try
-        {
-            if (!File.Exists(path)) return Array.Empty<DailyGiftReminder>();
-            var plan = JsonSerializer.Deserialize(File.ReadAllText(path), NotificationPlanJsonContext.Default.NotificationPlan);
-            return plan?.Reminders ?? new List<DailyGiftReminder>();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Info("The reminders' plan {0} cannot be read ({1}); it starts empty", path, e.Message);
-            return Array.Empty<DailyGiftReminder>();
-        }
-    }
+    /// <summary>The kept reminders; none when there is no file or it cannot be read (then it is set aside).</summary>
+    public static IReadOnlyList<DailyGiftReminder> Read(string path) =>
+        DataFileReader.Read(path, DataFileReader.SideFileMaxBytes, Parse, IsWhole, GameManager.Clock, "the reminders start empty")?.Reminders
+        ?? new List<DailyGiftReminder>();
+
+    private static NotificationPlan? Parse(byte[] bytes) => JsonSerializer.Deserialize(bytes, NotificationPlanJsonContext.Default.NotificationPlan);
+
+    private static bool IsWhole(NotificationPlan plan) => plan.Reminders != null && plan.Reminders.All(r => r != null);
 
     /// <summary>Replaces the file with the given reminders; a failed write is logged, never thrown.</summary>
     public static void Write(string path, IReadOnlyList<DailyGiftReminder> reminders)

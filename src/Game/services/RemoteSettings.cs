@@ -43,20 +43,16 @@ public sealed class RemoteSettings
         };
     }
 
-    private static Dictionary<string, object> ReadFile(string path)
+    private static Dictionary<string, object> ReadFile(string path) =>
+        DataFileReader.Read(path, DataFileReader.SideFileMaxBytes, Parse, null, GameManager.Clock, "the defaults are used") ?? new Dictionary<string, object>();
+
+    private static Dictionary<string, object>? Parse(byte[] bytes)
     {
         var values = new Dictionary<string, object>();
-        if (!File.Exists(path)) return values;
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            foreach (var member in document.RootElement.EnumerateObject())
-                if (ValueOf(member.Value) is { } value) values[member.Name] = value;
-        }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
-        {
-            Log.Info("Remote settings file could not be read: {0}", e.Message);
-        }
+        using var document = JsonDocument.Parse(bytes);
+        if (document.RootElement.ValueKind != JsonValueKind.Object) return null;
+        foreach (var member in document.RootElement.EnumerateObject())
+            if (ValueOf(member.Value) is { } value) values[member.Name] = value;
         return values;
     }
 

@@ -72,32 +72,16 @@ public sealed class StoreLedger
     private void Write()
     {
         var bytes = new UTF8Encoding(false).GetBytes(JsonSerializer.Serialize(_file, StoreJsonContext.Default.StoreLedgerFile));
-        var temporary = Path + SaveFile.TemporarySuffix;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            // A paid purchase must survive a power cut, not only a killed process.
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, Path, overwrite: true);
+        // Forced to the disk before it replaces the ledger: a paid purchase must survive a power cut, not only a killed process.
+        SaveFile.WriteAtomically(Path, bytes);
     }
 
-    private static StoreLedgerFile? Read(string path, IClock clock)
-    {
-        if (!File.Exists(path)) return null;
-        StoreLedgerFile? file;
-        try
-        {
-            file = JsonSerializer.Deserialize(File.ReadAllText(path), StoreJsonContext.Default.StoreLedgerFile);
-        }
-        catch (JsonException)
-        {
-            file = null;
-        }
-        if (file != null && file.Transactions.All(t => t is { TransactionId.Length: > 0, ProductId.Length: > 0 })) return file;
-        var kept = SaveFile.MoveAside(path, clock.Now);
-        Log.Info("Store ledger {0} could not be read; it was kept as {1} and a new ledger starts", FileName, System.IO.Path.GetFileName(kept));
-        return null;
-    }
+    private static StoreLedgerFile? Read(string path, IClock clock) =>
+        DataFileReader.Read(path, DataFileReader.SideFileMaxBytes, Parse, IsWhole, clock, "a new ledger starts");
+
+    private static StoreLedgerFile? Parse(byte[] bytes) => JsonSerializer.Deserialize(bytes, StoreJsonContext.Default.StoreLedgerFile);
+
+    // A ledger of another shape (no list, holes in it, entries without ids) would fail every purchase and every start.
+    private static bool IsWhole(StoreLedgerFile file) =>
+        file.Transactions != null && file.Transactions.All(t => t is { TransactionId.Length: > 0, ProductId.Length: > 0 });
 }

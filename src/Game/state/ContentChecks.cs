@@ -13,6 +13,9 @@ public static class ContentChecks
     public const int LevelsPerMap = 25;
     public const int DeckSize = 52;
 
+    /// <summary>Far beyond any table's edge (the packaged layouts stay within about 7 units of the middle).</summary>
+    public const float MaxCoordinate = 100f;
+
     public static List<string> Levels(List<LevelInfo> levels, List<EconomyInfo> economies, IReadOnlyDictionary<int, LayoutInfo?> layouts)
     {
         var problems = new List<string>();
@@ -28,6 +31,8 @@ public static class ContentChecks
                 problems.Add($"{where} names Layout{Three(level.LayoutFileNumber)}, which does not exist");
             else
                 problems.AddRange(SpecialCards(level, layout).Select(p => $"{where} (Layout{Three(level.LayoutFileNumber)}): {p}"));
+            if (!string.IsNullOrEmpty(level.BackgroundImage) && ResourceHelper.GetBackground(level.BackgroundImage) == null)
+                problems.Add($"{where} names the background '{level.BackgroundImage}', which is no picture of the game");
         }
         return problems;
     }
@@ -84,10 +89,45 @@ public static class ContentChecks
             problems.AddRange(slot.HiddenBy.Where(id => tableau.All(s => s.Id != id)).Select(id => $"slot {slot.Id} is covered by missing slot {id}"));
             if (slot.FaceUp != (slot.HiddenBy.Count == 0)) problems.Add($"slot {slot.Id} is {(slot.FaceUp ? "face up but covered" : "uncovered but face down")}");
         }
+        problems.AddRange(CoverCycles(tableau));
+        problems.AddRange(Places(layout));
         if (tableau.Count(s => s.IsMoonCard) % 2 != 0) problems.Add("moon slots are not in pairs");
         if (layout.zOffset <= 0) problems.Add("zOffset must be positive");
         return problems;
     }
+
+    // A slot covered, through other slots, by itself would never be uncovered: its card could never be played.
+    private static IEnumerable<string> CoverCycles(List<Layout> tableau)
+    {
+        var covers = tableau.Where(s => s.HiddenBy != null).GroupBy(s => s.Id).ToDictionary(g => g.Key, g => g.First().HiddenBy);
+        var done = new HashSet<int>();
+        foreach (var slot in tableau.Select(s => s.Id).Order())
+        {
+            if (done.Contains(slot)) continue;
+            if (CycleFrom(slot, covers, new List<int>(), done) is { } cycle)
+                yield return $"slots {string.Join(", ", cycle)} cover each other";
+        }
+    }
+
+    private static List<int>? CycleFrom(int slot, Dictionary<int, List<int>> covers, List<int> path, HashSet<int> done)
+    {
+        if (path.Contains(slot)) return path[path.IndexOf(slot)..];
+        if (!done.Add(slot)) return null;
+        path.Add(slot);
+        foreach (var cover in covers.GetValueOrDefault(slot) ?? [])
+            if (cover != slot && CycleFrom(cover, covers, path, done) is { } cycle) return cycle;
+        path.RemoveAt(path.Count - 1);
+        return null;
+    }
+
+    private static IEnumerable<string> Places(LayoutInfo layout)
+    {
+        var slots = layout.Tableau!.Select(s => ($"slot {s.Id}", s)).Append(("the discard pile", layout.Discard!)).Append(("the draw pile", layout.Draw!));
+        foreach (var (name, slot) in slots)
+            if (!IsPlace(slot.X) || !IsPlace(slot.Y) || !float.IsFinite(slot.Rotation)) yield return $"{name} lies off the table (X {slot.X}, Y {slot.Y})";
+    }
+
+    private static bool IsPlace(float value) => float.IsFinite(value) && Math.Abs(value) <= MaxCoordinate;
 
     /// <summary>Quest numbers unique, known types and suits, at least three groups for the panel's three quests.</summary>
     public static List<string> Quests(QuestInfo info)

@@ -54,7 +54,9 @@ public static class ContentValidator
         for (var map = 1; map <= maps; map++)
         {
             var name = ResourceHelper.GetWorldMapPath(1) + "MapLayout\\Map" + ContentChecks.Three(map);
-            if (ResourceHelper.Content.Exists(name)) Require(name, ContentChecks.Map(ResourceHelper.ReadMapLevelInfo(map), levelCount));
+            // A missing map would show its levels' stretch of the tour without buttons.
+            if (!ResourceHelper.Content.Exists(name)) Require(name, ["is missing"]);
+            Require(name, ContentChecks.Map(ResourceHelper.ReadMapLevelInfo(map), levelCount));
         }
     }
 

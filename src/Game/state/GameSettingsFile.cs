@@ -24,11 +24,9 @@ public static class GameSettingsFile
     public static bool Save(string dataDirectory, GameSettings settings)
     {
         var path = PathIn(dataDirectory);
-        var temporary = path + ".tmp";
         try
         {
-            File.WriteAllBytes(temporary, Bytes(settings));
-            File.Move(temporary, path, overwrite: true);
+            SaveFile.WriteAtomically(path, Bytes(settings));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -42,15 +42,37 @@ public static partial class LenientJson
         }
     }
 
+    // The tree is built member by member, so a member given twice keeps its last value, as the
+    // serializer reads it, instead of failing the tree's own lookup table.
     private static JsonNode? ParseTree(string text)
     {
         try
         {
-            return JsonNode.Parse(text);
+            using var document = JsonDocument.Parse(text);
+            return Copy(document.RootElement);
         }
         catch (JsonException)
         {
             return null;
+        }
+    }
+
+    private static JsonNode? Copy(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var obj = new JsonObject();
+                foreach (var member in element.EnumerateObject()) obj[member.Name] = Copy(member.Value);
+                return obj;
+            case JsonValueKind.Array:
+                var list = new JsonArray();
+                foreach (var item in element.EnumerateArray()) list.Add(Copy(item));
+                return list;
+            case JsonValueKind.Null:
+                return null;
+            default:
+                return JsonValue.Create(element.Clone());
         }
     }
 

@@ -78,13 +78,17 @@ public sealed class PresistenceHelper
         if (File.Exists(PlayerPath)) File.Delete(PlayerPath);
     }
 
-    /// <summary>Removes the temporary files that a save cut off mid-write leaves behind.</summary>
+    /// <summary>The data folder's files that are replaced through a temporary copy.</summary>
+    public static IReadOnlyList<string> ReplacedFiles { get; } = new[]
+    {
+        PlayerFileName, GameFileName, MapFileName, PlayFileName, GameSettingsFile.FileName, StatisticsFile.FileName,
+        NotificationPlanFile.FileName, StoreLedger.FileName,
+    };
+
+    /// <summary>Removes what a save cut off mid-write (or anything else) left at the files' temporary paths.</summary>
     public void RemoveStrayTemporaries()
     {
-        SaveFile.RemoveTemporary(PlayerPath);
-        SaveFile.RemoveTemporary(GamePath);
-        SaveFile.RemoveTemporary(MapPath);
-        SaveFile.RemoveTemporary(PlayPath);
+        foreach (var name in ReplacedFiles) SaveFile.RemoveTemporary(Path.Combine(DataDirectory, name));
     }
 
     /// <summary>Writes the map-layout export as plain JSON text; the game never reads it back.</summary>
@@ -101,59 +105,9 @@ public sealed class PresistenceHelper
     {
         // A save still on its way to the disk is part of what this read must see.
         SaveWriter.WaitForAll();
-        if (!File.Exists(path) && !Directory.Exists(path)) return null;
-        var bytes = ReadWhole(path);
-        var text = bytes == null ? null : EncryptionHelper.DecryptNVerify(bytes, _key);
-        var record = text == null ? null : LenientJson.Deserialize(text, typeInfo, Path.GetFileName(path));
-        if (record != null) return record;
-        var kept = SaveFile.MoveAside(path, _clock.Now);
-        Log.Info("Save file {0} could not be read; it was kept as {1} and a new record starts", Path.GetFileName(path), Path.GetFileName(kept));
-        return null;
+        return DataFileReader.Read(path, MaxSaveBytes, bytes => Open(bytes, typeInfo, Path.GetFileName(path)), null, _clock, "a new record starts");
     }
 
-    /// <summary>
-    /// The file's bytes, or null when it is no regular file of a sane size: a folder, a pipe or a
-    /// device in its place, or more bytes than any save holds (reading stops there, so an endless
-    /// device cannot hold the start up).
-    /// </summary>
-    private static byte[]? ReadWhole(string path)
-    {
-        if (Directory.Exists(path)) return null;
-        try
-        {
-            using var stream = OpenForReading(path);
-            if (!stream.CanSeek || stream.Length > MaxSaveBytes) return null;
-            using var copy = new MemoryStream((int)stream.Length + 1);
-            var chunk = new byte[81920];
-            int read;
-            while ((read = stream.Read(chunk)) > 0)
-            {
-                if (copy.Length + read > MaxSaveBytes) return null;
-                copy.Write(chunk, 0, read);
-            }
-            return copy.ToArray();
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    // Opening a named pipe for reading waits for a writer; opened for reading and writing it does not,
-    // and then it shows itself as a stream without positions.
-    private static FileStream OpenForReading(string path)
-    {
-        try
-        {
-            return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        }
-    }
+    private T? Open<T>(byte[] bytes, JsonTypeInfo<T> typeInfo, string fileName) where T : class =>
+        EncryptionHelper.DecryptNVerify(bytes, _key) is { } text ? LenientJson.Deserialize(text, typeInfo, fileName) : null;
 }

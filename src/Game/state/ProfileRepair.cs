@@ -19,7 +19,7 @@ public static class ProfileRepair
     {
         player.SoundFxVolume = Volume(player.SoundFxVolume);
         player.BackgroundVolume = Volume(player.BackgroundVolume);
-        RepairWorlds(player);
+        RepairWorlds(player, levelCount ?? PlayerLoadRules.HighestLevel);
         player.ActiveQuests = RepairQuests(player.ActiveQuests);
         player.Quest = player.Quest != null && IsPlayable(player.Quest) ? player.Quest : null;
         RepairProgress(player, levelCount ?? PlayerLoadRules.HighestLevel);
@@ -36,14 +36,18 @@ public static class ProfileRepair
         return (DateTime.MaxValue - start).TotalMinutes >= quest.DurationMinutes;
     }
 
-    private static void RepairWorlds(PlayerInfo player)
+    // Only results the content can have are kept (its world, its levels, one result each): a file
+    // padded with thousands of others would otherwise be written back larger than any reader takes.
+    private static void RepairWorlds(PlayerInfo player, int levelCount)
     {
         player.Worlds ??= new List<WorldStats<LevelStats>>();
-        player.Worlds.RemoveAll(world => world == null);
+        var seenWorlds = new HashSet<int>();
+        player.Worlds.RemoveAll(world => world == null || world.WorldNumber != ContentWorld || !seenWorlds.Add(world.WorldNumber));
         foreach (var world in player.Worlds)
         {
             world.Levels ??= new List<LevelStats>();
-            world.Levels.RemoveAll(level => level == null);
+            var seenLevels = new HashSet<int>();
+            world.Levels.RemoveAll(level => level == null || level.LevelNumber < 1 || level.LevelNumber > levelCount || !seenLevels.Add(level.LevelNumber));
         }
     }
 

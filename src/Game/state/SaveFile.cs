@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
@@ -16,11 +17,13 @@ public static class SaveFile
     public static void WriteAtomically(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        if (!Directory.Exists(folder)) PrivateFiles.MakeFolder(folder);
         var temporary = path + TemporarySuffix;
+        // Opening a folder for writing reads as a refused permission, which would send the player to the wrong fix.
+        if (Directory.Exists(temporary)) throw new SaveBlockedException(temporary);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = PrivateFiles.Open(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 // Without this the rename can reach the disk before the bytes do, and a power loss leaves an empty save.
@@ -50,8 +53,25 @@ public static class SaveFile
         return target;
     }
 
-    /// <summary>Removes the temporary file a save killed mid-write leaves next to its target.</summary>
-    public static void RemoveTemporary(string path) => TryDelete(path + TemporarySuffix);
+    /// <summary>
+    /// Removes what stands at the temporary path next to the target, whatever it is: the file a save
+    /// killed mid-write leaves, or a folder or link someone put there, which would block every save.
+    /// </summary>
+    public static void RemoveTemporary(string path)
+    {
+        var temporary = path + TemporarySuffix;
+        try
+        {
+            if (Directory.Exists(temporary) && !IsLink(temporary)) Directory.Delete(temporary, recursive: true);
+            else TryDelete(temporary);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
 
     private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
 
@@ -59,7 +79,7 @@ public static class SaveFile
     {
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            if (File.Exists(path) || IsLink(path)) File.Delete(path);
         }
         catch (IOException)
         {

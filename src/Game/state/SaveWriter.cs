@@ -26,6 +26,7 @@ public sealed class SaveWriter : IDisposable
     private readonly HashSet<string> _failing = new();
     private readonly Action<string, byte[]> _write;
     private readonly Thread? _thread;
+    private readonly long _maxBytes;
     private bool _writing;
     private string? _current;
     private bool _stopping;
@@ -34,9 +35,11 @@ public sealed class SaveWriter : IDisposable
 
     /// <param name="background">False: every save is written before <see cref="Submit"/> returns (tests, tools).</param>
     /// <param name="write">Writes one file whole; the durable atomic write when not given.</param>
-    public SaveWriter(bool background, Action<string, byte[]>? write = null)
+    /// <param name="maxBytes">A save larger than this is refused, since the reader would refuse it.</param>
+    public SaveWriter(bool background, Action<string, byte[]>? write = null, long maxBytes = PresistenceHelper.MaxSaveBytes)
     {
         _write = write ?? SaveFile.WriteAtomically;
+        _maxBytes = maxBytes;
         Background = background;
         if (background)
         {
@@ -198,8 +201,16 @@ public sealed class SaveWriter : IDisposable
         Exception? failure = null;
         try
         {
-            if (ReferenceEquals(bytes, Removal)) File.Delete(path);
-            else _write(path, bytes);
+            if (ReferenceEquals(bytes, Removal))
+            {
+                File.Delete(path);
+            }
+            else
+            {
+                // Written, it would replace a save the next start can read with one it sets aside.
+                if (bytes.Length > _maxBytes) throw new SaveTooLargeException(Path.GetFileName(path), bytes.Length, _maxBytes);
+                _write(path, bytes);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
 
@@ -12,23 +11,17 @@ namespace Ferrok.Solitaire;
 /// </summary>
 public static class SideFile
 {
-    /// <summary>The record in the file; a fresh one when the file is missing or cannot be read.</summary>
-    public static T Read<T>(string path, JsonTypeInfo<T> typeInfo) where T : class, new()
-    {
-        if (!File.Exists(path)) return new T();
-        var name = Path.GetFileName(path);
-        try
-        {
-            var record = LenientJson.Deserialize(File.ReadAllText(path, Encoding.UTF8), typeInfo, name);
-            if (record != null) return record;
-            Log.Warning("{0} is damaged; starting again from the defaults", name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            Log.Warning("{0} could not be read ({1}); starting again from the defaults", name, e.Message);
-        }
-        return new T();
-    }
+    private static readonly UTF8Encoding Strict = new(true, throwOnInvalidBytes: true);
+
+    /// <summary>The record in the file; a fresh one when the file is missing or cannot be read (then it is set aside).</summary>
+    public static T Read<T>(string path, JsonTypeInfo<T> typeInfo) where T : class, new() =>
+        DataFileReader.Read(path, DataFileReader.SideFileMaxBytes, bytes => Parse(bytes, typeInfo, Path.GetFileName(path)), null, GameManager.Clock, "the defaults are used")
+        ?? new T();
+
+    private static T? Parse<T>(byte[] bytes, JsonTypeInfo<T> typeInfo, string name) where T : class =>
+        LenientJson.Deserialize(Strict.GetString(WithoutMark(bytes)), typeInfo, name);
+
+    private static byte[] WithoutMark(byte[] bytes) => bytes.AsSpan().StartsWith(Strict.Preamble) ? bytes[Strict.Preamble.Length..] : bytes;
 
     public static byte[] Bytes<T>(T record, JsonTypeInfo<T> typeInfo) => JsonSerializer.SerializeToUtf8Bytes(record, typeInfo);
 }

@@ -9,7 +9,25 @@ internal static class LaunchProcess
 
     public static Result Run(string dataFolder, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = Start("dotnet", dataFolder, args);
+        // Without a screen a refusal is told on the terminal only, with no message window to wait on.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Run(start, args);
+    }
+
+    /// <summary>The program on a virtual screen of its own, made with the given Xvfb options.</summary>
+    public static Result RunOnScreen(string dataFolder, string screen, params string[] args)
+    {
+        var start = Start("xvfb-run", dataFolder, args);
+        foreach (var (arg, index) in new[] { "-a", "-s", screen, "dotnet" }.Select((a, i) => (a, i))) start.ArgumentList.Insert(index, arg);
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Run(start, args);
+    }
+
+    private static ProcessStartInfo Start(string program, string dataFolder, string[] args)
+    {
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -18,9 +36,11 @@ internal static class LaunchProcess
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FerrokSolitaire.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["FERROK_DATA_DIR"] = dataFolder;
-        // Without a screen a refusal is told on the terminal only, with no message window to wait on.
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        return start;
+    }
+
+    private static Result Run(ProcessStartInfo start, string[] args)
+    {
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

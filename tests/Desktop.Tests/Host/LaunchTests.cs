@@ -28,6 +28,32 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_display_the_program_stops_at_once_with_one_line_and_exit_code_2()
+    {
+        var result = LaunchProcess.Run(_folder, "--level", "3");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal(new[] { "Ferrok Solitaire cannot start: " + DisplayCheck.NoDisplay }, Lines(result.Errors));
+        Assert.Contains("ERROR " + DisplayCheck.NoDisplay, File.ReadAllLines(Path.Combine(_folder, "log.txt")));
+        Assert.Equal(new[] { "instance.lock", "log.txt" }, Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void Without_OpenGL_the_program_stops_with_one_line_naming_it_and_exit_code_2()
+    {
+        // A virtual screen without the X server's OpenGL extension: a window opens, a graphics device cannot.
+        var result = LaunchProcess.RunOnScreen(_folder, "-screen 0 1280x720x24 -extension GLX", "--level", "3");
+
+        Assert.Equal(2, result.ExitCode);
+        var refusal = Assert.Single(Lines(result.Errors), l => l.Contains("cannot start", StringComparison.Ordinal));
+        Assert.StartsWith("Ferrok Solitaire cannot start: no usable OpenGL", refusal);
+        Assert.DoesNotContain("Unhandled exception", result.Errors);
+        Assert.Contains(File.ReadAllLines(Path.Combine(_folder, "log.txt")), l => l.StartsWith("ERROR no usable OpenGL", StringComparison.Ordinal));
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    [Fact]
     public void Help_prints_the_options_and_succeeds()
     {
         var result = LaunchProcess.Run(_folder, "--help");

@@ -21,7 +21,8 @@ internal sealed class KeyboardPlayer : IDisposable
         if (File.Exists(_log)) File.Delete(_log);
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FerrokSolitaire.dll"));
-        foreach (var arg in new[] { "--data-dir", dataFolder }.Concat(args)) start.ArgumentList.Add(arg);
+        // Where the focus went is a key-by-key line, which only a verbose run logs.
+        foreach (var arg in new[] { "--data-dir", dataFolder, "--verbose" }.Concat(args)) start.ArgumentList.Add(arg);
         _process = Process.Start(start)!;
         _process.OutputDataReceived += (_, _) => { };
         _process.ErrorDataReceived += (_, _) => { };

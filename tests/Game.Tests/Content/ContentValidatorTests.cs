@@ -13,14 +13,21 @@ public sealed class ContentValidatorTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly Resources _previous = ResourceHelper.Content;
+    private readonly Func<string, bool> _previousPictures = ResourceHelper.PictureExists;
 
-    public ContentValidatorTests() => CopyFolder(Resources.NextToProgram().ContentRoot, ContentRoot);
+    public ContentValidatorTests()
+    {
+        CopyFolder(Resources.NextToProgram().ContentRoot, ContentRoot);
+        // The desktop's picture catalogue answers this; here every picture but one named to be missing exists.
+        ResourceHelper.PictureExists = name => !name.EndsWith("\\Nowhere", StringComparison.Ordinal);
+    }
 
     private string ContentRoot => _folder.File("content");
 
     public void Dispose()
     {
         ResourceHelper.Content = _previous;
+        ResourceHelper.PictureExists = _previousPictures;
         _folder.Dispose();
     }
 
@@ -46,6 +53,11 @@ public sealed class ContentValidatorTests : IDisposable
         { "World001/Quest/Quests.json", "delete", "Quests", "" },
         { "World001/Quest/Quests.json", "{}", "Quests", "no quest" },
         { "World001/MapLayout/Map002.json", "level 999", "Map002", "level 999" },
+        { "World001/MapLayout/Map003.json", "delete", "Map003", "is missing" },
+        { "World001/Layout/Layout001.json", "slots cover each other", "Layout001", "cover each other" },
+        { "World001/Layout/Layout001.json", "X 1e308", "Layout001", "" },
+        { "World001/Layout/Layout001.json", "X 5000", "Layout001", "slot 0 lies off the table" },
+        { "World001/Levels.json", "unknown background", "Levels", "'Nowhere', which is no picture" },
     };
 
     [Theory]
@@ -89,6 +101,18 @@ public sealed class ContentValidatorTests : IDisposable
             case "level 0":
                 text = ReplaceFirst(text, "\"LevelNumber\":", "\"LevelNumber\":0,\"Old\":");
                 break;
+            case "unknown background":
+                text = ReplaceFirst(text, "\"BackgroundImage\":", "\"BackgroundImage\":\"Nowhere\",\"Old\":");
+                break;
+            case "slots cover each other":
+                text = Edit(text, layout => Slot(layout, 3)["HiddenBy"]!.AsArray().Add(0));
+                break;
+            case "X 1e308":
+                text = Edit(text, layout => Slot(layout, 0)["X"] = System.Text.Json.Nodes.JsonNode.Parse("1e308"));
+                break;
+            case "X 5000":
+                text = Edit(text, layout => Slot(layout, 0)["X"] = 5000);
+                break;
             case "level 999":
                 text = ReplaceFirst(text, "\"LevelNumber\":", "\"LevelNumber\":999,\"Old\":");
                 break;
@@ -116,6 +140,17 @@ public sealed class ContentValidatorTests : IDisposable
         }
         File.WriteAllText(path, text);
     }
+
+    private static string Edit(string json, Action<System.Text.Json.Nodes.JsonObject> change)
+    {
+        var layout = System.Text.Json.Nodes.JsonNode.Parse(json)!.AsObject();
+        change(layout);
+        return layout.ToJsonString();
+    }
+
+    // The first slot leaves its id out (it is 0 by default).
+    private static System.Text.Json.Nodes.JsonObject Slot(System.Text.Json.Nodes.JsonObject layout, int id) =>
+        layout["Tableau"]!.AsArray().Select(s => s!.AsObject()).First(s => (s["Id"]?.GetValue<int>() ?? 0) == id);
 
     /// <summary>A quest file of whole rows: (type, number, total) each.</summary>
     private static string QuestFile(params (int Type, int Number, int Total)[] quests) =>

@@ -108,7 +108,7 @@ public sealed class RedeliveryTests
 
         var kept = Assert.Single(Directory.GetFiles(store.Manager.Folder.Path, StoreLedger.FileName + ".unreadable-*"));
         Assert.Equal(text, File.ReadAllText(kept));
-        Assert.Contains(log.Lines, l => l.StartsWith("Store ledger store-ledger.json could not be read", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith("store-ledger.json could not be read; it was kept as store-ledger.json.unreadable-", StringComparison.Ordinal));
         store.Buy(Purchaser.kProductIDCoins1);
         Assert.Single(store.Store.Ledger!.Transactions);
     }

@@ -26,9 +26,24 @@ public class FailureTests
         ["members of the wrong types"] = h => h.AnswerAlways(HttpStatusCode.OK, "{\"id\":5,\"expirationDate\":\"tomorrow\",\"leaderboardItems\":{}}"),
         ["a standings line of the wrong type"] = h => h.AnswerAlways(HttpStatusCode.OK, ValidSeason.Replace("[]", "[{\"rank\":\"first\"}]")),
         ["JSON null"] = h => h.AnswerAlways(HttpStatusCode.OK, "null"),
+        ["an error of another shape"] = h => h.AnswerAlways(HttpStatusCode.OK, "{\"error\":\"maintenance\"}"),
+        ["a season without an id"] = h => h.AnswerAlways(HttpStatusCode.OK, ValidSeason.Replace("\"id\":\"s\",", "")),
+        ["a season without a start"] = h => h.AnswerAlways(HttpStatusCode.OK, ValidSeason.Replace("\"timeStamp\":\"2026-06-01T00:00:00Z\",", "")),
+        ["a season without an end"] = h => h.AnswerAlways(HttpStatusCode.OK, ValidSeason.Replace("\"expirationDate\":\"2026-06-08T00:00:00Z\",", "")),
+        ["a season ending before it starts"] = h => h.AnswerAlways(HttpStatusCode.OK, ValidSeason.Replace("2026-06-08T00:00:00Z", "2026-05-01T00:00:00Z")),
+        ["a redirect to another address"] = h => h.Answer = (_, _) => Task.FromResult(Redirect()),
+        ["an answer past the size limit"] = h => h.AnswerAlways(HttpStatusCode.OK, ValidSeason.Replace("[]", "[" + string.Join(",", Enumerable.Repeat("{\"rank\":1,\"name\":\"" + new string('x', 1000) + "\"}", 70)) + "]")),
+        ["an endless answer"] = h => h.Answer = (_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(new EndlessStream()) }),
     };
 
     public static TheoryData<string> FailureNames => new(Failures.Keys);
+
+    private static HttpResponseMessage Redirect()
+    {
+        var answer = RecordingHandler.Text(HttpStatusCode.Found, ValidSeason);
+        answer.Headers.Location = new Uri("https://elsewhere.example.test/api/LeaderboardItem/me");
+        return answer;
+    }
 
     [Theory]
     [MemberData(nameof(FailureNames))]

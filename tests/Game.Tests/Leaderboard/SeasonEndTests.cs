@@ -14,7 +14,10 @@ public class SeasonEndTests
     [InlineData(7.0, 7, 2000, 27, 55, 500)]
     [InlineData(7.0, 3, 1200, 23, 51, 0)]
     [InlineData(2.0, 1, 100, 6, 10, 0)]
-    public void EndedSeasonPaysItsAdjustedPrizeNeverBelowZero(double days, int rank, int prize, int lowestRank, int highestRank, int paid)
+    [InlineData(1.0, 1, int.MaxValue, 1, 1, LeaderboardManager.BestPrize)]
+    [InlineData(7.0, 1, int.MaxValue, 21, 49, LeaderboardManager.BestPrize)]
+    [InlineData(1.0, 1, LeaderboardManager.BestPrize + 1, 1, 1, LeaderboardManager.BestPrize)]
+    public void EndedSeasonPaysItsAdjustedPrizeNeverBelowZeroNorAboveTheBest(double days, int rank, int prize, int lowestRank, int highestRank, int paid)
     {
         using var f = new SeasonFixture(coins: 700);
         var season = f.Season("s1", days, Ended, SeasonFixture.Line("other", 1, 9000), SeasonFixture.Line(SeasonFixture.Me, rank, prize));

@@ -19,6 +19,27 @@ public class DataFolderTests
         Assert.True(File.Exists(new PresistenceHelper(data, GameManagerFixture.Key, GameManager.Clock).PlayerPath), "no saved profile in the data directory");
     }
 
+    [Theory]
+    [InlineData("play", "--level", "1")]
+    [InlineData("simulate", "--levels", "1", "--games", "1")]
+    [InlineData("campaign", "--levels", "1-2")]
+    public void A_data_dir_a_running_game_holds_is_refused_with_exit_code_2_and_its_profile_kept(params string[] run)
+    {
+        using var folder = new TempFolder();
+        var profile = folder.File(PresistenceHelper.PlayerFileName);
+        File.WriteAllText(profile, "the running game's profile");
+        var error = new StringWriter();
+
+        int code;
+        using (Ferrok.Engine.DataDirectoryLock.Acquire(folder.Path))
+            code = Ferrok.LevelRunner.Runner.Run([.. run, "--seed", "3", "--data-dir", folder.Path], new StringWriter(), error);
+
+        Assert.Equal(2, code);
+        Assert.Contains("in use by another running copy", error.ToString());
+        Assert.Equal("the running game's profile", File.ReadAllText(profile));
+        Assert.Equal(0, Ferrok.LevelRunner.Runner.Run([.. run, "--seed", "3", "--data-dir", folder.Path], new StringWriter(), new StringWriter()));
+    }
+
     public static TheoryData<string, string> BadFolders()
     {
         var file = Path.GetTempFileName();

@@ -7,7 +7,7 @@ namespace Ferrok.Game.Tests.State;
 /// <summary>
 /// A seeded source of damaged profile files: bit flips and truncations of the envelope, and sealed
 /// texts whose JSON was mutated (members set to odd values or values of the wrong type, removed,
-/// or the text cut short). The same seed gives the same files.
+/// given twice, or the text cut short). The same seed gives the same files.
 /// </summary>
 public sealed class DamagedSaves
 {
@@ -43,9 +43,27 @@ public sealed class DamagedSaves
         if (roll < 15) return ("bit flips", FlipBits(Seal(json.ToJsonString())));
         if (roll < 25) return ("truncated file", Truncate(Seal(json.ToJsonString())));
         if (roll < 32) return ("truncated text", Seal(CutText(json.ToJsonString())));
+        if (roll < 42) return ("duplicate members", Seal(Duplicate(json)));
         var mutations = 1 + _random.Range(0, 4);
         for (var i = 0; i < mutations; i++) Mutate(json);
         return ("mutated members", Seal(json.ToJsonString()));
+    }
+
+    /// <summary>
+    /// The profile's text with one to three members given again, with an odd value, before or after
+    /// the member itself (so either the odd value or the real one comes last, and counts).
+    /// </summary>
+    private string Duplicate(JsonObject profile)
+    {
+        var text = profile.ToJsonString();
+        var copies = 1 + _random.Range(0, 3);
+        for (var i = 0; i < copies; i++)
+        {
+            var member = Pick(profile.Select(p => p.Key).ToList());
+            var copy = $"\"{member}\":{Pick(OddValues)}";
+            text = _random.Range(0, 2) == 0 ? "{" + copy + "," + text[1..] : text[..^1] + "," + copy + "}";
+        }
+        return text;
     }
 
     private byte[] Seal(string text) => EncryptionHelper.EncryptWithHash(text, _key);

@@ -48,6 +48,10 @@ public class GameManagerRulesTests : IDisposable
     [InlineData(3L, 300, false, 900)]
     [InlineData("five", 300, false, 600)]
     [InlineData(9L, 300, true, 900)]
+    [InlineData(10L, 300, false, 3000)]
+    [InlineData(11L, 300, false, 600)]
+    [InlineData(4294967299L, 300, false, 600)]
+    [InlineData(long.MaxValue, 300, false, 600)]
     public void LostGameWinningsForAVideo(object remote, int score, bool amazon, int expected)
     {
         _fixture.Remote.SetFetched(new Dictionary<string, object> { [RemoteSettingDefaults.LostRewardVideoMultiplier] = remote });
@@ -61,7 +65,10 @@ public class GameManagerRulesTests : IDisposable
     [InlineData("{}", 4, 1000, 7, 7)]
     [InlineData("{\"sale_interval_in_hrs\":2,\"reward_video_amount\":250,\"reward_chest_levels\":3,\"reward_chest_duration\":12}", 2, 250, 3, 12)]
     [InlineData("{\"sale_interval_in_hrs\":0,\"reward_video_amount\":99,\"reward_chest_levels\":-1,\"reward_chest_duration\":true}", 4, 1000, 7, 7)]
-    [InlineData("{\"sale_interval_in_hrs\":4294967298}", 2, 1000, 7, 7)]
+    [InlineData("{\"sale_interval_in_hrs\":4294967298}", 4, 1000, 7, 7)]
+    [InlineData("{\"sale_interval_in_hrs\":168,\"reward_video_amount\":10000,\"reward_chest_levels\":100,\"reward_chest_duration\":720}", 168, 10000, 100, 720)]
+    [InlineData("{\"sale_interval_in_hrs\":169,\"reward_video_amount\":10001,\"reward_chest_levels\":101,\"reward_chest_duration\":721}", 4, 1000, 7, 7)]
+    [InlineData("{\"reward_chest_duration\":100000000,\"reward_video_amount\":2147483648}", 4, 1000, 7, 7)]
     [InlineData("not json", 4, 1000, 7, 7)]
     public async Task RemoteSettingsFromTheDataDirectoryWithFallbacks(string file, int saleHours, int videoAmount, int chestLevels, int chestDays)
     {
@@ -197,5 +204,20 @@ public class GameManagerRulesTests : IDisposable
         Assert.Equal((byte)'{', bytes[0]);
         var lines = System.Text.Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.All(lines, line => Assert.StartsWith("{\"name\":", line));
+    }
+
+    [Fact]
+    public void AnalyticsKeepsABoundedTailOfWholeEvents()
+    {
+        var analytics = new AnalyticsLog(_fixture.Folder.Path, _fixture.Clock, maxBytes: 2000);
+
+        for (var level = 1; level <= 1000; level++) analytics.LogEvent(AnalyticsLog.LevelStartEvent, AnalyticsLog.LevelParameter, level);
+
+        var current = File.ReadAllLines(analytics.FilePath);
+        var previous = File.ReadAllLines(analytics.PreviousPath);
+        Assert.InRange(new FileInfo(analytics.FilePath).Length + new FileInfo(analytics.PreviousPath).Length, 2000, 4200);
+        Assert.All(previous.Concat(current), line => JsonDocument.Parse(line).Dispose());
+        var levels = previous.Concat(current).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("value").GetInt32()).ToList();
+        Assert.Equal(Enumerable.Range(1001 - levels.Count, levels.Count), levels);
     }
 }

@@ -57,17 +57,49 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_temporary_file_that_cannot_be_made_fails_the_save_without_throwing()
+    public void A_folder_at_the_temporary_path_fails_the_save_with_a_notice_naming_it_and_the_next_start_removes_it()
     {
         _disk.Error = null;
         var before = File.ReadAllBytes(PlayerPath);
-        Directory.CreateDirectory(PlayerPath + SaveFile.TemporarySuffix);
+        Directory.CreateDirectory(Path.Combine(PlayerPath + SaveFile.TemporarySuffix, "inside"));
 
         GameManager.Player.Score = 55;
         GameManager.Save();
 
         Assert.Equal(before, File.ReadAllBytes(PlayerPath));
-        Assert.NotNull(GameManager.TakeSaveFailure());
+        Assert.Equal("A folder named player.dat.tmp in the save folder is in the way; remove it.", GameManager.TakeSaveFailure());
+
+        GameManager.LoadPlayerInfo();
+        GameManager.Player.Score = 56;
+        GameManager.Save();
+        Assert.Equal(56, _fixture.Files.ReadPlayer()!.Score);
+        Assert.Null(GameManager.TakeSaveFailure());
+    }
+
+    /// <summary>What can stand at a temporary path, made by the case's action on that path.</summary>
+    public static TheoryData<string> StrayKinds => new() { "file", "folder", "folder with files", "link to a folder", "dangling link" };
+
+    [Theory]
+    [MemberData(nameof(StrayKinds))]
+    public void The_start_clears_whatever_stands_at_every_temporary_path(string kind)
+    {
+        var outside = _fixture.Folder.File("outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "keep.txt"), "not the game's");
+        foreach (var name in PresistenceHelper.ReplacedFiles)
+        {
+            var stray = _fixture.Folder.File(name + SaveFile.TemporarySuffix);
+            if (kind == "file") File.WriteAllText(stray, "half a save");
+            if (kind.StartsWith("folder", StringComparison.Ordinal)) Directory.CreateDirectory(stray);
+            if (kind == "folder with files") File.WriteAllText(Path.Combine(stray, "x"), "x");
+            if (kind == "link to a folder") Directory.CreateSymbolicLink(stray, outside);
+            if (kind == "dangling link") File.CreateSymbolicLink(stray, _fixture.Folder.File("gone"));
+        }
+
+        GameManager.LoadPlayerInfo();
+
+        Assert.Empty(Directory.GetFileSystemEntries(_fixture.Folder.Path, "*" + SaveFile.TemporarySuffix));
+        Assert.True(File.Exists(Path.Combine(outside, "keep.txt")));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class TranslationTests
         "txtAmpOverload", "txtTimeUp", "txtChainBroken", "txtAmpDefused", "txtLostAmpOverload", "txtLostOutOfCards", "txtLostLeftLevel",
         // The summary's video line and buttons, the notice of a failed save, the help and privacy pages.
         "txtVideo", "txtMenu", "txtReplay", "txtNextLevel",
-        "txtSaveFailedTitle", "txtSaveFailedMessage", "txtSaveDiskFull", "txtSaveNoPermission",
+        "txtSaveFailedTitle", "txtSaveFailedMessage", "txtSaveDiskFull", "txtSaveNoPermission", "txtSaveTooLarge", "txtSaveBlocked",
         "txtHelpTitle", "txtPrivacyTitle",
     }.Concat(Sections("txtHelp", 7)).Concat(Sections("txtPrivacy", 6))
         .Concat(TutorialPages.All.SelectMany(page => new[] { page.TitleKey, page.TextKey })).ToArray();

@@ -53,4 +53,29 @@ public sealed class WrongTypeMemberTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(_fixture.Folder.Path, "player.dat.unreadable-*"));
         Assert.Equal(PlayerLoadRules.StartingScore, GameManager.Player.Score);
     }
+
+    // A refused member is left at the value a record read from the file starts with.
+    private const float Unread = 0f;
+
+    /// <summary>Profile text with members given twice; the last of each is the one read, as the JSON reader reads them.</summary>
+    public static TheoryData<string, int, float> Duplicates => new()
+    {
+        { "\"Score\":5,\"Score\":77,\"SoundFxVolume\":\"loud\"", 77, Unread },
+        { "\"SoundFxVolume\":\"loud\",\"Score\":5,\"Score\":77", 77, Unread },
+        { "\"Score\":5,\"SoundFxVolume\":0.5,\"SoundFxVolume\":\"loud\",\"Score\":77", 77, Unread },
+        { "\"Score\":5,\"Score\":77,\"Worlds\":[{\"WorldNumber\":1,\"WorldNumber\":1,\"Levels\":\"x\"}]", 77, Unread },
+        { "\"Score\":5,\"Score\":77,\"SoundFxVolume\":0.25", 77, 0.25f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Duplicates))]
+    public void A_profile_with_duplicate_members_loads_with_the_last_of_each(string members, int score, float volume)
+    {
+        File.WriteAllBytes(_fixture.Folder.File(PresistenceHelper.PlayerFileName), EncryptionHelper.EncryptWithHash("{\"CurrentLevel\":3," + members + "}", GameManagerFixture.Key));
+
+        GameManager.LoadPlayerInfo();
+
+        Assert.Empty(Directory.GetFileSystemEntries(_fixture.Folder.Path, "player.dat.unreadable-*"));
+        Assert.Equal((3, score, volume), (GameManager.Player.CurrentLevel, GameManager.Player.Score, GameManager.Player.SoundFxVolume));
+    }
 }

@@ -1,5 +1,7 @@
 using System.Net.Http.Headers;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
@@ -35,6 +37,15 @@ public sealed class ServiceFactory : WebApplicationFactory<Program>
     }
 
     public string DataDir { get; }
+
+    /// <summary>Serves over a real Kestrel on a free loopback port, for requests sent as raw bytes; the address it took.</summary>
+    public Uri StartOverKestrel()
+    {
+        UseKestrel(0);
+        StartServer();
+        var addresses = Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
+        return new Uri(addresses.First());
+    }
 
     public ManualClock Clock { get; } = new(SeasonStart + TimeSpan.FromHours(30));
 

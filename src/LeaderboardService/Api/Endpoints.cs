@@ -60,9 +60,10 @@ public static class Endpoints
     private static IResult CheckName(HttpContext context, NameCheck names)
     {
         var values = context.Request.Query["value"];
-        if (values.Count != 1)
+        // A value that is not Unicode text is not a name that fails the check but a broken request.
+        if (values.Count != 1 || values[0] is not { } value || !NameText.IsWellFormed(value))
             return Results.BadRequest();
-        return Results.Text(names.IsAcceptable(values[0]) ? "true" : "false", "text/plain; charset=utf-8");
+        return Results.Text(names.IsAcceptable(value) ? "true" : "false", "text/plain; charset=utf-8");
     }
 
     private static async Task<IResult> Health(IStandingsStore store, SeasonCalendar calendar, CancellationToken cancel)

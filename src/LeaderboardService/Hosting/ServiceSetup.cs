@@ -37,20 +37,33 @@ public static class ServiceSetup
         services.AddSingleton<SeasonWriter>();
         services.AddSingleton<UserRateLimiter>();
         services.AddSingleton(CreateStore);
+        services.AddSingleton<StorageHealth>();
+        services.AddSingleton<StorageFailureLog>();
+        services.AddSingleton<HealthAnswer>();
+        services.AddSingleton<Refusals>();
         services.AddHostedService<ParentWatch>();
         services.AddRateLimiter(_ => { });
         services.AddOptions<RateLimiterOptions>().Configure<IOptions<LeaderboardOptions>>((limiter, options) =>
         {
             var settings = options.Value;
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.OnRejected = (rejected, _) =>
+            {
+                var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : settings.ClientWindow;
+                rejected.HttpContext.RequestServices.GetRequiredService<Refusals>().Count(StatusCodes.Status429TooManyRequests);
+                RetryAfter.TooManyRequests(rejected.HttpContext.Response, wait);
+                return ValueTask.CompletedTask;
+            };
             limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, IPAddress>(context => ClientPartition(context, settings));
         });
     }
 
     public static void UseLeaderboard(this WebApplication app)
     {
-        // Opens the store now, so a bad storage setting stops the start rather than the first request.
+        // Opens the store now, so a bad storage setting stops the start rather than the first request, and
+        // learns whether it answers before the first probe asks.
         app.Services.GetRequiredService<IStandingsStore>();
+        app.Services.GetRequiredService<StorageHealth>().CheckNowAsync().GetAwaiter().GetResult();
         app.UseMiddleware<MalformedRequestGuard>();
         // Without a limit per client the limiter's middleware is left out, not run with a partition that lets all through.
         if (app.Services.GetRequiredService<IOptions<LeaderboardOptions>>().Value.ClientPermits > 0)
@@ -68,11 +81,9 @@ public static class ServiceSetup
         return folder;
     }
 
-    // Partitions are kept by the client's address; the probe's own partition has the address "::", which no client sends from.
+    // Partitions are kept by the client's address; the health probe counts like any other request.
     private static RateLimitPartition<IPAddress> ClientPartition(HttpContext context, LeaderboardOptions options)
     {
-        if (context.Request.Path.StartsWithSegments("/health"))
-            return RateLimitPartition.GetNoLimiter(IPAddress.IPv6Any);
         return RateLimitPartition.GetFixedWindowLimiter(context.Connection.RemoteIpAddress ?? IPAddress.None, _ => new FixedWindowRateLimiterOptions
         {
             PermitLimit = options.ClientPermits,

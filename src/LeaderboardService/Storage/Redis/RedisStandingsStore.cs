@@ -111,9 +111,10 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
         return points < 0 ? null : new StandingLine(userId, (string?)parts[2] ?? "", points, (int)parts[1] + 1);
     }
 
-    public async Task<bool> IsHealthyAsync(CancellationToken cancel)
+    public async Task<bool> IsHealthyAsync(Season season, CancellationToken cancel)
     {
-        await _redis.GetDatabase().PingAsync().ConfigureAwait(false);
+        // A command on the season's own key goes to the node that serves its slot, which a ping would not.
+        await _redis.GetDatabase().KeyTypeAsync(SeasonKeys.For(season.Id).Points, CommandFlags.DemandMaster).ConfigureAwait(false);
         return true;
     }
 

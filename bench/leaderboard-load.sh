@@ -13,6 +13,8 @@ case "${1:-}" in
 esac
 seconds="${1:-5}"
 export FERROK_LB_TOKEN="load-test-token-$RANDOM$RANDOM"
+# Instances that share a Redis store must share the key of the opaque ids.
+export FERROK_LB_ID_SECRET="load-test-id-secret-$RANDOM$RANDOM$RANDOM"
 work="$(mktemp -d)"
 pids=()
 cleanup() { for p in "${pids[@]}"; do kill "$p" 2>/dev/null || true; done; wait 2>/dev/null || true; rm -rf "$work"; }

@@ -27,6 +27,8 @@ public sealed class StartRefusalTests : IDisposable
         { ["--data-dir", "D", "--client-permits", "-5"], [], "--client-permits" },
         { ["--data-dir", "D"], new() { ["FERROK_LB_SEASON_LENGTH"] = "0" }, "FERROK_LB_SEASON_LENGTH" },
         { ["--data-dir", "D"], new() { ["Leaderboard__Prizes"] = "garbage" }, "prizes" },
+        { ["--data-dir", "D", "--storage", "127.0.0.1:1"], [], "FERROK_LB_ID_SECRET" },
+        { ["--data-dir", "D", "--storage", "127.0.0.1:1"], new() { ["FERROK_LB_ID_SECRET"] = "short" }, "FERROK_LB_ID_SECRET" },
     };
 
     [Theory]

@@ -18,6 +18,9 @@ public static class ServiceSetup
 {
     public const string SqliteStorage = "sqlite";
 
+    /// <summary>The shortest id secret a shared store takes: the ids are only as opaque as their key is hard to guess.</summary>
+    public const int MinSharedSecretLength = 16;
+
     public static void AddLeaderboard(this IServiceCollection services, IConfiguration configuration)
     {
         services.AddOptions<LeaderboardOptions>().Bind(configuration.GetSection(LeaderboardOptions.Section))
@@ -27,6 +30,8 @@ public static class ServiceSetup
             .Validate(o => o.SeasonLength >= OptionChecks.ShortestSeason, "the season length is shorter than a minute")
             .Validate(o => OptionChecks.Prizes(o.Prizes) is null, "the prizes are not rank:coins pairs with rising ranks")
             .Validate(o => OptionChecks.Storage(o.Storage) is null, "the storage is neither sqlite nor Redis endpoints with their ports")
+            .Validate(o => IsSqlite(o) || o.IdSecret.Length >= MinSharedSecretLength,
+                $"instances that share a Redis store need one id secret, FERROK_LB_ID_SECRET of {MinSharedSecretLength} characters or more")
             .ValidateOnStart();
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton<SeasonCalendar>();
@@ -96,15 +101,17 @@ public static class ServiceSetup
     {
         var options = services.GetRequiredService<IOptions<LeaderboardOptions>>().Value;
         var log = services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(ServiceSetup));
-        if (string.Equals(options.Storage, SqliteStorage, StringComparison.OrdinalIgnoreCase))
+        if (IsSqlite(options))
         {
             var path = Path.Combine(DataDirectory(options), "standings.db");
             log.LogInformation("Standings kept in SQLite at {Path}", path);
             return new SqliteStandingsStore(path, options.MaxPoints, options.SyncEveryCommit);
         }
         log.LogInformation("Standings kept in Redis");
-        return new RedisStandingsStore(options.Storage, options.SeasonLength * 4, options.RedisTopCacheTime);
+        return new RedisStandingsStore(options.Storage, options.SeasonLength * 4, options.RedisTopCacheTime, RedisStandingsStore.StorageWait);
     }
+
+    private static bool IsSqlite(LeaderboardOptions options) => string.Equals(options.Storage, SqliteStorage, StringComparison.OrdinalIgnoreCase);
 
     private static byte[] IdSecret(LeaderboardOptions options)
     {

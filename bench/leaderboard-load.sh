@@ -1,8 +1,11 @@
 #!/usr/bin/env bash
 # Load on the leaderboard service over the loopback: 10,000 players in a season, 16 connections.
-# Season fetches and submissions per second with their p50/p99, beside plain SQLite reads of the same
-# standings; with --redis, the same against one and then two instances sharing one local redis-server (16
-# connections to each); with --cluster, the same over a three-node Redis Cluster on this machine.
+# Each phase prints its rate with p50/p99 and the machine's load average just before it. Against one SQLite
+# instance: the floor (a path no handler serves, the same instance in the same run), /health, season fetches
+# and submissions, each as a share of the floor, then plain SQLite reads of the same standings. With --redis
+# the same against one and then two instances sharing one local redis-server (16 connections to each),
+# beside the SQLite instance's rates of the same run; with --cluster, over a three-node Redis Cluster on this
+# machine. Every redis-server here keeps an append-only file (fsync every second), as a deployment must.
 # Usage: bash bench/leaderboard-load.sh [--redis | --cluster] [seconds per phase, 5]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -46,12 +49,36 @@ start_service() { # port storage
 
 start_redis() { # port [cluster]
   mkdir -p "$work/redis-$1"
-  redis-server --port "$1" --bind 127.0.0.1 --dir "$work/redis-$1" --save "" --appendonly no \
+  redis-server --port "$1" --bind 127.0.0.1 --dir "$work/redis-$1" --save "" --appendonly yes --appendfsync everysec \
     ${2:+--cluster-enabled yes --cluster-config-file nodes.conf} >"$work/redis-$1.log" 2>&1 &
   pids+=($!)
   for _ in $(seq 50); do redis-cli -p "$1" ping >/dev/null 2>&1 && return; sleep 0.1; done
   echo "redis-server on port $1 did not start"; exit 1
 }
+
+load_average() { cut -d' ' -f1-3 /proc/loadavg; }
+# Runs one phase, prints its line with the load average before it, and keeps its rate per instance in rate_<name>.
+phase() { # name load-arguments...
+  local name=$1 line; shift
+  local before; before="$(load_average)"
+  line="$($load "$@")"
+  echo "$line   (load $before)"
+  printf -v "rate_$name" '%s' "$(echo "$line" | awk '{ r = ""; for (i = 1; i < NF; i++) if ($(i + 1) == "/s" && r == "") r = $i
+    for (i = 1; i + 2 <= NF; i++) if ($(i + 1) == "/s" && $(i + 2) == "each)") r = substr($i, 2); print r }')"
+}
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", (b > 0 ? a / b : 0) }'; }
+
+port="$(free_port)"
+start_service "$port" sqlite
+$load seed --urls "http://127.0.0.1:$port"
+sqlite_url="http://127.0.0.1:$port"
+# Every path compiled before anything is measured.
+for mode in floor health fetch submit; do $load $mode --urls "$sqlite_url" --seconds 2 --warmup 0 >/dev/null; done
+phase floor floor --urls "$sqlite_url" --seconds "$seconds"
+phase health health --urls "$sqlite_url" --seconds "$seconds"
+phase fetch fetch --urls "$sqlite_url" --seconds "$seconds"
+phase submit submit --urls "$sqlite_url" --seconds "$seconds"
+echo "SQLite against the floor: health $(ratio "$rate_health" "$rate_floor")x (goal 0.9), fetches $(ratio "$rate_fetch" "$rate_floor")x (goal 0.8), submissions $(ratio "$rate_submit" "$rate_floor")x (goal 0.5)"
 
 if [ "$redis" != 0 ]; then
   nodes=()
@@ -67,22 +94,19 @@ if [ "$redis" != 0 ]; then
   p2="$(free_port)"; start_service "$p2" "$storage"
   $load seed --urls "http://127.0.0.1:$p1"
   # The second instance has served nothing yet: let both compile their hot paths before anything is measured.
-  for phase in fetch submit; do
-    $load $phase --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds 3 --warmup 0 >/dev/null
+  for mode in fetch submit; do
+    $load $mode --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds 3 --warmup 0 >/dev/null
   done
-  for phase in fetch submit; do
-    $load $phase --urls "http://127.0.0.1:$p1" --seconds "$seconds"
-    # Each instance gets the load one instance had: 16 connections apiece.
-    $load $phase --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
-  done
+  phase redis_fetch fetch --urls "http://127.0.0.1:$p1" --seconds "$seconds"
+  # Each instance gets the load one instance had: 16 connections apiece.
+  phase redis2_fetch fetch --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
+  phase redis_submit submit --urls "http://127.0.0.1:$p1" --seconds "$seconds"
+  phase redis2_submit submit --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
+  echo "Redis against SQLite (one instance each): fetches $(ratio "$rate_redis_fetch" "$rate_fetch")x, submissions $(ratio "$rate_redis_submit" "$rate_submit")x (goal 0.8)"
+  echo "Two Redis instances, each against one alone: fetches $(ratio "$rate_redis2_fetch" "$rate_redis_fetch")x, submissions $(ratio "$rate_redis2_submit" "$rate_redis_submit")x (goal 0.9)"
   exit 0
 fi
 
-port="$(free_port)"
-start_service "$port" sqlite
-$load seed --urls "http://127.0.0.1:$port"
-$load fetch --urls "http://127.0.0.1:$port" --seconds "$seconds"
-$load submit --urls "http://127.0.0.1:$port" --seconds "$seconds"
 kill "${pids[0]}"; wait "${pids[0]}" 2>/dev/null || true; pids=()
 for f in "$work/data-$port"/standings.db*; do cp "$f" "$work/copy.db${f##*standings.db}"; done
-$load sqlite --db "$work/copy.db" --seconds "$seconds"
+echo "$($load sqlite --db "$work/copy.db" --seconds "$seconds")   (load $(load_average))"

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Ferrok.LeaderboardLoad;
 
-/// <summary>What one run does: "seed", "health" (the floor of one request), "fetch", "submit" against a
+/// <summary>What one run does: "seed", "floor" (a path with no handler: the server's own cost), "health", "fetch", "submit" against a
 /// service, or "sqlite" reads of its file. The requests go over raw keep-alive connections by default
 /// ("--client httpclient" for the framework's client, to see what the generator itself costs).</summary>
 internal sealed record LoadSettings(string Mode, string[] Urls, string Token, int Connections, int Players, TimeSpan Duration, string Database,
@@ -16,7 +16,7 @@ internal sealed record LoadSettings(string Mode, string[] Urls, string Token, in
         string Get(string name, string fallback) => values.GetValueOrDefault(name, fallback);
         int Int(string name, int fallback) => int.Parse(Get(name, fallback.ToString(CultureInfo.InvariantCulture)), CultureInfo.InvariantCulture);
         if (args.Length == 0)
-            throw new ArgumentException("usage: LeaderboardLoad seed|health|fetch|submit|sqlite [--urls U1,U2] [--connections N] [--players N] [--seconds S] [--warmup S] [--client raw|httpclient] [--db FILE]");
+            throw new ArgumentException("usage: LeaderboardLoad seed|floor|health|fetch|submit|sqlite [--urls U1,U2] [--connections N] [--players N] [--seconds S] [--warmup S] [--client raw|httpclient] [--db FILE]");
         return new LoadSettings(
             args[0],
             Get("--urls", "http://127.0.0.1:5080").Split(',', StringSplitOptions.RemoveEmptyEntries),

@@ -52,8 +52,32 @@ start_redis() { # port [cluster]
   redis-server --port "$1" --bind 127.0.0.1 --dir "$work/redis-$1" --save "" --appendonly yes --appendfsync everysec \
     ${2:+--cluster-enabled yes --cluster-config-file nodes.conf} >"$work/redis-$1.log" 2>&1 &
   pids+=($!)
+  printf -v "redis_pid_$1" '%s' "$!"
   for _ in $(seq 50); do redis-cli -p "$1" ping >/dev/null 2>&1 && return; sleep 0.1; done
   echo "redis-server on port $1 did not start"; exit 1
+}
+
+# The node that holds the season's slot frozen (SIGSTOP) for a while, then restarted from its append-only file:
+# the health probe and a fetch while it is away, and the season's players after the restart.
+season_node_outage() { # service-url
+  local url=$1 season key slot node="" pid count
+  season="$(curl -s "$url/health" | cut -d' ' -f2)"; key="ferrok:lb:{$season}:points"
+  slot="$(redis-cli -p "${nodes[0]#*:}" cluster keyslot "$key")"
+  for n in "${nodes[@]}"; do
+    [ "$(redis-cli -p "${n#*:}" cluster countkeysinslot "$slot")" -gt 0 ] && node="${n#*:}"
+  done
+  pid="redis_pid_$node"; pid="${!pid}"
+  echo "season $season lives in slot $slot on the node at port $node: $(redis-cli -p "$node" zcard "$key") players"
+  kill -STOP "$pid"; sleep 2
+  echo "node frozen: /health $(curl -s -o /dev/null -w '%{http_code} in %{time_total} s' "$url/health"), a fetch" \
+    "$(curl -s -o /dev/null -w '%{http_code} in %{time_total} s' -H "Authorization: Authorization $FERROK_LB_TOKEN" \
+      "$url/api/LeaderboardItem/00000000-0000-4000-8000-000000000001")"
+  kill -CONT "$pid"; kill "$pid"; wait "$pid" 2>/dev/null || true
+  start_redis "$node" cluster
+  for _ in $(seq 100); do redis-cli -p "$node" cluster info | grep -q cluster_state:ok && break; sleep 0.1; done
+  for _ in $(seq 50); do [ "$(curl -s -o /dev/null -w '%{http_code}' "$url/health")" = 200 ] && break; sleep 0.2; done
+  count="$(redis-cli -p "$node" zcard "$key")"
+  echo "node restarted from its append-only file: $count players, /health $(curl -s -o /dev/null -w '%{http_code}' "$url/health")"
 }
 
 load_average() { cut -d' ' -f1-3 /proc/loadavg; }
@@ -104,6 +128,7 @@ if [ "$redis" != 0 ]; then
   phase redis2_submit submit --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
   echo "Redis against SQLite (one instance each): fetches $(ratio "$rate_redis_fetch" "$rate_fetch")x, submissions $(ratio "$rate_redis_submit" "$rate_submit")x (goal 0.8)"
   echo "Two Redis instances, each against one alone: fetches $(ratio "$rate_redis2_fetch" "$rate_redis_fetch")x, submissions $(ratio "$rate_redis2_submit" "$rate_redis_submit")x (goal 0.9)"
+  [ "$redis" = 3 ] && season_node_outage "http://127.0.0.1:$p1"
   exit 0
 fi
 

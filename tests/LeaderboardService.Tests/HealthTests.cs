@@ -59,6 +59,27 @@ public sealed class HealthTests
         Assert.StartsWith("ok ", await back.Content.ReadAsStringAsync(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task Without_any_probe_the_state_is_checked_in_the_background()
+    {
+        using var factory = new ServiceFactory(new() { ["Leaderboard:HealthCheckInterval"] = "00:00:00.050" });
+        var store = new ProbedStore();
+        var (service, game) = store.Serve(factory);
+        using var _ = service;
+        using var __ = game;
+        using var before = await game.GetAsync("health");
+
+        store.Healthy = false;
+        // The first check counted after the switch started after it; the one after that shows it has ended.
+        var seen = store.Checks;
+        while (store.Checks < seen + 2)
+            await Task.Delay(20);
+        using var after = await game.GetAsync("health");
+
+        Assert.Equal(HttpStatusCode.OK, before.StatusCode);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, after.StatusCode);
+    }
+
     // The check a probe starts runs in the background; the probes after it see its result.
     private static async Task<HttpResponseMessage> ProbeUntil(HttpClient game, HttpStatusCode wanted)
     {

@@ -32,6 +32,8 @@ public sealed class ServiceFactory : WebApplicationFactory<Program>
             ["Leaderboard:Prizes"] = "1:5000,3:2000,10:500",
             ["Leaderboard:ClientPermits"] = "0",
             ["Leaderboard:UserPermits"] = "0",
+            // The background check runs on real time; the tests move the service's clock to ask for a check.
+            ["Leaderboard:HealthCheckInterval"] = "01:00:00",
             // Every line of the service's own, so a test sees the level each is written at.
             ["Logging:LogLevel:Ferrok.Leaderboard"] = "Trace",
         };

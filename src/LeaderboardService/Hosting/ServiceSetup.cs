@@ -27,6 +27,7 @@ public static class ServiceSetup
             .Validate(o => !string.IsNullOrEmpty(o.AccessToken), "the access token is not set")
             .Validate(o => o.LevelsPerWorld > 0 && o.TopLines > 0 && o.MaxBodyBytes > 0, "a count setting is not positive")
             .Validate(o => o.ClientPermits >= 0 && o.UserPermits >= 0, "a permit count is below 0")
+            .Validate(o => o.HealthCheckInterval > TimeSpan.Zero, "the health check interval is not positive")
             .Validate(o => o.SeasonLength >= OptionChecks.ShortestSeason, "the season length is shorter than a minute")
             .Validate(o => OptionChecks.Prizes(o.Prizes) is null, "the prizes are not rank:coins pairs with rising ranks")
             .Validate(o => OptionChecks.Storage(o.Storage) is null, "the storage is neither sqlite nor Redis endpoints with their ports")
@@ -47,6 +48,7 @@ public static class ServiceSetup
         services.AddSingleton<HealthAnswer>();
         services.AddSingleton<Refusals>();
         services.AddHostedService<ParentWatch>();
+        services.AddHostedService<StorageHealthWatch>();
         services.AddRateLimiter(_ => { });
         services.AddOptions<RateLimiterOptions>().Configure<IOptions<LeaderboardOptions>>((limiter, options) =>
         {

@@ -28,6 +28,18 @@ public sealed class StorageHealth(IStandingsStore store, SeasonCalendar calendar
     /// <summary>Checks now and waits for the answer: at the start, before anything is served.</summary>
     public Task CheckNowAsync() => CheckAsync();
 
+    /// <summary>Checks every <paramref name="interval"/> until stopped, so a probe after a quiet spell reads a
+    /// state at most that old rather than the one from before it.</summary>
+    public async Task WatchAsync(TimeSpan interval, CancellationToken stop)
+    {
+        using var timer = new PeriodicTimer(interval);
+        while (await timer.WaitForNextTickAsync(stop).ConfigureAwait(false))
+        {
+            if (Interlocked.CompareExchange(ref _checking, 1, 0) == 0)
+                await CheckAsync().ConfigureAwait(false);
+        }
+    }
+
     private void StartCheck()
     {
         if (Interlocked.CompareExchange(ref _checking, 1, 0) != 0)

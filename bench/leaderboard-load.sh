@@ -6,7 +6,7 @@
 # the same against one and then two instances sharing one local redis-server (16 connections to each),
 # beside the SQLite instance's rates of the same run; with --cluster, over a three-node Redis Cluster on this
 # machine. Every redis-server here keeps an append-only file (fsync every second), as a deployment must.
-# Usage: bash bench/leaderboard-load.sh [--redis | --cluster] [seconds per phase, 5]
+# Usage: bash bench/leaderboard-load.sh [--redis | --cluster] [seconds per phase, 5] [rounds, 3]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 redis=0
@@ -15,6 +15,7 @@ case "${1:-}" in
   --cluster) redis=3; shift ;;
 esac
 seconds="${1:-5}"
+rounds="${2:-3}"
 export FERROK_LB_TOKEN="load-test-token-$RANDOM$RANDOM"
 # Instances that share a Redis store must share the key of the opaque ids.
 export FERROK_LB_ID_SECRET="load-test-id-secret-$RANDOM$RANDOM$RANDOM"
@@ -81,14 +82,19 @@ season_node_outage() { # service-url
 }
 
 load_average() { cut -d' ' -f1-3 /proc/loadavg; }
-# Runs one phase, prints its line with the load average before it, and keeps its rate per instance in rate_<name>.
+# Runs one phase, prints its line with the load average before it, and keeps the best rate per instance
+# of the phase's runs in rate_<name>: the machine is shared, so each phase runs in several rounds in turn
+# with the others and the best of each is compared, not one run against another taken at another load.
 phase() { # name load-arguments...
-  local name=$1 line; shift
+  local name=$1 line rate best; shift
   local before; before="$(load_average)"
   line="$($load "$@")"
   echo "$line   (load $before)"
-  printf -v "rate_$name" '%s' "$(echo "$line" | awk '{ r = ""; for (i = 1; i < NF; i++) if ($(i + 1) == "/s" && r == "") r = $i
+  rate="$(echo "$line" | awk '{ r = ""; for (i = 1; i < NF; i++) if ($(i + 1) == "/s" && r == "") r = $i
     for (i = 1; i + 2 <= NF; i++) if ($(i + 1) == "/s" && $(i + 2) == "each)") r = substr($i, 2); print r }')"
+  best="rate_$name"; best="${!best:-0}"
+  [ "$rate" -gt "$best" ] && printf -v "rate_$name" '%s' "$rate"
+  return 0
 }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", (b > 0 ? a / b : 0) }'; }
 
@@ -98,10 +104,13 @@ $load seed --urls "http://127.0.0.1:$port"
 sqlite_url="http://127.0.0.1:$port"
 # Every path compiled before anything is measured.
 for mode in floor health fetch submit; do $load $mode --urls "$sqlite_url" --seconds 2 --warmup 0 >/dev/null; done
-phase floor floor --urls "$sqlite_url" --seconds "$seconds"
-phase health health --urls "$sqlite_url" --seconds "$seconds"
-phase fetch fetch --urls "$sqlite_url" --seconds "$seconds"
-phase submit submit --urls "$sqlite_url" --seconds "$seconds"
+for _ in $(seq "$rounds"); do
+  phase floor floor --urls "$sqlite_url" --seconds "$seconds"
+  phase health health --urls "$sqlite_url" --seconds "$seconds"
+  phase fetch fetch --urls "$sqlite_url" --seconds "$seconds"
+  phase submit submit --urls "$sqlite_url" --seconds "$seconds"
+done
+echo "SQLite, best of $rounds: floor $rate_floor, health $rate_health, fetches $rate_fetch, submissions $rate_submit /s"
 echo "SQLite against the floor: health $(ratio "$rate_health" "$rate_floor")x (goal 0.9), fetches $(ratio "$rate_fetch" "$rate_floor")x (goal 0.8), submissions $(ratio "$rate_submit" "$rate_floor")x (goal 0.5)"
 
 if [ "$redis" != 0 ]; then
@@ -121,11 +130,16 @@ if [ "$redis" != 0 ]; then
   for mode in fetch submit; do
     $load $mode --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds 3 --warmup 0 >/dev/null
   done
-  phase redis_fetch fetch --urls "http://127.0.0.1:$p1" --seconds "$seconds"
-  # Each instance gets the load one instance had: 16 connections apiece.
-  phase redis2_fetch fetch --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
-  phase redis_submit submit --urls "http://127.0.0.1:$p1" --seconds "$seconds"
-  phase redis2_submit submit --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
+  for _ in $(seq "$rounds"); do
+    # The SQLite instance again in the same rounds, so the stores are compared at the same load.
+    phase fetch fetch --urls "$sqlite_url" --seconds "$seconds"
+    phase redis_fetch fetch --urls "http://127.0.0.1:$p1" --seconds "$seconds"
+    # Each instance gets the load one instance had: 16 connections apiece.
+    phase redis2_fetch fetch --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
+    phase submit submit --urls "$sqlite_url" --seconds "$seconds"
+    phase redis_submit submit --urls "http://127.0.0.1:$p1" --seconds "$seconds"
+    phase redis2_submit submit --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
+  done
   echo "Redis against SQLite (one instance each): fetches $(ratio "$rate_redis_fetch" "$rate_fetch")x, submissions $(ratio "$rate_redis_submit" "$rate_submit")x (goal 0.8)"
   echo "Two Redis instances, each against one alone: fetches $(ratio "$rate_redis2_fetch" "$rate_redis_fetch")x, submissions $(ratio "$rate_redis2_submit" "$rate_redis_submit")x (goal 0.9)"
   [ "$redis" = 3 ] && season_node_outage "http://127.0.0.1:$p1"

@@ -94,7 +94,17 @@ phase() { # name load-arguments...
     for (i = 1; i + 2 <= NF; i++) if ($(i + 1) == "/s" && $(i + 2) == "each)") r = substr($i, 2); print r }')"
   best="rate_$name"; best="${!best:-0}"
   [ "$rate" -gt "$best" ] && printf -v "rate_$name" '%s' "$rate"
+  local all="all_$name"; printf -v "all_$name" '%s' "${!all:-} $rate"
   return 0
+}
+# The median over the rounds of one phase's rate over another's in the same round: a load that drifts
+# during the run moves both alike.
+round_ratio() { # name over-name
+  local a="all_$1" b="all_$2"
+  echo "${!a}|${!b}" | awk -F'|' '{ n = split($1, x, " "); split($2, y, " ")
+    for (i = 1; i <= n; i++) r[i] = (y[i] > 0 ? x[i] / y[i] : 0)
+    for (i = 1; i <= n; i++) for (j = i + 1; j <= n; j++) if (r[j] < r[i]) { t = r[i]; r[i] = r[j]; r[j] = t }
+    printf "%.2f", (n % 2 ? r[(n + 1) / 2] : (r[n / 2] + r[n / 2 + 1]) / 2) }'
 }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", (b > 0 ? a / b : 0) }'; }
 
@@ -111,7 +121,8 @@ for _ in $(seq "$rounds"); do
   phase submit submit --urls "$sqlite_url" --seconds "$seconds"
 done
 echo "SQLite, best of $rounds: floor $rate_floor, health $rate_health, fetches $rate_fetch, submissions $rate_submit /s"
-echo "SQLite against the floor: health $(ratio "$rate_health" "$rate_floor")x (goal 0.9), fetches $(ratio "$rate_fetch" "$rate_floor")x (goal 0.8), submissions $(ratio "$rate_submit" "$rate_floor")x (goal 0.5)"
+echo "SQLite against the floor, best against best: health $(ratio "$rate_health" "$rate_floor")x (goal 0.9), fetches $(ratio "$rate_fetch" "$rate_floor")x (goal 0.8), submissions $(ratio "$rate_submit" "$rate_floor")x (goal 0.5)"
+echo "SQLite against the floor, median of the rounds: health $(round_ratio health floor)x, fetches $(round_ratio fetch floor)x, submissions $(round_ratio submit floor)x"
 
 if [ "$redis" != 0 ]; then
   nodes=()
@@ -140,8 +151,12 @@ if [ "$redis" != 0 ]; then
     phase redis_submit submit --urls "http://127.0.0.1:$p1" --seconds "$seconds"
     phase redis2_submit submit --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
   done
-  echo "Redis against SQLite (one instance each): fetches $(ratio "$rate_redis_fetch" "$rate_fetch")x, submissions $(ratio "$rate_redis_submit" "$rate_submit")x (goal 0.8)"
-  echo "Two Redis instances, each against one alone: fetches $(ratio "$rate_redis2_fetch" "$rate_redis_fetch")x, submissions $(ratio "$rate_redis2_submit" "$rate_redis_submit")x (goal 0.9)"
+  echo "Redis against SQLite (one instance each), best against best: fetches $(ratio "$rate_redis_fetch" "$rate_fetch")x, submissions $(ratio "$rate_redis_submit" "$rate_submit")x (goal 0.8)"
+  echo "Two Redis instances, each against one alone, best against best: fetches $(ratio "$rate_redis2_fetch" "$rate_redis_fetch")x, submissions $(ratio "$rate_redis2_submit" "$rate_redis_submit")x (goal 0.9)"
+  # The SQLite rounds above the Redis ones are left out, so each ratio is over the rounds taken side by side.
+  all_fetch="$(echo $all_fetch | awk -v k="$rounds" '{ for (i = k + 1; i <= NF; i++) printf "%s ", $i }')"
+  all_submit="$(echo $all_submit | awk -v k="$rounds" '{ for (i = k + 1; i <= NF; i++) printf "%s ", $i }')"
+  echo "The same, median of the rounds: Redis against SQLite fetches $(round_ratio redis_fetch fetch)x, submissions $(round_ratio redis_submit submit)x; two against one fetches $(round_ratio redis2_fetch redis_fetch)x, submissions $(round_ratio redis2_submit redis_submit)x"
   [ "$redis" = 3 ] && season_node_outage "http://127.0.0.1:$p1"
   exit 0
 fi

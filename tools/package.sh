@@ -22,28 +22,19 @@ done
 version=$(sed -n 's/.*"Version": *"\([^"]*\)".*/\1/p' content/settings.json | head -n 1)
 [ -n "$version" ] || { echo "package.sh: no Version in content/settings.json" >&2; exit 1; }
 
-# ---- build step: the program folder for one runtime (the one place that says how the game is compiled) ----
+# ---- build step: the program folder for one runtime, the game with its leaderboard service in leaderboard-service/ ----
 build_program() {
   local rid=$1 dest=$2
-  # Linux gets the native (NativeAOT) build; Windows, which cannot be compiled natively from here, ReadyToRun.
+  # Linux gets the native (NativeAOT) build, made by the one script that makes it; Windows, which cannot be
+  # compiled natively from here, ReadyToRun, with its service beside it the same way.
   if [ "$rid" = linux-x64 ]; then
     bash tools/publish-aot.sh "$dest" >/dev/null
-    build_service "$rid" "$dest/leaderboard-service"
     return
   fi
   dotnet publish src/Desktop/Desktop.csproj -c Release -r "$rid" --self-contained true \
     -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false \
     -o "$dest" -v q -nologo
-}
-
-# The leaderboard service the game starts when nothing answers on the loopback, as one native program too.
-# It runs with its SQLite store there; the Redis client library is not analysed for native code, so its
-# two warnings are let through for this build only (the operator's Redis set-up runs the service under .NET).
-build_service() {
-  local rid=$1 dest=$2
-  dotnet publish src/LeaderboardService -c Release -r "$rid" -p:PublishAot=true -p:WarningsNotAsErrors='"IL2104;IL3053"' \
-    -o "$dest" -v q -nologo >/dev/null
-  rm -f "$dest"/*.dbg "$dest"/*.pdb
+  bash tools/publish-service.sh "$rid" "$dest/leaderboard-service"
 }
 
 icon_png() {
@@ -103,6 +94,9 @@ pack() {
   rm -rf "$stage"
   mkdir -p "$stage"
   build_program "$rid" "$stage"
+  local service="$stage/leaderboard-service/Ferrok.LeaderboardService"
+  [ "$rid" = linux-x64 ] || service="$service.exe"
+  [ -x "$service" ] || { echo "package.sh: $name has no bundled service ($service)" >&2; exit 1; }
   cp "$icon" "$stage/ferrok-solitaire.png"
   [ "$rid" = linux-x64 ] && linux_extras "$stage"
   tar -C "$out/package" -czf "$out/$name.tar.gz" "$name"
@@ -149,6 +143,10 @@ check_linux() {
   # A native program has no runtime configuration at all; a .NET one must carry its runtime with it.
   if [ -e "$dir/FerrokSolitaire.runtimeconfig.json" ] || [ -e "$dir/FerrokSolitaire.dll" ]; then
     echo "package check: not a native program" >&2; exit 1
+  fi
+  # The service's files live in its own folder; none of them beside the game.
+  if compgen -G "$dir/*.runtimeconfig.json" >/dev/null || [ -e "$dir/appsettings.json" ]; then
+    echo "package check: stray service files at the root: $(cd "$dir" && ls ./*.runtimeconfig.json appsettings.json 2>/dev/null)" >&2; exit 1
   fi
   path_without_dotnet "$scratch/bin"
   if env -u DOTNET_ROOT PATH="$scratch/bin" sh -c 'command -v dotnet' >/dev/null; then

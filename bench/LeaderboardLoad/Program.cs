@@ -20,6 +20,7 @@ switch (settings.Mode)
         await Seed(settings);
         break;
     case "health":
+    case "floor":
     case "fetch":
     case "submit":
         await Run(settings);
@@ -109,9 +110,11 @@ static async Task<Func<int, Random, Task<bool>>> Sender(LoadSettings settings, s
     var connection = await RawHttpConnection.OpenAsync(address);
     var fetches = settings.Mode == "fetch" ? Enumerable.Range(0, settings.Players).Select(requests.Fetch).ToArray() : [];
     var health = requests.Health();
+    var floor = requests.Floor();
     return settings.Mode switch
     {
         "fetch" => (player, _) => Task.FromResult(Success(connection.Send(fetches[player]))),
+        "floor" => (_, _) => Task.FromResult(connection.Send(floor) == 404),
         "submit" => (player, random) => Task.FromResult(Success(connection.Send(requests.Submit(player, random.Next(151))))),
         _ => (_, _) => Task.FromResult(Success(connection.Send(health))),
     };

@@ -12,6 +12,9 @@ internal sealed class RawRequests(Uri address, string token)
 
     public byte[] Health() => Encoding.ASCII.GetBytes($"GET /health HTTP/1.1\r\n{_headers}\r\n");
 
+    /// <summary>A path no handler serves: the server's floor, what a request costs before any of the service runs.</summary>
+    public byte[] Floor() => Encoding.ASCII.GetBytes($"GET /no-such-path HTTP/1.1\r\n{_headers}\r\n");
+
     public byte[] Submit(int player, int points)
     {
         var body = Players.Body(player, points).Bytes;

@@ -38,6 +38,9 @@ public sealed class MalformedRequestTests : IDisposable
         { Valid("\"name\":\"Ada\"", "\"name\":{\"a\":1}"), HttpStatusCode.BadRequest },
         { new string('[', 2000) + new string(']', 2000), HttpStatusCode.BadRequest },
         { Valid("\"name\":\"Ada\"", "\"name\":\"\\udc00\""), HttpStatusCode.BadRequest },
+        { Valid("\"name\":\"Ada\"", "\"name\":\"Ab\\ufffe\""), HttpStatusCode.BadRequest },
+        { Valid("\"name\":\"Ada\"", "\"name\":\"Ab\uffff\""), HttpStatusCode.BadRequest },
+        { Valid("\"platform\":\"Google\"", "\"platform\":\"G\\ufdd0\""), HttpStatusCode.BadRequest },
         { Valid("\"name\":\"Ada\"", "\"name\":\"Ada\\u003cb\\u003e\""), HttpStatusCode.NoContent },
         { new string('[', 3000) + new string(']', 3000), HttpStatusCode.RequestEntityTooLarge },
         { Valid("\"name\":\"Ada\"", "\"name\":\"Ada\",\"pad\":\"" + new string('x', 4100) + "\""), HttpStatusCode.RequestEntityTooLarge },
@@ -95,6 +98,8 @@ public sealed class MalformedRequestTests : IDisposable
     [InlineData("api/ContentModerator", HttpStatusCode.BadRequest)]
     [InlineData("api/ContentModerator?value=a&value=b", HttpStatusCode.BadRequest)]
     [InlineData("api/ContentModerator?other=Ada", HttpStatusCode.BadRequest)]
+    [InlineData("api/ContentModerator?value=Ab%EF%BF%BE", HttpStatusCode.BadRequest)]
+    [InlineData("api/ContentModerator?value=Ab%EF%B7%90", HttpStatusCode.BadRequest)]
     public async Task A_name_check_without_one_value_is_a_client_error(string path, HttpStatusCode expected)
     {
         using var game = _service.Game();

@@ -35,6 +35,22 @@ public sealed class NameCheckTests : IDisposable
     [InlineData("Bassist", "true")]
     [InlineData("Big Ass", "false")]
     [InlineData("Admin", "false")]
+    [InlineData("ｆｕｃｋ", "false")]
+    [InlineData("fuсk", "false")]
+    [InlineData("ѕhit", "false")]
+    [InlineData("ѕhіt Ηead", "false")]
+    [InlineData("f u c k", "false")]
+    [InlineData("ShitHead", "false")]
+    [InlineData("Fückface", "false")]
+    [InlineData("Βig Αss", "false")]
+    [InlineData("therapist", "true")]
+    [InlineData("The Therapist", "true")]
+    [InlineData("shitake", "true")]
+    [InlineData("Pussycat", "true")]
+    [InlineData("Dickens", "true")]
+    [InlineData("Cocktail Hour", "true")]
+    [InlineData("Титан", "true")]
+    [InlineData("Ｊｏｙ", "true")]
     public async Task A_name_is_acceptable_only_by_its_length_characters_and_words(string name, string answer)
     {
         using var game = _service.Game();

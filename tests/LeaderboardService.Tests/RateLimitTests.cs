@@ -25,7 +25,9 @@ public sealed class RateLimitTests
 
         Assert.Equal([HttpStatusCode.OK, HttpStatusCode.NoContent, HttpStatusCode.OK, HttpStatusCode.NoContent,
             HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests], statuses);
-        Assert.Equal(HttpStatusCode.OK, health.StatusCode);
+        // The probe is no way around the limit: it counts like any request, and the refusal says when to come back.
+        Assert.Equal(HttpStatusCode.TooManyRequests, health.StatusCode);
+        Assert.InRange(health.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0, 1, 3600);
     }
 
     [Fact]
@@ -42,6 +44,7 @@ public sealed class RateLimitTests
 
         Assert.Equal(HttpStatusCode.TooManyRequests, fourthSubmission.StatusCode);
         Assert.Equal(HttpStatusCode.TooManyRequests, fourthFetch.StatusCode);
+        Assert.All([fourthSubmission, fourthFetch], r => Assert.InRange(r.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0, 1, 3600));
         await game.SubmitOk(Bob, "Bob", 5);
         var seen = await game.Season(Bob);
         Assert.Equal(2, seen.Items()[1].GetProperty("score").GetInt32());

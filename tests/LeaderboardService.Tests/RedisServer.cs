@@ -14,7 +14,12 @@ public sealed class RedisServer : IAsyncLifetime
 
     public string? Missing { get; private set; }
 
+    public static bool IsMissing => Executable("redis-server") is null;
+
     public string Configuration { get; private set; } = "";
+
+    /// <summary>The port to take; none until started means a free one.</summary>
+    public int Port { get; set; }
 
     public async Task InitializeAsync()
     {
@@ -24,8 +29,8 @@ public sealed class RedisServer : IAsyncLifetime
             Missing = "redis-server is not installed (apt-get install redis-server); the Redis store is not tested";
             return;
         }
-        _folder = Directory.CreateTempSubdirectory("lb-redis-").FullName;
-        var port = FreePort();
+        _folder ??= Directory.CreateTempSubdirectory("lb-redis-").FullName;
+        var port = Port = Port > 0 ? Port : FreePort();
         var start = new ProcessStartInfo(binary)
         {
             WorkingDirectory = _folder,
@@ -45,6 +50,28 @@ public sealed class RedisServer : IAsyncLifetime
     {
         await using var redis = await ConnectionMultiplexer.ConnectAsync(Configuration);
         await redis.GetServers()[0].FlushAllDatabasesAsync();
+    }
+
+    /// <summary>Freezes the server (SIGSTOP): its port takes connections and answers nothing, like a node that hangs.</summary>
+    public void Pause() => Signal("STOP");
+
+    public void Resume() => Signal("CONT");
+
+    /// <summary>Ends the server; <see cref="InitializeAsync"/> starts it again on the same port.</summary>
+    public void Stop()
+    {
+        _process?.Kill();
+        _process?.WaitForExit(5000);
+        _process?.Dispose();
+        _process = null;
+    }
+
+    private void Signal(string signal)
+    {
+        if (_process is null)
+            return;
+        using var kill = Process.Start("kill", ["-" + signal, $"{_process.Id}"]);
+        kill.WaitForExit();
     }
 
     public Task DisposeAsync()

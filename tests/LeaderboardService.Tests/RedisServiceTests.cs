@@ -38,6 +38,31 @@ public sealed class RedisServiceTests(RedisServer redis)
     }
 
     [SkippableFact]
+    public async Task A_player_among_the_best_lines_sees_the_points_just_submitted_while_the_best_lines_are_reused()
+    {
+        Skip.If(redis.Missing is not null, redis.Missing);
+        await redis.FlushAsync();
+        using var service = new ServiceFactory(new()
+        {
+            ["Leaderboard:Storage"] = redis.Configuration,
+            ["Leaderboard:IdSecret"] = "shared secret of the instances",
+            ["Leaderboard:RedisTopCacheTime"] = "01:00:00",
+        });
+        using var game = service.Game();
+        await game.SubmitOk(Bob, "Bob", 40);
+        await game.SubmitOk(Ada, "Ada", 30);
+        await game.Season(Ada);
+
+        await game.SubmitOk(Ada, "Ada Lovelace", 55);
+        var seen = await game.Season(Ada);
+
+        var own = seen.LineOf(Ada)!.Value;
+        Assert.Equal(55, own.GetProperty("score").GetInt32());
+        Assert.Equal("Ada Lovelace", own.GetProperty("name").GetString());
+        Assert.Equal(1, own.GetProperty("rank").GetInt32());
+    }
+
+    [SkippableFact]
     public async Task A_season_over_Redis_rolls_over_by_the_service_clock()
     {
         Skip.If(redis.Missing is not null, redis.Missing);

@@ -12,7 +12,7 @@ public sealed class RedisStoreTests(RedisServer redis) : StoreContractTests, IAs
     {
         Skip.If(redis.Missing is not null, redis.Missing);
         await redis.FlushAsync();
-        var store = new RedisStandingsStore(redis.Configuration, TimeSpan.FromDays(28), TimeSpan.Zero);
+        var store = new RedisStandingsStore(redis.Configuration, TimeSpan.FromDays(28), TimeSpan.Zero, RedisStandingsStore.StorageWait);
         _stores.Add(store);
         return store;
     }
@@ -33,7 +33,7 @@ public sealed class RedisStoreTests(RedisServer redis) : StoreContractTests, IAs
     {
         Skip.If(redis.Missing is not null, redis.Missing);
         await redis.FlushAsync();
-        await using var store = new RedisStandingsStore(redis.Configuration, TimeSpan.FromDays(28), TimeSpan.FromHours(1));
+        await using var store = new RedisStandingsStore(redis.Configuration, TimeSpan.FromDays(28), TimeSpan.FromHours(1), RedisStandingsStore.StorageWait);
         var season = new Seasons.Season("s1", DateTime.UtcNow, DateTime.UtcNow.AddDays(7));
         const string ada = "00000000-0000-4000-8000-000000000001";
         const string bob = "00000000-0000-4000-8000-000000000002";

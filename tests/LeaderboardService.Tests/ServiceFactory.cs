@@ -1,7 +1,10 @@
 using System.Net.Http.Headers;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.AspNetCore.TestHost;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -29,12 +32,25 @@ public sealed class ServiceFactory : WebApplicationFactory<Program>
             ["Leaderboard:Prizes"] = "1:5000,3:2000,10:500",
             ["Leaderboard:ClientPermits"] = "0",
             ["Leaderboard:UserPermits"] = "0",
+            // The background check runs on real time; the tests move the service's clock to ask for a check.
+            ["Leaderboard:HealthCheckInterval"] = "01:00:00",
+            // Every line of the service's own, so a test sees the level each is written at.
+            ["Logging:LogLevel:Ferrok.Leaderboard"] = "Trace",
         };
         foreach (var (key, value) in settings ?? [])
             _settings[key] = value;
     }
 
     public string DataDir { get; }
+
+    /// <summary>Serves over a real Kestrel on a free loopback port, for requests sent as raw bytes; the address it took.</summary>
+    public Uri StartOverKestrel()
+    {
+        UseKestrel(0);
+        StartServer();
+        var addresses = Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
+        return new Uri(addresses.First());
+    }
 
     public ManualClock Clock { get; } = new(SeasonStart + TimeSpan.FromHours(30));
 
@@ -58,8 +74,8 @@ public sealed class ServiceFactory : WebApplicationFactory<Program>
 
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
-        foreach (var (key, value) in _settings)
-            builder.UseSetting(key, value);
+        // Settings, not arguments: the service takes no setting from its command line.
+        builder.ConfigureAppConfiguration(configuration => configuration.AddInMemoryCollection(_settings));
         builder.ConfigureLogging(logging =>
         {
             logging.ClearProviders();

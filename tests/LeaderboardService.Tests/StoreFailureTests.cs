@@ -19,7 +19,7 @@ public sealed class StoreFailureTests
         public Task<StandingsView> ReadAsync(Season season, string userId, int top, CancellationToken cancel) =>
             throw new IOException("connection refused");
 
-        public Task<bool> IsHealthyAsync(CancellationToken cancel) => throw new IOException("connection refused");
+        public Task<bool> IsHealthyAsync(Season season, CancellationToken cancel) => throw new IOException("connection refused");
     }
 
     [Fact]

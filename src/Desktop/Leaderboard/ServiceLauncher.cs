@@ -12,8 +12,9 @@ public sealed class ServiceLauncher : IDisposable
 {
     public const string ServiceFileName = "Ferrok.LeaderboardService.dll";
 
-    /// <summary>The service built as one native program (the packaged release): it needs no .NET runtime.</summary>
-    public const string NativeServiceFileName = "Ferrok.LeaderboardService";
+    /// <summary>The service built as a program of its own (the release builds: native on Linux, self-contained
+    /// on Windows): it needs no .NET runtime.</summary>
+    public static readonly string NativeServiceFileName = OperatingSystem.IsWindows() ? "Ferrok.LeaderboardService.exe" : "Ferrok.LeaderboardService";
     public const string LogFileName = "service.log";
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(1);
     private readonly Uri _address;

@@ -8,7 +8,8 @@ namespace Ferrok.Leaderboard.Api;
 /// <summary>Lets through to the API only requests whose Authorization header is the scheme word
 /// "Authorization", one space and the access token. The comparison takes the same time for any
 /// wrong header; neither the expected nor the received value is ever logged.</summary>
-public sealed class AccessTokenCheck(RequestDelegate next, IOptions<LeaderboardOptions> options, ILogger<AccessTokenCheck> log)
+public sealed partial class AccessTokenCheck(RequestDelegate next, IOptions<LeaderboardOptions> options, Refusals refusals,
+    ILogger<AccessTokenCheck> log)
 {
     private readonly byte[] _expectedDigest = SHA256.HashData(Encoding.UTF8.GetBytes("Authorization " + options.Value.AccessToken));
 
@@ -16,8 +17,10 @@ public sealed class AccessTokenCheck(RequestDelegate next, IOptions<LeaderboardO
     {
         if (!context.Request.Path.StartsWithSegments("/api", StringComparison.OrdinalIgnoreCase) || IsValid(context))
             return next(context);
-        log.LogInformation("Refused a request to {Path} without a valid access token from {Client}",
-            context.Request.Path.Value?.Split('/').Take(3).Aggregate((a, b) => a + "/" + b), context.Connection.RemoteIpAddress);
+        // A flood of these is counted, not written: at Debug the line costs nothing unless asked for.
+        refusals.Count(StatusCodes.Status401Unauthorized);
+        if (log.IsEnabled(LogLevel.Debug))
+            Unauthorized(log, FirstSegments(context.Request.Path.Value), context.Connection.RemoteIpAddress);
         context.Response.StatusCode = StatusCodes.Status401Unauthorized;
         return Task.CompletedTask;
     }
@@ -34,4 +37,9 @@ public sealed class AccessTokenCheck(RequestDelegate next, IOptions<LeaderboardO
         SHA256.HashData(bytes, digest);
         return CryptographicOperations.FixedTimeEquals(digest, _expectedDigest);
     }
+
+    private static string FirstSegments(string? path) => string.Join('/', (path ?? "").Split('/').Take(3));
+
+    [LoggerMessage(Level = LogLevel.Debug, Message = "Refused a request to {Path} without a valid access token from {Client}")]
+    private static partial void Unauthorized(ILogger log, string path, System.Net.IPAddress? client);
 }

@@ -18,16 +18,18 @@ public static class Endpoints
     }
 
     private static async Task FetchSeason(HttpContext context, string userId, SeasonCalendar calendar,
-        IStandingsStore store, SeasonWriter writer, UserRateLimiter limiter, IOptions<LeaderboardOptions> options)
+        IStandingsStore store, SeasonWriter writer, UserRateLimiter limiter, Refusals refusals, IOptions<LeaderboardOptions> options)
     {
         if (!UserIds.TryNormalize(userId, out var normalized))
         {
+            refusals.Count(StatusCodes.Status400BadRequest);
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
-        if (!limiter.TryAcquire(normalized))
+        if (!limiter.TryAcquire(normalized, out var wait))
         {
-            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            refusals.Count(StatusCodes.Status429TooManyRequests);
+            RetryAfter.TooManyRequests(context.Response, wait);
             return;
         }
         var season = calendar.Current();
@@ -37,18 +39,20 @@ public static class Endpoints
     }
 
     private static async Task Submit(HttpContext context, SubmissionReader reader, SeasonCalendar calendar,
-        IStandingsStore store, UserRateLimiter limiter, ILogger<SubmissionReader> log)
+        IStandingsStore store, UserRateLimiter limiter, Refusals refusals, ILogger<SubmissionReader> log)
     {
         var submission = await reader.ReadAsync(context.Request, context.RequestAborted);
         if (submission.Status >= 400)
         {
             EndpointLog.SubmissionRefused(log, submission.Status);
+            refusals.Count(submission.Status);
             context.Response.StatusCode = submission.Status;
             return;
         }
-        if (!limiter.TryAcquire(submission.UserId))
+        if (!limiter.TryAcquire(submission.UserId, out var wait))
         {
-            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            refusals.Count(StatusCodes.Status429TooManyRequests);
+            RetryAfter.TooManyRequests(context.Response, wait);
             return;
         }
         var season = calendar.Current();
@@ -60,23 +64,24 @@ public static class Endpoints
     private static IResult CheckName(HttpContext context, NameCheck names)
     {
         var values = context.Request.Query["value"];
-        if (values.Count != 1)
+        // A value that is not Unicode text is not a name that fails the check but a broken request.
+        if (values.Count != 1 || values[0] is not { } value || !NameText.IsWellFormed(value))
             return Results.BadRequest();
-        return Results.Text(names.IsAcceptable(values[0]) ? "true" : "false", "text/plain; charset=utf-8");
+        return Results.Text(names.IsAcceptable(value) ? "true" : "false", "text/plain; charset=utf-8");
     }
 
-    private static async Task<IResult> Health(IStandingsStore store, SeasonCalendar calendar, CancellationToken cancel)
+    // From the state the service holds, never waiting for the store: a probe costs less than a fetch.
+    private static Task Health(HttpContext context, StorageHealth health, SeasonCalendar calendar, HealthAnswer answer)
     {
-        try
+        if (!health.IsHealthy)
         {
-            var healthy = await store.IsHealthyAsync(cancel);
-            return healthy
-                ? Results.Text($"ok {calendar.Current().Id}", "text/plain; charset=utf-8")
-                : Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            context.Response.Headers.RetryAfter = "1";
+            return Task.CompletedTask;
         }
-        catch (Exception)
-        {
-            return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
-        }
+        var body = answer.For(calendar.Current());
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.ContentLength = body.Length;
+        return context.Response.Body.WriteAsync(body, 0, body.Length);
     }
 }

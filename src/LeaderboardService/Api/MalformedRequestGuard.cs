@@ -1,9 +1,11 @@
+using Ferrok.Leaderboard.Storage;
+
 namespace Ferrok.Leaderboard.Api;
 
 /// <summary>Answers a request the server could not read (a body over the limit, a broken framing)
-/// with the server's own 4xx status instead of a failure, and a store that fails with 503, so that
-/// a load balancer tries another instance and the client keeps its neutral result.</summary>
-public sealed class MalformedRequestGuard(RequestDelegate next, ILogger<MalformedRequestGuard> log)
+/// with the server's own 4xx status instead of a failure, and a store that fails with 503 and a
+/// Retry-After, so that a load balancer tries another instance and the client keeps its neutral result.</summary>
+public sealed class MalformedRequestGuard(RequestDelegate next, StorageFailureLog failures, StorageHealth health)
 {
     public async Task InvokeAsync(HttpContext context)
     {
@@ -18,10 +20,11 @@ public sealed class MalformedRequestGuard(RequestDelegate next, ILogger<Malforme
         }
         catch (Exception failure) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
         {
-            log.LogError(failure, "The standings could not be reached for {Method} {Endpoint}", context.Request.Method,
-                context.GetEndpoint()?.DisplayName);
+            health.ReportFailure();
+            failures.Failed(failure, context.Request.Method, context.GetEndpoint()?.DisplayName);
             context.Response.Clear();
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            context.Response.Headers.RetryAfter = "1";
         }
     }
 }

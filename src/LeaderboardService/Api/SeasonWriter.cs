@@ -25,7 +25,8 @@ public sealed class SeasonWriter(PrizeTable prizes, OpaqueIds ids)
     {
         var written = WrittenFor(season, view.Top);
         var ownIndex = IndexOf(view.Top, askingUserId);
-        var own = ownIndex >= 0 ? view.Top[ownIndex] : view.Own;
+        // The own line as the store read it now: the best lines may be a copy of a moment ago (Redis reuses them).
+        var own = view.Own ?? (ownIndex >= 0 ? view.Top[ownIndex] : null);
         var line = own is null ? [] : OwnLine(own, askedAs);
         // Among the best lines the own line takes the place of its opaque copy; below them it follows them.
         ReadOnlySpan<byte> first = written.Body, middle = line, last = [];

@@ -41,8 +41,7 @@ public sealed class SubmissionReader(IOptions<LeaderboardOptions> options, NameC
             return Refused(StatusCodes.Status400BadRequest);
         if (!UserIds.TryNormalize(submission.UserId, out var userId))
             return Refused(StatusCodes.Status400BadRequest);
-        if (TooLong(submission.Name) || TooLong(submission.NameSource) || TooLong(submission.Platform)
-            || TooLong(submission.AppVersion))
+        if (Unfit(submission.Name) || Unfit(submission.NameSource) || Unfit(submission.Platform) || Unfit(submission.AppVersion))
             return Refused(StatusCodes.Status400BadRequest);
         var name = string.IsNullOrWhiteSpace(submission.Name) || !names.IsAcceptable(submission.Name)
             ? Guest
@@ -50,7 +49,8 @@ public sealed class SubmissionReader(IOptions<LeaderboardOptions> options, NameC
         return new ReadSubmission(StatusCodes.Status204NoContent, userId, name, points);
     }
 
-    private static bool TooLong(string? text) => text is { Length: > MaxMemberLength };
+    // Too long, or not Unicode text at all (a noncharacter such as U+FFFE): a broken request, not a bad name.
+    private static bool Unfit(string? text) => text is { Length: > MaxMemberLength } || (text is not null && !NameText.IsWellFormed(text));
 
     private static ReadSubmission Refused(int status) => new(status, "", "", 0);
 }

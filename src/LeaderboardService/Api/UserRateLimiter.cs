@@ -8,10 +8,12 @@ namespace Ferrok.Leaderboard.Api;
 public sealed class UserRateLimiter : IDisposable
 {
     private readonly PartitionedRateLimiter<string>? _limiter;
+    private readonly TimeSpan _window;
 
     public UserRateLimiter(IOptions<LeaderboardOptions> options)
     {
         var settings = options.Value;
+        _window = settings.UserWindow;
         // Without a limit there is nothing to keep per user id, so no partition is made at all.
         if (settings.UserPermits <= 0)
             return;
@@ -24,11 +26,15 @@ public sealed class UserRateLimiter : IDisposable
             }));
     }
 
-    public bool TryAcquire(string userId)
+    /// <summary>Takes a permit for the user id, or tells how long until one is free.</summary>
+    public bool TryAcquire(string userId, out TimeSpan retryAfter)
     {
+        retryAfter = TimeSpan.Zero;
         if (_limiter is null)
             return true;
         using var lease = _limiter.AttemptAcquire(userId);
+        if (!lease.IsAcquired && !lease.TryGetMetadata(MetadataName.RetryAfter, out retryAfter))
+            retryAfter = _window;
         return lease.IsAcquired;
     }
 

@@ -62,5 +62,8 @@ public sealed class LeaderboardOptions
 
     public TimeSpan UserWindow { get; set; } = TimeSpan.FromMinutes(1);
 
+    /// <summary>How often the storage's health is checked in the background (a probe never waits for it).</summary>
+    public TimeSpan HealthCheckInterval { get; set; } = TimeSpan.FromSeconds(1);
+
     public int MaxPoints => 6 * LevelsPerWorld;
 }

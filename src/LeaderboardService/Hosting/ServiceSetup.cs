@@ -18,11 +18,21 @@ public static class ServiceSetup
 {
     public const string SqliteStorage = "sqlite";
 
+    /// <summary>The shortest id secret a shared store takes: the ids are only as opaque as their key is hard to guess.</summary>
+    public const int MinSharedSecretLength = 16;
+
     public static void AddLeaderboard(this IServiceCollection services, IConfiguration configuration)
     {
         services.AddOptions<LeaderboardOptions>().Bind(configuration.GetSection(LeaderboardOptions.Section))
             .Validate(o => !string.IsNullOrEmpty(o.AccessToken), "the access token is not set")
             .Validate(o => o.LevelsPerWorld > 0 && o.TopLines > 0 && o.MaxBodyBytes > 0, "a count setting is not positive")
+            .Validate(o => o.ClientPermits >= 0 && o.UserPermits >= 0, "a permit count is below 0")
+            .Validate(o => o.HealthCheckInterval > TimeSpan.Zero, "the health check interval is not positive")
+            .Validate(o => o.SeasonLength >= OptionChecks.ShortestSeason, "the season length is shorter than a minute")
+            .Validate(o => OptionChecks.Prizes(o.Prizes) is null, "the prizes are not rank:coins pairs with rising ranks")
+            .Validate(o => OptionChecks.Storage(o.Storage) is null, "the storage is neither sqlite nor Redis endpoints with their ports")
+            .Validate(o => IsSqlite(o) || o.IdSecret.Length >= MinSharedSecretLength,
+                $"instances that share a Redis store need one id secret, FERROK_LB_ID_SECRET of {MinSharedSecretLength} characters or more")
             .ValidateOnStart();
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton<SeasonCalendar>();
@@ -33,20 +43,34 @@ public static class ServiceSetup
         services.AddSingleton<SeasonWriter>();
         services.AddSingleton<UserRateLimiter>();
         services.AddSingleton(CreateStore);
+        services.AddSingleton<StorageHealth>();
+        services.AddSingleton<StorageFailureLog>();
+        services.AddSingleton<HealthAnswer>();
+        services.AddSingleton<Refusals>();
         services.AddHostedService<ParentWatch>();
+        services.AddHostedService<StorageHealthWatch>();
         services.AddRateLimiter(_ => { });
         services.AddOptions<RateLimiterOptions>().Configure<IOptions<LeaderboardOptions>>((limiter, options) =>
         {
             var settings = options.Value;
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.OnRejected = (rejected, _) =>
+            {
+                var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : settings.ClientWindow;
+                rejected.HttpContext.RequestServices.GetRequiredService<Refusals>().Count(StatusCodes.Status429TooManyRequests);
+                RetryAfter.TooManyRequests(rejected.HttpContext.Response, wait);
+                return ValueTask.CompletedTask;
+            };
             limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, IPAddress>(context => ClientPartition(context, settings));
         });
     }
 
     public static void UseLeaderboard(this WebApplication app)
     {
-        // Opens the store now, so a bad storage setting stops the start rather than the first request.
+        // Opens the store now, so a bad storage setting stops the start rather than the first request, and
+        // learns whether it answers before the first probe asks.
         app.Services.GetRequiredService<IStandingsStore>();
+        app.Services.GetRequiredService<StorageHealth>().CheckNowAsync().GetAwaiter().GetResult();
         app.UseMiddleware<MalformedRequestGuard>();
         // Without a limit per client the limiter's middleware is left out, not run with a partition that lets all through.
         if (app.Services.GetRequiredService<IOptions<LeaderboardOptions>>().Value.ClientPermits > 0)
@@ -64,11 +88,9 @@ public static class ServiceSetup
         return folder;
     }
 
-    // Partitions are kept by the client's address; the probe's own partition has the address "::", which no client sends from.
+    // Partitions are kept by the client's address; the health probe counts like any other request.
     private static RateLimitPartition<IPAddress> ClientPartition(HttpContext context, LeaderboardOptions options)
     {
-        if (context.Request.Path.StartsWithSegments("/health"))
-            return RateLimitPartition.GetNoLimiter(IPAddress.IPv6Any);
         return RateLimitPartition.GetFixedWindowLimiter(context.Connection.RemoteIpAddress ?? IPAddress.None, _ => new FixedWindowRateLimiterOptions
         {
             PermitLimit = options.ClientPermits,
@@ -81,15 +103,17 @@ public static class ServiceSetup
     {
         var options = services.GetRequiredService<IOptions<LeaderboardOptions>>().Value;
         var log = services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(ServiceSetup));
-        if (string.Equals(options.Storage, SqliteStorage, StringComparison.OrdinalIgnoreCase))
+        if (IsSqlite(options))
         {
             var path = Path.Combine(DataDirectory(options), "standings.db");
             log.LogInformation("Standings kept in SQLite at {Path}", path);
             return new SqliteStandingsStore(path, options.MaxPoints, options.SyncEveryCommit);
         }
         log.LogInformation("Standings kept in Redis");
-        return new RedisStandingsStore(options.Storage, options.SeasonLength * 4, options.RedisTopCacheTime);
+        return new RedisStandingsStore(options.Storage, options.SeasonLength * 4, options.RedisTopCacheTime, RedisStandingsStore.StorageWait);
     }
+
+    private static bool IsSqlite(LeaderboardOptions options) => string.Equals(options.Storage, SqliteStorage, StringComparison.OrdinalIgnoreCase);
 
     private static byte[] IdSecret(LeaderboardOptions options)
     {
@@ -98,7 +122,10 @@ public static class ServiceSetup
         var path = Path.Combine(DataDirectory(options), "id-secret.key");
         try
         {
-            using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+            // The secret is readable by its owner only, from the moment the file exists.
+            var owner = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows()) owner.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using var file = new FileStream(path, owner);
             file.Write(RandomNumberGenerator.GetBytes(32));
         }
         catch (IOException) when (File.Exists(path))

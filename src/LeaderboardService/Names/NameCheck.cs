@@ -8,27 +8,30 @@ namespace Ferrok.Leaderboard.Names;
 
 /// <summary>Decides whether a display name may be shown to other players: its length, its characters
 /// (letters, digits, single spaces and a few joining marks; nothing a markup reader would act on)
-/// and a list of blocked words, matched through case, look-alike digits and separators.</summary>
+/// and a list of blocked words, matched at the start of a word of the name after folding (see
+/// <see cref="NameWords"/>), with a few allowed words that start like a blocked one.</summary>
 public sealed class NameCheck
 {
     private const string Joiners = "-_.'";
     private readonly int _minLength;
     private readonly int _maxLength;
-    private readonly string[] _blockedParts;
+    private readonly string[] _blockedStarts;
     private readonly HashSet<string> _blockedWords;
+    private readonly HashSet<string> _allowedWords;
 
     public NameCheck(IOptions<LeaderboardOptions> options)
     {
         _minLength = options.Value.NameMinLength;
         _maxLength = options.Value.NameMaxLength;
         var lines = ReadWordList();
-        _blockedParts = [.. lines.Where(l => !l.StartsWith('=')).Select(Fold)];
-        _blockedWords = [.. lines.Where(l => l.StartsWith('=')).Select(l => Fold(l[1..]))];
+        _blockedStarts = [.. lines.Where(l => l[0] is not ('=' or '+')).Select(Folded)];
+        _blockedWords = [.. lines.Where(l => l[0] == '=').Select(l => Folded(l[1..]))];
+        _allowedWords = [.. lines.Where(l => l[0] == '+').Select(l => Folded(l[1..]))];
     }
 
     public bool IsAcceptable(string? name)
     {
-        if (name is null)
+        if (name is null || !NameText.IsWellFormed(name))
             return false;
         var text = name.Normalize(NormalizationForm.FormC);
         var length = new StringInfo(text).LengthInTextElements;
@@ -36,12 +39,11 @@ public sealed class NameCheck
             return false;
         if (!HasOnlyAllowedCharacters(text) || !text.Any(char.IsLetterOrDigit))
             return false;
-        var folded = Fold(text);
-        if (_blockedParts.Any(folded.Contains))
-            return false;
-        var words = text.Split([' ', '-', '_', '.', '\''], StringSplitOptions.RemoveEmptyEntries);
-        return !words.Any(w => _blockedWords.Contains(Fold(w)));
+        return !NameWords.Of(text).Any(IsBlocked);
     }
+
+    private bool IsBlocked(string word) =>
+        !_allowedWords.Contains(word) && (_blockedWords.Contains(word) || _blockedStarts.Any(word.StartsWith));
 
     private static bool HasOnlyAllowedCharacters(string text)
     {
@@ -60,28 +62,7 @@ public sealed class NameCheck
         return true;
     }
 
-    /// <summary>Lower case, look-alike digits read as letters, accents and everything but letters dropped.</summary>
-    private static string Fold(string text)
-    {
-        var builder = new StringBuilder(text.Length);
-        foreach (var c in text.Normalize(NormalizationForm.FormD).ToLowerInvariant())
-        {
-            var letter = c switch
-            {
-                '0' => 'o',
-                '1' => 'i',
-                '3' => 'e',
-                '4' => 'a',
-                '5' => 's',
-                '7' => 't',
-                '8' => 'b',
-                _ => c,
-            };
-            if (char.IsLetter(letter))
-                builder.Append(letter);
-        }
-        return builder.ToString();
-    }
+    private static string Folded(string word) => string.Concat(NameWords.Of(word));
 
     private static List<string> ReadWordList()
     {

@@ -11,5 +11,6 @@ public interface IStandingsStore
 
     Task<StandingsView> ReadAsync(Season season, string userId, int top, CancellationToken cancel);
 
-    Task<bool> IsHealthyAsync(CancellationToken cancel);
+    /// <summary>Whether the storage that holds this season answers (on a cluster, the node of its slot).</summary>
+    Task<bool> IsHealthyAsync(Season season, CancellationToken cancel);
 }

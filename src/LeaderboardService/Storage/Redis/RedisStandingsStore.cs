@@ -44,19 +44,44 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
         return { tostring(own), redis.call('ZCOUNT', @points, '(' .. own, '+inf'), redis.call('HGET', @names, @user) or '' }
         """);
 
+    /// <summary>The longest a request waits for Redis before it is answered 503: a node that is away fails
+    /// requests at once rather than holding them for the client library's default of seconds.</summary>
+    public static readonly TimeSpan StorageWait = TimeSpan.FromMilliseconds(500);
+
     private readonly ConnectionMultiplexer _redis;
     private readonly TimeSpan _retention;
     private readonly long _topCacheTicks;
+    private readonly TimeSpan _wait;
     private volatile CachedTop? _top;
 
     /// <param name="topCacheTime">How long an instance may answer with the best lines it last read;
     /// the asking player's own line is always read afresh.</param>
-    public RedisStandingsStore(string configuration, TimeSpan retention, TimeSpan topCacheTime)
+    /// <param name="wait">The longest one operation may wait for Redis.</param>
+    public RedisStandingsStore(string configuration, TimeSpan retention, TimeSpan topCacheTime, TimeSpan wait)
     {
-        _redis = ConnectionMultiplexer.Connect(configuration);
+        _redis = ConnectionMultiplexer.Connect(ConnectionOptions(configuration, wait));
         _retention = retention;
+        _wait = wait;
         _topCacheTicks = (long)(topCacheTime.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
     }
+
+    // Redis away at the start is not fatal: the connection keeps trying in the background, and until it
+    // succeeds every operation fails at once (no backlog) and the health check says so.
+    private static ConfigurationOptions ConnectionOptions(string configuration, TimeSpan wait)
+    {
+        var options = ConfigurationOptions.Parse(configuration);
+        options.AbortOnConnectFail = false;
+        options.BacklogPolicy = BacklogPolicy.FailFast;
+        var milliseconds = (int)wait.TotalMilliseconds;
+        options.ConnectTimeout = Math.Max(milliseconds, 1000);
+        options.AsyncTimeout = milliseconds;
+        options.SyncTimeout = milliseconds;
+        options.ReconnectRetryPolicy = new LinearRetry(500);
+        return options;
+    }
+
+    private Task<RedisResult> Run(LuaScript script, object parameters) =>
+        _redis.GetDatabase().ScriptEvaluateAsync(script, parameters).WaitAsync(_wait);
 
     private sealed record CachedTop(string SeasonId, int Count, long ReadAt, IReadOnlyList<StandingLine> Lines);
 
@@ -64,7 +89,7 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
     {
         var keys = SeasonKeys.For(season.Id);
         var expires = new DateTimeOffset(season.End + _retention).ToUnixTimeSeconds();
-        await _redis.GetDatabase().ScriptEvaluateAsync(SubmitScript, new
+        await Run(SubmitScript, new
         {
             points = (RedisKey)keys.Points,
             names = (RedisKey)keys.Names,
@@ -82,7 +107,7 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         if (cached is not null && cached.SeasonId == season.Id && cached.Count == top && now - cached.ReadAt < _topCacheTicks)
             return new StandingsView(cached.Lines, await OwnLine(keys, userId).ConfigureAwait(false));
-        var result = await _redis.GetDatabase().ScriptEvaluateAsync(ReadScript, new
+        var result = await Run(ReadScript, new
         {
             points = (RedisKey)keys.Points,
             names = (RedisKey)keys.Names,
@@ -100,7 +125,7 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
 
     private async Task<StandingLine?> OwnLine(SeasonKeys keys, string userId)
     {
-        var result = await _redis.GetDatabase().ScriptEvaluateAsync(OwnScript, new
+        var result = await Run(OwnScript, new
         {
             points = (RedisKey)keys.Points,
             names = (RedisKey)keys.Names,
@@ -111,9 +136,10 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
         return points < 0 ? null : new StandingLine(userId, (string?)parts[2] ?? "", points, (int)parts[1] + 1);
     }
 
-    public async Task<bool> IsHealthyAsync(CancellationToken cancel)
+    public async Task<bool> IsHealthyAsync(Season season, CancellationToken cancel)
     {
-        await _redis.GetDatabase().PingAsync().ConfigureAwait(false);
+        // A command on the season's own key goes to the node that serves its slot, which a ping would not.
+        await _redis.GetDatabase().KeyTypeAsync(SeasonKeys.For(season.Id).Points, CommandFlags.DemandMaster).WaitAsync(_wait).ConfigureAwait(false);
         return true;
     }
 

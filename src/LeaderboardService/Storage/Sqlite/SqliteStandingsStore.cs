@@ -36,7 +36,7 @@ internal sealed class SqliteStandingsStore : IStandingsStore, IAsyncDisposable
         }
     }
 
-    public Task<bool> IsHealthyAsync(CancellationToken cancel)
+    public Task<bool> IsHealthyAsync(Season season, CancellationToken cancel)
     {
         using var connection = _database.Open();
         using var command = connection.CreateCommand();

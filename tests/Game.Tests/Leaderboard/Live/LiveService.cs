@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.AspNetCore.TestHost;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -27,13 +28,17 @@ public sealed class LiveService : WebApplicationFactory<Program>
 
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
-        builder.UseSetting("Leaderboard:AccessToken", ServiceKit.Token);
-        builder.UseSetting("Leaderboard:DataDir", _dataDir);
-        builder.UseSetting("Leaderboard:SeasonEpoch", _epoch.UtcDateTime.ToString("O"));
-        builder.UseSetting("Leaderboard:SeasonLength", SeasonLength.ToString());
-        builder.UseSetting("Leaderboard:Prizes", "1:5000,3:2000,10:500");
-        builder.UseSetting("Leaderboard:ClientPermits", "0");
-        builder.UseSetting("Leaderboard:UserPermits", "0");
+        // Settings, not arguments: the service takes no setting from its command line.
+        builder.ConfigureAppConfiguration(configuration => configuration.AddInMemoryCollection(new Dictionary<string, string?>
+        {
+            ["Leaderboard:AccessToken"] = ServiceKit.Token,
+            ["Leaderboard:DataDir"] = _dataDir,
+            ["Leaderboard:SeasonEpoch"] = _epoch.UtcDateTime.ToString("O"),
+            ["Leaderboard:SeasonLength"] = SeasonLength.ToString(),
+            ["Leaderboard:Prizes"] = "1:5000,3:2000,10:500",
+            ["Leaderboard:ClientPermits"] = "0",
+            ["Leaderboard:UserPermits"] = "0",
+        }));
         builder.ConfigureLogging(logging => logging.ClearProviders());
         builder.ConfigureTestServices(services => services.AddSingleton<TimeProvider>(new FollowingClock(_now)));
     }

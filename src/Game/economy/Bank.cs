@@ -49,7 +49,7 @@ public sealed class Bank
 
     public void Refresh() => freeCoinsAmount = GetCoinAmmount(GameManager.Player, Now);
 
-    public string FreeCoinsAmountText => freeCoinsAmount.ToString("N0", CultureInfo.CurrentCulture);
+    public string FreeCoinsAmountText => AmountText.Of(freeCoinsAmount);
 
     public bool CanCollectFreeCoins => GameManager.Player != null && GameManager.Player.NextFreeCoinsTime < Now;
 

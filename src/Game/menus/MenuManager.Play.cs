@@ -47,7 +47,7 @@ public sealed partial class MenuManager
         var player = GameManager.Player;
         var expense = GameManager.GetLevelInfo(level).Economy?.GameExpense ?? 0;
         SetText(levelText, string.Format(CultureInfo.InvariantCulture, "{0} {1}", TextHelper.GetTranslation("txtLevel") ?? "Level", level));
-        SetText(costText, player.FreeGames > 0 ? FreeText : (-expense).ToString("0", CultureInfo.InvariantCulture));
+        SetText(costText, player.FreeGames > 0 ? FreeText : AmountText.Of(-expense));
         player.CurrentLevel = level;
         if (player.Score + expense < 0 && player.FreeGames <= 0) ShowCannotPay();
         else ShowCanPay();

@@ -43,7 +43,7 @@ public static partial class MenuSceneBuilder
         Round(main, "OptionsButton", "ButtonRound_Cyan", "Icon_Settings", "Options", ColumnX, ColumnRows[0], menu.ShowOptionsMenu);
         Round(main, "StoreButton", "ButtonRound_Gold", "Icon_Store", "Store", ColumnX, ColumnRows[1], menu.ShowBuyPanel);
         menu.btnFreeStuff = Round(main, "FreeStuffButton", "ButtonRound_Magenta", "Icon_Video", "Free Coins", ColumnX, ColumnRows[2], menu.OpenFreeStuff);
-        Round(main, "InventoryButton", "ButtonRound_Cyan", "Icon_Wild", "Items", ColumnX, ColumnRows[3], () => menu.ShowInventoryDialog(true));
+        Round(main, "InventoryButton", "ButtonRound_Cyan", "Icon_Wild", InventoryPanel.Title, ColumnX, ColumnRows[3], () => menu.ShowInventoryDialog(true));
 
         var share = UiFactory.PillButton(main, "ShareButton", "Button_Cyan", new Vector2(0, -400), new Vector2(300, 96), "Share", 40);
         share.GetComponent<Button>()!.Clicked += menu.TakeScreenShotAndShare;

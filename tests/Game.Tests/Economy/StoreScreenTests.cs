@@ -62,14 +62,14 @@ public sealed class StoreScreenTests
         Assert.Equal(StartScore + 15000, game.Player.Score);
         var reward = Feedback(game).LastRewardText;
         Assert.True(reward is { ActiveInHierarchy: true }, "no reward text on screen");
-        Assert.Equal("+15000 coins", reward!.Text);
+        Assert.Equal(AmountText.Gain(15000) + " coins", reward!.Text);
         Assert.Contains(Feedback(game).Canvas!.Children, c => c.Name == "FlyingCoin");
         Assert.True(MessagePanel(game) is not { IsShowing: true });
     }
 
     [Theory]
     [InlineData("CancelButton", null)]
-    [InlineData("DeclineButton", nameof(PurchaseFailureReason.PaymentDeclined))]
+    [InlineData("DeclineButton", "The payment was declined.")]
     public void A_checkout_left_without_paying_grants_nothing_and_names_only_a_failure(string answer, string? message)
     {
         using var game = Menu();

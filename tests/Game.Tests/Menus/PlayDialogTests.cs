@@ -23,7 +23,7 @@ public sealed class PlayDialogTests
         game.Host.RunFor(1.2);
 
         Assert.True(GameManager.PlayCanvasOpen);
-        Assert.Equal(freeGames > 0 ? "Free" : Cost(4).ToString(), game.Menu.costText!.Text);
+        Assert.Equal(freeGames > 0 ? "Free" : AmountText.Of(Cost(4)), game.Menu.costText!.Text);
         Assert.Equal("Level 4", game.Menu.levelText!.Text);
         Assert.Equal(canPlay, game.Menu.btnPlay!.Object.ActiveInHierarchy && game.Menu.btnPlay.Interactable);
         Assert.Equal(bankShown, game.Menu.btnPlayMenuBank!.Object.ActiveInHierarchy);

@@ -48,9 +48,9 @@ public class TranslationTests
     {
         var table = TranslationTable.Load(Content, language);
 
-        foreach (var key in new[] { "txtQuestType1", "txtQuestType3", "txtQuestType4", "txtThanksForWatching", "RewardScreen2", "txtMiniGameCongrats", "txtSaveFailedMessage" })
+        foreach (var key in new[] { "txtQuestType1", "txtQuestType3", "txtQuestType4", "txtThanksForWatching", "RewardScreen2", "txtSaveFailedMessage" })
             Assert.Contains("{0}", table.Lookup(key));
-        foreach (var key in new[] { "txtQuestType2", "txtQuestType5" })
+        foreach (var key in new[] { "txtQuestType2", "txtQuestType5", "txtMiniGameCongrats" })
             Assert.True(table.Lookup(key)!.Contains("{0}") && table.Lookup(key)!.Contains("{1}"), key);
     }
 

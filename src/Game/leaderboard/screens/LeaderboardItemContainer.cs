@@ -31,8 +31,8 @@ public sealed class LeaderboardItemContainer : Component
         }
         SetText(RankText, medal ? "" : rank.ToString(CultureInfo.InvariantCulture));
         SetText(NameText, name);
-        SetText(ScoreText, score.ToString(CultureInfo.InvariantCulture));
-        SetText(PrizeText, prize.ToString("N0", CultureInfo.InvariantCulture));
+        SetText(ScoreText, AmountText.Of(score));
+        SetText(PrizeText, AmountText.Of(prize));
         if (Background != null) Background.Picture = isPlayer ? PlayerBackground : DefaultBackground;
         if (NameText != null) NameText.Color = isPlayer ? UiFactory.Gold : UiFactory.Cream;
     }

@@ -42,7 +42,7 @@ public sealed class BankPanel : DialogPanelBase
             _started = true;
             Bank.Start();
             _adCheckTime = GameManager.LocalNow.AddSeconds(5);
-            SetText(VideoAmount, Bank.rewardVideoAmount.ToString(CultureInfo.InvariantCulture));
+            SetText(VideoAmount, AmountText.Of(Bank.rewardVideoAmount));
         }
         base.Show();
         Draw();
@@ -58,7 +58,7 @@ public sealed class BankPanel : DialogPanelBase
     {
         if (!IsShowing || IsClosing || !Bank.CanCollectFreeCoins) return;
         var paid = Bank.CollectFreeCoins();
-        ShowReward?.Invoke(string.Format(CultureInfo.InvariantCulture, "+{0}", paid));
+        ShowReward?.Invoke(AmountText.Gain(paid));
         Draw();
     }
 
@@ -74,7 +74,7 @@ public sealed class BankPanel : DialogPanelBase
     public void HideThankyouPanel()
     {
         var paid = Bank.HideThankyouPanel();
-        if (paid > 0) ShowReward?.Invoke(string.Format(CultureInfo.InvariantCulture, "+{0}", paid));
+        if (paid > 0) ShowReward?.Invoke(AmountText.Gain(paid));
         Draw();
     }
 

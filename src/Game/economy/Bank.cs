@@ -114,7 +114,7 @@ public sealed class Bank
         return rewardVideoAmount;
     }
 
-    public string ThankyouText => string.Format(CultureInfo.CurrentCulture, Tr("txtThanksForWatching"), rewardVideoAmount);
+    public string ThankyouText => string.Format(CultureInfo.CurrentCulture, Tr("txtThanksForWatching"), AmountText.Of(rewardVideoAmount));
 
     /// <summary>The loading caption, one more dot each call, three steps round.</summary>
     public string LoadingText()

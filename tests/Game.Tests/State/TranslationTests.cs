@@ -22,7 +22,7 @@ public class TranslationTests
         "txtPaused", "txtResume", "txtOptions", "txtLeaveLevel", "txtLeaveLevelTitle", "txtLeaveLevelMessage", "txtStay", "txtLeave",
         "txtAmpOverload", "txtTimeUp", "txtChainBroken", "txtAmpDefused", "txtLostAmpOverload", "txtLostOutOfCards", "txtLostLeftLevel",
         // The summary's video line and buttons, the notice of a failed save, the help and privacy pages.
-        "txtVideo", "txtMenu", "txtReplay", "txtNextLevel",
+        "txtVideo", "txtLevelMap", "txtReplay", "txtNextLevel",
         "txtSaveFailedTitle", "txtSaveFailedMessage", "txtSaveDiskFull", "txtSaveNoPermission",
         "txtHelpTitle", "txtPrivacyTitle",
     }.Concat(Sections("txtHelp", 7)).Concat(Sections("txtPrivacy", 6))

@@ -66,6 +66,9 @@ public static partial class MenuSceneBuilder
             var goal = UiFactory.Centred(panel, "Goal" + i, new Vector2(x, -20), new Vector2(130, 130), "StarEmpty");
             var caption = UiFactory.Label(panel, "GoalCaption" + i, TextHelper.GetTranslation(GoalKeys[i]) ?? GoalFallbacks[i], 36, new Vector2(x, -115), new Vector2(280, 56));
             caption.Color = UiFactory.Cream;
+            var target = UiFactory.Label(panel, "GoalTarget" + i, "", 28, new Vector2(x, -160), new Vector2(280, 40));
+            target.Color = UiFactory.Gold;
+            menu.PlayGoalTargets[i] = target;
             menu.PlayerGoalImages[i] = goal;
             var trophy = UiFactory.Centred(panel, "LeaderboardGoal" + i, new Vector2(x + 80, 40), new Vector2(64, 64), "StarEmpty");
             trophy.SetActive(false);

@@ -31,6 +31,19 @@ public sealed class PlayDialogTests
     }
 
     [Fact]
+    public void The_play_dialog_says_what_each_goal_asks_in_words()
+    {
+        using var game = Returning(_ => { });
+        game.Menu.ShowPlayMenu(4, true);
+        game.Host.RunFor(1.2);
+
+        var seconds = GameManager.GetLevelInfo(4).Economy!.TimeGoal;
+        var expected = new[] { "Clear the board", "Within " + TextHelper.SecondsToTime(seconds), "A streak of 15" };
+        Assert.Equal(expected, game.Menu.PlayGoalTargets.Select(t => t!.Text));
+        Assert.All(game.Menu.PlayGoalTargets, t => Assert.True(t!.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void A_player_who_cannot_pay_gets_the_store_only_once_the_play_dialog_is_closed()
     {
         using var game = Returning(p => p.Score = 0);

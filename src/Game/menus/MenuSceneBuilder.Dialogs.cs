@@ -100,10 +100,14 @@ public static partial class MenuSceneBuilder
         var image = UiFactory.Stretch(canvas, "LoadingImage", "Menu");
         image.SortOrder = LoadingImageOrder;
         image.TapTarget = true;
-        UiFactory.Centred(image, "Logo", new Vector2(0, 150), new Vector2(1024, 400), "Logo");
+        // The logo in the sky above the band, clear of their faces and of the window's top edge.
+        UiFactory.Centred(image, "Logo", new Vector2(0, 350), new Vector2(717, 280), "Logo");
         var coin = UiFactory.Centred(image, "Coin", new Vector2(0, -180), new Vector2(120, 120), "Coin");
         coin.AddComponent(new RoateContinuously { rotationsPerMinute = 45, IsClockwise = true });
-        var word = UiFactory.TextBlock(image, "LoadingText", "", 52, new Vector2(0, -300), new Vector2(600, 80), bold: true);
+        // Left-aligned from where the longest caption starts when centred, so the word stays put as its dots grow.
+        var widest = CaptionFit.Width(Loading.Word + new string('.', Loading.MaxDots), 52);
+        var word = UiFactory.TextBlock(image, "LoadingText", "", 52, new Vector2(300 - widest / 2, -300), new Vector2(600, 80), bold: true);
+        word.Align = TextAlign.Left;
         word.Color = UiFactory.Cream;
         word.Outline = UiFactory.Ink;
         word.AddComponent<Loading>();

@@ -47,6 +47,21 @@ public sealed class StoreScreenTests
         game.Host.RunFor(0.3);
     }
 
+    [Fact]
+    public void The_checkout_opens_with_the_keyboard_on_cancel_so_enter_never_pays()
+    {
+        using var game = Menu();
+        var panel = OpenStore(game, 0);
+        game.Press(panel.PackButtons[0][0].Object);
+        game.Host.RunFor(1.1);
+
+        Assert.Equal("CancelButton", game.Host.Scene.Input.Ring.Current?.Name);
+        game.Host.Scene.Input.Key(Key.Enter);
+        game.Host.RunFor(1);
+        Assert.Equal(StartScore, game.Player.Score);
+        Assert.True(game.Host.Scene.FindComponent<CheckoutDialog>() is not { IsShowing: true });
+    }
+
     private static NoticeDialog? MessagePanel(MenuFixture game) =>
         game.Host.Scene.FindComponents<NoticeDialog>().FirstOrDefault(d => d.Object.Name == "StoreMessagePanel");
 

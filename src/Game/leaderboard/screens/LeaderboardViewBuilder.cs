@@ -32,8 +32,10 @@ public static class LeaderboardViewBuilder
         notice.SetActive(false);
         var offline = Offline(frame.Panel);
         var boost = LeaderboardBoostPanel.Build(frame.Panel, new Vector2(0, -360));
+        // The standings are for reading: the focus opens on the close button, not on the boost's price.
         return frame.Attach(new LeaderboardScrollView
         {
+            MainButton = frame.CloseButton.Object,
             BoostPanelBackgroundImage = boost.Object,
             ScrollContent = content,
             Scroll = scroll,

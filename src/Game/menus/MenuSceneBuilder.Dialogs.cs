@@ -104,9 +104,9 @@ public static partial class MenuSceneBuilder
         UiFactory.Centred(image, "Logo", new Vector2(0, 350), new Vector2(717, 280), "Logo");
         var coin = UiFactory.Centred(image, "Coin", new Vector2(0, -180), new Vector2(120, 120), "Coin");
         coin.AddComponent(new RoateContinuously { rotationsPerMinute = 45, IsClockwise = true });
-        // Left-aligned from where the longest caption starts when centred, so the word stays put as its dots grow.
-        var widest = CaptionFit.Width(Loading.Word + new string('.', Loading.MaxDots), 52);
-        var word = UiFactory.TextBlock(image, "LoadingText", "", 52, new Vector2(300 - widest / 2, -300), new Vector2(600, 80), bold: true);
+        // Left-aligned from where the word starts when centred under the coin, so it stays put while its dots grow to the right.
+        var start = -CaptionFit.Width(Loading.Word, 52) / 2;
+        var word = UiFactory.TextBlock(image, "LoadingText", "", 52, new Vector2(start + 300, -300), new Vector2(600, 80), bold: true);
         word.Align = TextAlign.Left;
         word.Color = UiFactory.Cream;
         word.Outline = UiFactory.Ink;

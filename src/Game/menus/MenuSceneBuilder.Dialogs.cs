@@ -6,7 +6,9 @@ namespace Ferrok.Solitaire;
 /// <summary>The menu's dialogs, the loading picture, the cross-fade cover and the hidden log.</summary>
 public static partial class MenuSceneBuilder
 {
-    public static readonly Vector2 PlayDialogSize = new(1100, 820);
+    // Short and low enough that its ribbon stays under the level map's title on a 16:9 window.
+    public static readonly Vector2 PlayDialogSize = new(1100, 760);
+    private const float PlayDialogDrop = -45;
     private static readonly string[] GoalKeys = { "txtCompletion", "txtSpeed", "txtStreak" };
     private static readonly string[] GoalFallbacks = { "Completion", "Speed", "Streak" };
 
@@ -50,6 +52,7 @@ public static partial class MenuSceneBuilder
     {
         var frame = DialogFrame.Build(canvas, "PlayGameDialog", PlayDialogSize, "");
         var panel = frame.Panel;
+        panel.LocalPosition = new Vector3(0, PlayDialogDrop, 0);
         var dialog = frame.Root.AddComponent(new PlayGameDialog { PanelBackgroundImage = panel, CloseButton = frame.CloseButton.Object });
         frame.CloseButton.Clicked += menu.CancelLevel;
         menu.playGamePanel = dialog;

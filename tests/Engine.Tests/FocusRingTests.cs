@@ -80,19 +80,115 @@ public sealed class FocusRingTests
         var pressed = new List<string>();
         ButtonAt("behind", 300, 900, pressed);
         var panel = _stage.Box("panel", new Vector2(960, 540), new Vector2(800, 600));
-        var dialog = new TestDialog(panel);
-        Scene.Dialogs.Push(dialog);
         ButtonAt("ok", 1100, 400, pressed, panel);
         ButtonAt("close", 1300, 780, pressed, panel);
+        Scene.Dialogs.Push(new TestDialog(panel));
 
-        Assert.Equal("close", Press(Key.Tab));
+        Assert.Equal(new[] { "close", "ok" }, Names());
         Assert.Equal("ok", Press(Key.Tab));
+        Assert.Equal("close", Press(Key.Tab));
         Scene.Input.Key(Key.Enter);
         Scene.Input.Key(Key.Space);
 
-        Assert.Equal(new[] { "ok", "ok" }, pressed);
-        // Enter was the ring's: the dialog heard only what the ring did not take.
+        Assert.Equal(new[] { "close", "close" }, pressed);
+    }
+
+    /// <summary>A dialog of a close button above a wide Play button, and a small Shop button below it.</summary>
+    private (TestDialog Dialog, List<string> Pressed) PlayDialog(bool namedMain)
+    {
+        var pressed = new List<string>();
+        var panel = _stage.Box("panel", new Vector2(960, 540), new Vector2(800, 700));
+        ButtonAt("close", 1300, 850, pressed, panel);
+        var play = _stage.Box("play", new Vector2(960, 400), new Vector2(400, 120), panel);
+        play.AddComponent<Button>().Clicked += () => pressed.Add("play");
+        var shop = ButtonAt("shop", 960, 250, pressed, panel);
+        var dialog = new TestDialog(panel) { Main = namedMain ? shop : null };
+        Scene.Dialogs.Push(dialog);
+        return (dialog, pressed);
+    }
+
+    [Theory]
+    [InlineData(false, "play")]
+    [InlineData(true, "shop")]
+    public void A_dialog_opens_with_its_main_button_focused_and_enter_presses_it(bool namedMain, string main)
+    {
+        var (dialog, pressed) = PlayDialog(namedMain);
+        _stage.Host.Step();
+
+        Assert.Equal(main, Ring.Current?.Name);
+        Scene.Input.Key(Key.Enter);
+        Assert.Equal(new[] { main }, pressed);
         Assert.Empty(dialog.Keys);
+    }
+
+    [Theory]
+    [InlineData(Key.Down, "shop")]
+    [InlineData(Key.Up, "close")]
+    [InlineData(Key.Left, "play")]
+    public void The_first_arrow_on_a_dialog_moves_from_its_main_button_in_its_own_direction(Key arrow, string expected)
+    {
+        PlayDialog(namedMain: false);
+        Assert.Equal(expected, Press(arrow));
+    }
+
+    [Fact]
+    public void When_a_dialog_closes_the_focus_comes_back_to_what_had_it_before_it_opened()
+    {
+        var pressed = new List<string>();
+        ButtonAt("first", 300, 900, pressed);
+        var opener = ButtonAt("opener", 300, 500, pressed);
+        Ring.FocusOn(opener);
+        _stage.Host.Step();
+        var (dialog, _) = PlayDialog(namedMain: false);
+        _stage.Host.Step();
+        Assert.Equal("play", Ring.Current?.Name);
+
+        dialog.Object.SetActive(false);
+        _stage.Host.Step();
+
+        Assert.Equal("opener", Ring.Current?.Name);
+        Assert.Equal("first", Press(Key.Up));
+    }
+
+    [Theory]
+    [InlineData(Key.Right)]
+    [InlineData(Key.Up)]
+    [InlineData(Key.Left)]
+    public void With_nothing_focused_the_first_arrow_lands_on_the_screens_main_button(Key arrow)
+    {
+        var pressed = new List<string>();
+        ButtonAt("quests", 200, 900, pressed);
+        ButtonAt("options", 1700, 900, pressed);
+        var play = _stage.Box("play", new Vector2(960, 300), new Vector2(500, 160));
+        play.AddComponent<Button>();
+        ButtonAt("share", 960, 100, pressed);
+
+        Assert.Equal("play", Press(arrow));
+        Ring.Clear();
+        Ring.ScreenMainButton = () => Scene.Canvas.Find("share");
+        Assert.Equal("share", Press(arrow));
+    }
+
+    [Fact]
+    public void The_mark_shows_only_after_a_key_and_hides_at_the_pointers_press()
+    {
+        var pressed = new List<string>();
+        var elsewhere = _stage.Box("elsewhere", new Vector2(1500, 900), new Vector2(100, 100));
+        PlayDialog(namedMain: false);
+        _stage.Host.Step();
+        _stage.Host.RunFor(0.1);
+        Assert.Equal("play", Ring.Current?.Name);
+        var mark = Scene.Canvas.Find("FocusMark")!;
+        Assert.Equal(0, mark.Alpha);
+
+        Scene.Input.Key(Key.Down);
+        _stage.Host.Step();
+        Assert.True(mark.Alpha > 0.5f);
+
+        _stage.Host.Tap(elsewhere);
+        _stage.Host.Step();
+        Assert.Equal(0, mark.Alpha);
+        Assert.Empty(pressed);
     }
 
     [Fact]
@@ -108,19 +204,6 @@ public sealed class FocusRingTests
 
         Assert.True(field.HasFocus);
         Assert.Equal("K", field.Text);
-    }
-
-    [Fact]
-    public void Enter_with_nothing_focused_goes_on_to_the_dialog()
-    {
-        var panel = _stage.Box("panel", new Vector2(960, 540), new Vector2(800, 600));
-        var dialog = new TestDialog(panel);
-        Scene.Dialogs.Push(dialog);
-        ButtonAt("ok", 1100, 400, new List<string>(), panel);
-
-        Scene.Input.Key(Key.Enter);
-
-        Assert.Equal(new[] { Key.Enter }, dialog.Keys);
     }
 
     [Theory]
@@ -235,6 +318,8 @@ public sealed class FocusRingTests
     {
         public TestDialog(SceneObject obj) => Object = obj;
         public SceneObject Object { get; }
+        public SceneObject? Main { get; init; }
+        public SceneObject? MainButton => Main;
         public bool IsClosing => false;
         public List<Key> Keys { get; } = new();
         public void OnKey(Key key) => Keys.Add(key);

@@ -273,6 +273,63 @@ public sealed class TweenTests
         Assert.Equal(new Vector3(2, 2, 1), card.LocalScale);
     }
 
+    /// <summary>Taps on a refused card: (count, seconds between them); the swell of each replaces the last.</summary>
+    public static TheoryData<int, double> RapidPunches => new() { { 10, 0.05 }, { 5, 0.15 }, { 4, 0.25 }, { 3, 0.3 } };
+
+    [Theory]
+    [MemberData(nameof(RapidPunches))]
+    public void Overlapping_punches_swell_from_the_resting_scale_and_settle_back_on_it(int taps, double apart)
+    {
+        var card = _stage.WorldObject("card");
+        card.LocalScale = new Vector3(2, 2, 1);
+
+        var largest = 0f;
+        for (var i = 0; i < taps; i++)
+        {
+            _stage.Tweens.PunchScale(card, new Vector3(12, 12, 0), 1.2f);
+            var until = _stage.Clock.Time + apart;
+            while (_stage.Clock.Time < until)
+            {
+                _stage.Host.Step();
+                largest = Math.Max(largest, card.LocalScale.X);
+            }
+        }
+        Assert.Equal(1, _stage.Tweens.Count);
+        _stage.Host.RunFor(1.3);
+
+        Assert.InRange(largest, 2f, 2.24f + Tolerance);
+        Assert.Equal(new Vector3(2, 2, 1), card.LocalScale);
+        Assert.Equal(0, _stage.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_punch_during_a_scale_move_settles_on_where_the_move_was_heading()
+    {
+        var badge = _stage.WorldObject("badge");
+        _stage.Tweens.ScaleTo(badge, new Vector3(3, 3, 1), 1f, Ease.Linear);
+        _stage.Host.RunFor(0.5);
+
+        _stage.Tweens.PunchScale(badge, new Vector3(10, 10, 0), 0.5f);
+        _stage.Host.RunFor(0.6);
+
+        Assert.Equal(new Vector3(3, 3, 1), badge.LocalScale);
+    }
+
+    [Fact]
+    public void A_shake_during_a_shake_wobbles_about_the_resting_rotation()
+    {
+        var button = _stage.WorldObject("button");
+        button.LocalEuler = new Vector3(0, 0, 30);
+        for (var i = 0; i < 6; i++)
+        {
+            _stage.Tweens.ShakeRotation(button, new Vector3(0, 0, 15), 0.5f);
+            _stage.Host.RunFor(0.03);
+        }
+        _stage.Host.RunFor(0.6);
+
+        Assert.Equal(new Vector3(0, 0, 30), button.LocalEuler);
+    }
+
     [Fact]
     public void A_shake_wobbles_and_ends_exactly_at_the_rotation_it_began_with()
     {

@@ -28,7 +28,8 @@ internal static class BusArt
         canvas.Restore();
         canvas.DrawRoundRect(front, 8, 8, rim);
         canvas.DrawRoundRect(body, 18, 18, rim);
-        Ink.Text(canvas, "FERROK TOUR", 76, 90, 13, SKColors.White);
+        // Between the wheels, narrowed a little, so neither tyre covers a letter.
+        Ink.Text(canvas, "FERROK TOUR", 110, 89, 12, SKColors.White, scaleX: 0.8f);
         using var light = Ink.Fill(Palette.GoldLight);
         canvas.DrawCircle(206, 80, 5, light);
         Wheel(canvas, 52, 98);

@@ -275,7 +275,11 @@ public sealed class SceneRenderer
         var pixelSize = Math.Clamp(GlyphSizes.For(obj.FontSize * ownUnit, obj.FontSize * screenUnit), 4, 400);
         var unit = pixelSize / obj.FontSize;
         var outlineTint = obj.Outline is { } outline ? Premultiply(outline, alpha) : default;
-        var layout = LayoutOf(obj, pixelSize, obj.Wrap && size.X > 0 ? size.X * unit : float.MaxValue, obj.Outline != null ? outlineTint.A : null);
+        // Lines break where they break at the text's resting size, so a text that grows in (a dialog
+        // popping up) keeps its lines instead of re-wrapping as each frame's raster size changes.
+        var restPixels = Math.Clamp(GlyphSizes.Nearest(obj.FontSize * ownUnit), 4, 400);
+        var breakWidth = obj.Wrap && size.X > 0 ? size.X * restPixels / obj.FontSize : float.MaxValue;
+        var layout = LayoutOf(obj, pixelSize, restPixels, breakWidth, obj.Outline != null ? outlineTint.A : null);
         var lines = layout.Lines;
         var lineHeight = layout.LineHeight;
         var blockHeight = lineHeight * lines.Length;
@@ -313,7 +317,7 @@ public sealed class SceneRenderer
 
     // The layout kept on the object, or a new one when its text, size, weight or wrap width changed, or
     // when an outlined text comes to rest at an opacity its outline glyphs were not drawn for.
-    private TextLayout LayoutOf(SceneObject obj, int pixelSize, float maxWidth, byte? outlineAlpha)
+    private TextLayout LayoutOf(SceneObject obj, int pixelSize, int restPixels, float maxWidth, byte? outlineAlpha)
     {
         var text = obj.Text!;
         var found = _layouts.TryGetValue(obj, out var kept) && kept!.Fits(text, pixelSize, obj.Bold, maxWidth);
@@ -321,8 +325,9 @@ public sealed class SceneRenderer
         var rest = kept?.Rest ?? new OutlineRest();
         int? style = outlineAlpha is { } a && rest.Note(a) ? _fonts.Value.Outlines.StyleOf(a) : null;
         if (found && (style == null || kept!.OutlineAlpha == outlineAlpha)) return kept!;
-        var font = (obj.Bold ? _fonts.Value.Bold : _fonts.Value.Regular).GetFont(pixelSize);
-        var lines = Lines(font, text, maxWidth);
+        var family = obj.Bold ? _fonts.Value.Bold : _fonts.Value.Regular;
+        var font = family.GetFont(pixelSize);
+        var lines = Lines(restPixels == pixelSize ? font : family.GetFont(restPixels), text, maxWidth);
         var laidOut = new TextLine[lines.Count];
         for (var i = 0; i < lines.Count; i++)
             laidOut[i] = new TextLine(GlyphsOf(font, lines[i]), font.MeasureString(lines[i]).X,

@@ -48,6 +48,7 @@ public sealed class InputRouter
     {
         PointerPosition = point;
         Ring.Clear();
+        Ring.KeyboardInUse = false;
         var hit = DialogsAllow(HitTest(point));
         _pressed = hit == null ? null : HandlerOwner(hit);
         _dragCandidate = hit == null ? null : NearestInChain<IDragHandler>(hit);
@@ -116,6 +117,8 @@ public sealed class InputRouter
     /// </summary>
     public bool Key(Key key)
     {
+        Ring.KeyboardInUse = true;
+        Ring.Follow();
         if (Focus != null && key != Engine.Key.Escape)
         {
             Deliver(Focus, "key " + key, h => h.OnKey(key));

@@ -110,6 +110,7 @@ public sealed class Scene
         Coroutines.Tick();
         Tweens.Tick(Errors);
         RunDelayedRemovals();
+        Input.Ring.Follow();
         _components.RemoveAll(c => c.Destroyed);
     }
 

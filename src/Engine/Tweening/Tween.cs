@@ -49,18 +49,19 @@ public sealed class Tween
     /// <summary>Stops the tween where it is, without its completion callback.</summary>
     public void Kill() => IsDone = true;
 
-    internal void Begin()
+    /// <summary>A punch or a shake: it swings about a base and ends on it.</summary>
+    internal bool SwingsAboutRest => Kind is TweenKind.Punch or TweenKind.Shake;
+
+    /// <summary>
+    /// Reads the start value; <paramref name="resting"/>, when given, is the base a punch or shake
+    /// swings about instead of the object's value of the moment.
+    /// </summary>
+    internal void Begin(Vector3? resting = null)
     {
         IsStarted = true;
-        switch (Property)
-        {
-            case TweenProperty.Position: From = Target.Position; break;
-            case TweenProperty.LocalPosition: From = Target.LocalPosition; break;
-            case TweenProperty.Rotation: From = Target.LocalEuler; break;
-            case TweenProperty.Scale: From = Target.LocalScale; break;
-            case TweenProperty.Alpha: From = new Vector3(Target.Alpha, 0, 0); break;
-            case TweenProperty.Color: FromColor = Target.Color; break;
-        }
+        // A value tween's start was given when it was made.
+        if (Property == TweenProperty.Color) FromColor = Target.Color;
+        else if (Property != TweenProperty.Value) From = resting ?? CurrentValue();
         if (Kind == TweenKind.By) To = From + To;
         if (Kind == TweenKind.To && Property == TweenProperty.Rotation) To = NearestAngles(From, To);
         if (Kind == TweenKind.Path && Path != null)
@@ -124,20 +125,27 @@ public sealed class Tween
         _ => To,
     };
 
+    /// <summary>The object's value of the property this tween drives.</summary>
+    internal Vector3 CurrentValue() => Property switch
+    {
+        TweenProperty.Position => Target.Position,
+        TweenProperty.LocalPosition => Target.LocalPosition,
+        TweenProperty.Rotation => Target.LocalEuler,
+        TweenProperty.Scale => Target.LocalScale,
+        _ => new Vector3(Target.Alpha, 0, 0),
+    };
+
+    /// <summary><paramref name="value"/> with the axes this tween drives set to where it ends.</summary>
+    internal Vector3 WithEndOnAxes(Vector3 value) => Masked(EndValue(), value);
+
+    private Vector3 Masked(Vector3 driven, Vector3 rest) => new(
+        (Axes & Axes.X) != 0 ? driven.X : rest.X,
+        (Axes & Axes.Y) != 0 ? driven.Y : rest.Y,
+        (Axes & Axes.Z) != 0 ? driven.Z : rest.Z);
+
     private void Write(Vector3 value)
     {
-        var current = Property switch
-        {
-            TweenProperty.Position => Target.Position,
-            TweenProperty.LocalPosition => Target.LocalPosition,
-            TweenProperty.Rotation => Target.LocalEuler,
-            TweenProperty.Scale => Target.LocalScale,
-            _ => new Vector3(Target.Alpha, 0, 0),
-        };
-        var masked = new Vector3(
-            (Axes & Axes.X) != 0 ? value.X : current.X,
-            (Axes & Axes.Y) != 0 ? value.Y : current.Y,
-            (Axes & Axes.Z) != 0 ? value.Z : current.Z);
+        var masked = Masked(value, CurrentValue());
         switch (Property)
         {
             case TweenProperty.Position: Target.Position = masked; break;

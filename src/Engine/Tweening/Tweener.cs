@@ -128,16 +128,31 @@ public sealed class Tweener
 
     private void Begin(Tween tween)
     {
+        // A punch or shake swings about where the object comes to rest: read before the running
+        // tweens yield, so a swell that interrupts a swell never takes the half-swollen value as its base.
+        Vector3? resting = tween.SwingsAboutRest ? RestingValue(tween) : null;
         if (tween.Property != TweenProperty.Value)
         {
-            foreach (var other in _tweens)
-            {
-                if (other == tween || other.IsDone || !other.IsStarted || other.Target != tween.Target) continue;
-                if (Channel(other.Property) != Channel(tween.Property)) continue;
-                other.Yield(tween.Axes);
-            }
+            foreach (var other in Rivals(tween)) other.Yield(tween.Axes);
         }
-        tween.Begin();
+        tween.Begin(resting);
+    }
+
+    /// <summary>The object's value with each axis a running tween drives set to where that tween ends.</summary>
+    private Vector3 RestingValue(Tween tween)
+    {
+        var value = tween.CurrentValue();
+        foreach (var other in Rivals(tween)) value = other.WithEndOnAxes(value);
+        return value;
+    }
+
+    private IEnumerable<Tween> Rivals(Tween tween)
+    {
+        foreach (var other in _tweens)
+        {
+            if (other == tween || other.IsDone || !other.IsStarted || other.Target != tween.Target) continue;
+            if (Channel(other.Property) == Channel(tween.Property)) yield return other;
+        }
     }
 
     private double Now(Tween tween) => tween.RealTime ? _clock.RealTime : _clock.Time;

@@ -33,7 +33,7 @@ public sealed class FocusMark : Component
 
     protected override void Update()
     {
-        if (!_ring.IsShowing)
+        if (!_ring.IsShowing || !_ring.KeyboardInUse)
         {
             Object.Alpha = 0;
             return;

@@ -23,6 +23,17 @@ public sealed class FocusRing
     /// <summary>What has the focus; null when nothing has.</summary>
     public SceneObject? Current { get; private set; }
 
+    /// <summary>The screen's main button when no dialog is up (where the first arrow lands); none: the largest button.</summary>
+    public Func<SceneObject?>? ScreenMainButton { get; set; }
+
+    /// <summary>The keyboard was used since the pointer's last press: only then the mark shows.</summary>
+    public bool KeyboardInUse { get; internal set; }
+
+    // The dialog that was on top at the last look, and for each dialog up the focus from before it opened.
+    private IDialog? _top;
+    private readonly List<(IDialog Dialog, SceneObject? Before)> _before = new();
+    private bool _placeOnMain;
+
     /// <summary>The buttons that may take the focus now, in reading order.</summary>
     public IReadOnlyList<SceneObject> Items()
     {
@@ -44,17 +55,91 @@ public sealed class FocusRing
         return FocusButton(items[index]);
     }
 
-    /// <summary>Moves to the nearest button in a direction (a unit vector, canvas y up); false when there is none.</summary>
+    /// <summary>
+    /// Moves to the nearest button in a direction (a unit vector, canvas y up); false when there is
+    /// none. With nothing pressable focused the first arrow goes to the main button, whatever its direction.
+    /// </summary>
     public bool Move(Vector2 direction)
     {
         var items = Items();
         if (items.Count == 0) return false;
-        if (Current == null || IndexOf(items, Current) < 0) return FocusButton(items[0]);
+        // Focus on nothing, or on what cannot be pressed now (covered, hidden): the arrow starts at the main button.
+        if (Current == null || IndexOf(items, Current) < 0) return FocusButton(MainButton(items) ?? items[0]);
         var from = _scene.Input.CanvasPointOf(Current);
         var best = Nearest(items.Select(i => (i, _scene.Input.CanvasPointOf(i))), from, direction, Current);
         if (best != null) return FocusButton(best);
         return ScrollToward(direction);
     }
+
+    /// <summary>
+    /// Follows the dialog stack (each frame and before each key): a dialog that opens puts the focus
+    /// on its main button; when it goes, the focus comes back to where it was before it opened.
+    /// </summary>
+    internal void Follow()
+    {
+        var top = _scene.Dialogs.Top;
+        if (top != _top)
+        {
+            TopChanged(top);
+            _top = top;
+        }
+        if (!_placeOnMain || top == null || top.IsClosing) return;
+        if (MainOfDialog(top) is not { } main) return;
+        _placeOnMain = false;
+        FocusOn(main);
+    }
+
+    private void TopChanged(IDialog? top)
+    {
+        var at = top == null ? -1 : _before.FindIndex(b => b.Dialog == top);
+        if (top != null && at < 0)
+        {
+            _before.Add((top, Current));
+            _placeOnMain = true;
+            return;
+        }
+        // Back to a dialog below, or to the screen: the focus it had before the next one opened.
+        var next = at + 1;
+        if (next >= _before.Count) return;
+        var restored = _before[next].Before;
+        _before.RemoveRange(next, _before.Count - next);
+        _placeOnMain = false;
+        Current = restored != null && IsAlive(restored) ? restored : null;
+        if (Current == null && top != null) _placeOnMain = true;
+    }
+
+    /// <summary>The main button of what takes input now: the top dialog's, or the screen's.</summary>
+    public SceneObject? MainButton() => MainButton(Items());
+
+    private SceneObject? MainButton(IReadOnlyList<SceneObject> items)
+    {
+        if (_scene.Dialogs.Top is { } top) return MainOfDialog(top);
+        if (ScreenMainButton?.Invoke() is { } chosen && IsPressable(chosen)) return chosen;
+        return Largest(items);
+    }
+
+    private SceneObject? MainOfDialog(IDialog dialog)
+    {
+        if (dialog.MainButton is { } chosen && IsControl(chosen) && chosen.ActiveInHierarchy) return chosen;
+        return Largest(dialog.Object.Descendants().Where(o => IsControl(o) && o.ActiveInHierarchy && o.TapTarget));
+    }
+
+    // The biggest control reads as the main one (Play, OK, Spin); among equals the first in reading order.
+    private SceneObject? Largest(IEnumerable<SceneObject> candidates)
+    {
+        var found = candidates.Select(o => (o, _scene.Input.CanvasPointOf(o))).ToList();
+        SceneObject? best = null;
+        var bestArea = 0f;
+        foreach (var obj in ReadingOrder(found))
+        {
+            var (min, max) = FocusMark.CanvasBounds(obj);
+            var area = (max.X - min.X) * (max.Y - min.Y);
+            if (area > bestArea + 1f) (best, bestArea) = (obj, area);
+        }
+        return best;
+    }
+
+    private static bool IsAlive(SceneObject obj) => !obj.IsDestroyed && obj.ActiveInHierarchy;
 
     /// <summary>Presses the focused button (a text field takes the typing); false (the key goes on) when no pressable control has the focus.</summary>
     public bool Press()

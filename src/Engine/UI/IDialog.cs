@@ -11,4 +11,10 @@ public interface IDialog
 
     /// <summary>A key pressed while this dialog is on top; the stack takes the key whatever the answer.</summary>
     void OnKey(Key key);
+
+    /// <summary>
+    /// The button the keyboard's focus starts on when the dialog opens (what Enter then presses);
+    /// none: the dialog's largest pressable button.
+    /// </summary>
+    SceneObject? MainButton => null;
 }

@@ -7,7 +7,7 @@ public static class DailyPrize
 
     public static (BonusItem Item, int Amount, string RewardText) Of(DailyPrizeType type) => type switch
     {
-        DailyPrizeType.Coins => (BonusItem.Coins, CoinAmount, "+2000"),
+        DailyPrizeType.Coins => (BonusItem.Coins, CoinAmount, AmountText.Gain(CoinAmount)),
         DailyPrizeType.WheelSpin => (BonusItem.LuckyWheelSpins, 1, "Lucky Wheel Spin"),
         DailyPrizeType.SlotSpin => (BonusItem.SlotMachineSpins, 1, "Slot Machine Spin"),
         DailyPrizeType.FlipAll => (BonusItem.FlipCards, 1, "Flip All Power Up"),

@@ -8,5 +8,5 @@ public sealed record GiftDoor(GiftPrizeKind Kind, int Amount, bool Opened)
     public bool IsCoins => Kind != GiftPrizeKind.FreeGame;
 
     /// <summary>The amount written on the gift (with group separators); empty for the free game.</summary>
-    public string AmountText => IsCoins ? Amount.ToString("N0", CultureInfo.InvariantCulture) : "";
+    public string AmountText => IsCoins ? Solitaire.AmountText.Of(Amount) : "";
 }

@@ -113,7 +113,7 @@ public sealed class MGGiftManager : IScreenLogic<MGGiftState, MGGiftIntent>
         if (State.OpenedDoor < 0) return "";
         if (!State.Doors[State.OpenedDoor].IsCoins) return FreeGameText;
         if (time < CountUpDelay) return "";
-        return CountUp(State.LevelScore, time - CountUpDelay).ToString(CultureInfo.InvariantCulture);
+        return AmountText.Of(CountUp(State.LevelScore, time - CountUpDelay));
     }
 
     /// <summary>The summary's count: from 0 to the total over 2 s, then the total.</summary>

@@ -7,7 +7,7 @@ public sealed record RewardChestItem(ChestRewardTypes PrizeRewardType, int Amoun
 {
     /// <summary>The amount with group separators; every kind but coins reads "X" first, so a free item reads X1.</summary>
     public string AmountText =>
-        (PrizeRewardType == ChestRewardTypes.Coins ? "" : "X") + Amount.ToString("N0", CultureInfo.InvariantCulture);
+        (PrizeRewardType == ChestRewardTypes.Coins ? "" : "X") + Solitaire.AmountText.Of(Amount);
 
     /// <summary>The profile counter this prize adds to; none for a value outside the list.</summary>
     public BonusItem Item => PrizeRewardType switch

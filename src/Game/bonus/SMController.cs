@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ferrok.Engine;
 
 namespace Ferrok.Solitaire;
@@ -23,7 +22,24 @@ public sealed class SMController : IScreenLogic<SMState, SMIntent>
         _random = random;
         Cost = BonusCost.AtLeastOne(cost, BonusCost.DefaultSpinCost, "The slot machine's cost");
         _rows = Enumerable.Range(0, ReelCount).Select(_ => new SMReel(random, counts ?? ReelCounts.Standard)).ToArray();
+        RestOnLosingLine();
         State = Idle(SMPhase.Closed);
+    }
+
+    /// <summary>
+    /// Before the first pull each reel rests on a symbol of its own that is not a tombstone: a machine
+    /// that has paid nothing shows no winning line (a strip of tombstones alone stays where it is).
+    /// </summary>
+    private void RestOnLosingLine()
+    {
+        var used = new List<ReelItemType>();
+        foreach (var reel in _rows)
+        {
+            var index = reel.ReelItems.ToList().FindIndex(i => i.ReelItem != ReelItemType.Tombstone && !used.Contains(i.ReelItem));
+            if (index < 0) return;
+            reel.RestOn(index);
+            used.Add(reel.StoppedSymbol);
+        }
     }
 
     public int Cost { get; }
@@ -90,7 +106,7 @@ public sealed class SMController : IScreenLogic<SMState, SMIntent>
         return State with
         {
             Phase = SMPhase.Spinning,
-            PrizeText = PrizeLine(0, "{0}"),
+            PrizeText = "",
             Prize = prize,
             PrizeMultipler = multiplier,
             Symbols = symbols,
@@ -106,7 +122,7 @@ public sealed class SMController : IScreenLogic<SMState, SMIntent>
     private SMState Stopped()
     {
         _autoWait = State.AutoSpin ? AutoSpinDelay : -1;
-        return State with { Phase = SMPhase.Idle, SpinTime = State.Spins.Max(s => s.Duration), PrizeText = PrizeLine(State.Prize, "{0:n0}"), CostText = CostCaption() };
+        return State with { Phase = SMPhase.Idle, SpinTime = State.Spins.Max(s => s.Duration), PrizeText = PrizeLine(State.Prize), CostText = CostCaption() };
     }
 
     private SMState SetAutoSpin()
@@ -116,14 +132,17 @@ public sealed class SMController : IScreenLogic<SMState, SMIntent>
         return State with { AutoSpin = on };
     }
 
-    private SMState Idle(SMPhase phase) => new(phase, CostCaption(), PrizeLine(0, "{0}"), 0, 0,
+    private SMState Idle(SMPhase phase) => new(phase, CostCaption(), "", 0, 0,
         Array.Empty<ReelItemType>(), _rows.Select(r => r.StoppedIndex).ToArray(), Array.Empty<StepSchedule>(), 0, State?.PullCount ?? 0,
         false, false, false);
 
-    /// <summary>"Free" while a free slot spin is held, else the price in digits.</summary>
-    public string CostCaption() =>
-        GameManager.Player.SlotMachineSpins > 0 ? "Free" : Cost.ToString(CultureInfo.InvariantCulture);
+    public const string NoWinText = "No win";
 
-    private static string PrizeLine(int prize, string format) =>
-        "Win \n " + string.Format(CultureInfo.InvariantCulture, format, prize) + " coins";
+    /// <summary>"Free" while a free slot spin is held, else the price.</summary>
+    public string CostCaption() =>
+        GameManager.Player.SlotMachineSpins > 0 ? "Free" : AmountText.Of(Cost);
+
+    /// <summary>The line under the reels once they stop: the prize, or plainly no win (never "Win 0 coins").</summary>
+    public static string PrizeLine(int prize) =>
+        prize > 0 ? "Win \n " + AmountText.Of(prize) + " coins" : NoWinText;
 }

@@ -32,6 +32,9 @@ public sealed class SMReel
 
     public int StoppedIndex => _height / StepsPerSymbol;
 
+    /// <summary>Puts symbol <paramref name="index"/> of the strip in the pay line (the reels' first resting place).</summary>
+    public void RestOn(int index) => _height = Math.Clamp(index, 0, _reelItems.Count - 2) * StepsPerSymbol;
+
     /// <summary>Runs a whole spin at once and answers its timing, from which the view plays it.</summary>
     public StepSchedule Spin(IRandom random)
     {

@@ -73,7 +73,7 @@ public sealed class WheelSpin : IScreenLogic<WheelState, WheelIntent>
 
     /// <summary>"2500 Coins" with no free wheel spin held, else "Free".</summary>
     public string CostCaption() =>
-        GameManager.Player.LuckyWheelSpins <= 0 ? Cost.ToString(CultureInfo.InvariantCulture) + " Coins" : "Free";
+        GameManager.Player.LuckyWheelSpins <= 0 ? AmountText.Of(Cost) + " Coins" : "Free";
 
     private WheelState StartSpin()
     {

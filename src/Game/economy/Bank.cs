@@ -49,7 +49,7 @@ public sealed class Bank
 
     public void Refresh() => freeCoinsAmount = GetCoinAmmount(GameManager.Player, Now);
 
-    public string FreeCoinsAmountText => freeCoinsAmount.ToString("N0", CultureInfo.CurrentCulture);
+    public string FreeCoinsAmountText => AmountText.Of(freeCoinsAmount);
 
     public bool CanCollectFreeCoins => GameManager.Player != null && GameManager.Player.NextFreeCoinsTime < Now;
 
@@ -114,7 +114,7 @@ public sealed class Bank
         return rewardVideoAmount;
     }
 
-    public string ThankyouText => string.Format(CultureInfo.CurrentCulture, Tr("txtThanksForWatching"), rewardVideoAmount);
+    public string ThankyouText => string.Format(CultureInfo.CurrentCulture, Tr("txtThanksForWatching"), AmountText.Of(rewardVideoAmount));
 
     /// <summary>The loading caption, one more dot each call, three steps round.</summary>
     public string LoadingText()

@@ -41,7 +41,7 @@ public sealed partial class Purchaser
             GameManager.AddScore(ScoreType.Reward, grant.Coins);
             if (!isInGamePurchase) CoinAnimationRequested?.Invoke();
             Log.Info(Format("ProcessPurchase: PASS. Product: '{0}'", productId));
-            RewardMessage = Format("+{0} coins", grant.Coins);
+            RewardMessage = AmountText.Gain(grant.Coins) + " coins";
             isCoinCardPurchaseComlete = true;
         }
         if (grant.WildCards > 0)

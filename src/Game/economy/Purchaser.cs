@@ -207,7 +207,7 @@ public sealed partial class Purchaser : Component, IStoreListener
     {
         Log.Info(string.Format(CultureInfo.InvariantCulture, "OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.Id, failureReason));
         if (failureReason == PurchaseFailureReason.UserCancelled || isInGamePurchase) return;
-        ShowMessage(failureReason.ToString());
+        ShowMessage(PurchaseFailureText.Of(failureReason));
     }
 
     private void ShowMessage(string text)

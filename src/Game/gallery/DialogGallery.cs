@@ -18,13 +18,15 @@ public sealed class DialogGallery : IApp
 
     /// <param name="dataDirectory">A throwaway folder for the gallery's profile.</param>
     /// <param name="shots">Where each page's picture goes; none when null.</param>
-    public DialogGallery(string dataDirectory, string? shots = null, Resources? content = null)
+    /// <param name="only">The names of the pages to show; every page when null.</param>
+    public DialogGallery(string dataDirectory, string? shots = null, Resources? content = null, IReadOnlyCollection<string>? only = null)
     {
         _game = new SolitaireApp(dataDirectory, content: content);
         _shots = shots;
+        Pages = DialogGalleryPages.All().Where(p => only == null || only.Contains(p.Name)).ToList();
     }
 
-    public IReadOnlyList<DialogGalleryPage> Pages { get; } = DialogGalleryPages.All();
+    public IReadOnlyList<DialogGalleryPage> Pages { get; }
 
     /// <summary>Each page shown so far, with the dialog on top of the stack when it was shown.</summary>
     public List<(string Page, string? TopDialog)> Shown { get; } = new();

@@ -47,16 +47,19 @@ public sealed partial class GameViewBuilder
         string[] names = { "CompletionGoal", "SpeedGoal", "StreakGoal" };
         for (var i = 0; i < 3; i++)
         {
+            // One row: the stars level with each other, each caption right under its own star and clear of the count lines.
             var x = (i - 1) * 170f;
-            var y = i == 1 ? 235f : 215f;
-            goals[i] = UiFactory.Centred(panel, names[i], new Vector2(x, y), new Vector2(140, 140), _view.EmptyNote);
-            Caption(goals[i], "Caption", GoalCaptionKeys[i], 22, new Vector2(0.5f, 0.5f), new Vector2(0, -78), new Vector2(170, 28));
+            goals[i] = UiFactory.Centred(panel, names[i], new Vector2(x, GoalRowY), new Vector2(GoalSize, GoalSize), _view.EmptyNote);
+            Caption(goals[i], "Caption", GoalCaptionKeys[i], 22, new Vector2(0.5f, 0.5f), new Vector2(0, -GoalSize / 2 - 16), new Vector2(170, 28));
             leaderboard[i] = UiFactory.Centred(goals[i], "Leaderboard", new Vector2(56, 46), new Vector2(64, 64), _view.EmptyNote);
             leaderboard[i].SetActive(false);
         }
         _view.GoalPictures = goals;
         _view.LeaderboardGoalPictures = leaderboard;
     }
+
+    private const float GoalRowY = 250f;
+    private const float GoalSize = 130f;
 
     private void BuildCountLines(SceneObject panel)
     {
@@ -69,7 +72,7 @@ public sealed partial class GameViewBuilder
         video.SetActive(false);
         _view.VideoRewardText = video;
         UiFactory.Centred(panel, "Rule", new Vector2(0, -98), new Vector2(600, 4), "Pixel").Color = new Rgba(1, 1, 1, 0.35f);
-        var total = UiFactory.Label(panel, "Total", "TOTAL 0", 60, new Vector2(40, -150), new Vector2(700, 80));
+        var total = UiFactory.Label(panel, "Total", TextHelper.Translate("txtCoinsWon", "Coins Won") + " 0", 60, new Vector2(40, -150), new Vector2(700, 80));
         total.Color = UiFactory.Gold;
         _view.TotalText = total;
         var coins = UiFactory.Centred(panel, "SummaryCoins", new Vector2(-300, -150), new Vector2(72, 72), "CoinStack");
@@ -84,7 +87,7 @@ public sealed partial class GameViewBuilder
         // The row centres the buttons on show: a lost game has no next-level button, and the video offer may be gone.
         var row = UiFactory.Centred(panel, "SummaryButtons", new Vector2(0, y), new Vector2(SummarySize.X - 80, size.Y));
         var buttons = row.AddComponent(new ButtonRow { Spacing = 40 });
-        _view.MenuButton = UiFactory.PillButton(row, "MenuButton", "Button_Cyan", Vector2.Zero, size, TextHelper.Translate("txtMenu", "Menu"));
+        _view.MenuButton = UiFactory.PillButton(row, "MenuButton", "Button_Cyan", Vector2.Zero, size, TextHelper.Translate(LevelMapCaptionKey, "Level Map"));
         _view.ReplayButton = UiFactory.PillButton(row, "ReplayButton", "Button_Magenta", Vector2.Zero, size, TextHelper.Translate("txtReplay", "Replay"));
         _view.NextLevelButton = UiFactory.PillButton(row, "NextLevelButton", "Button_Green", Vector2.Zero, size, TextHelper.Translate("txtNextLevel", "Next level"));
         _view.NextLevelButton.SetActive(false);
@@ -96,4 +99,7 @@ public sealed partial class GameViewBuilder
     }
 
     private const float SummaryHalfHeight = 390f;
+
+    /// <summary>The way out of the summary leads to the level map, and says so.</summary>
+    public const string LevelMapCaptionKey = "txtLevelMap";
 }

@@ -33,14 +33,14 @@ public sealed class HudUpdate : Component
         var balance = GameManager.ShownScore;
         if (balance == previousScore)
         {
-            HUDText!.Text = balance.ToString("N0", CultureInfo.InvariantCulture);
+            HUDText!.Text = AmountText.Of(balance);
             pointAnimTimer = 0;
             return;
         }
         pointAnimTimer += Clock.DeltaTime;
         var t = pointAnimTimer / pointAnimDurationSec;
         var shown = previousScore + (int)((balance - (double)previousScore) * Math.Min(t, 1f));
-        HUDText!.Text = shown.ToString("N0", CultureInfo.InvariantCulture);
+        HUDText!.Text = AmountText.Of(shown);
         if (t < 1) return;
         pointAnimTimer = 0.5f;
         previousScore = balance;

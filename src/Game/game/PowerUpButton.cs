@@ -105,7 +105,7 @@ public sealed class PowerUpButton : Component
     public static string PriceCaptionText(int amount, int stock) =>
         stock > 0
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} \u00D7{1}", PowerUpDialog.FreeText, stock)
-            : Math.Abs(amount).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            : AmountText.Of(Math.Abs(amount));
 
     protected override void OnCloned(ReferenceMap map)
     {

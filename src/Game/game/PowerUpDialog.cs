@@ -95,7 +95,7 @@ public sealed class PowerUpDialog : DialogPanelBase
 
     /// <summary>The price without its sign and with thousands separators, or "Free" when the power-up comes from stock.</summary>
     public static string PriceText(int amount) =>
-        amount == 0 ? FreeText : Math.Abs(amount).ToString("N0", CultureInfo.InvariantCulture);
+        amount == 0 ? FreeText : AmountText.Of(Math.Abs(amount));
 
     protected override void Awake() => WireButtons();
 

@@ -71,7 +71,7 @@ public sealed partial class PriceCaption : Component
         }
         var lineHeight = (height - LineGap) / 2;
         Line(_words, words, width, lineHeight, (lineHeight + LineGap) / 2);
-        var priceText = amount.ToString("N0", CultureInfo.InvariantCulture);
+        var priceText = AmountText.Of(amount);
         var coinSize = lineHeight * 0.9f;
         var priceSize = CaptionFit.FontSizeFor(priceText, width - coinSize - 8, Math.Min(_maxFontSize, lineHeight / CaptionFit.LineSpacing));
         var priceWidth = CaptionFit.Width(priceText, priceSize);

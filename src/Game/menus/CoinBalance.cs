@@ -16,7 +16,7 @@ public sealed class CoinBalance : Component
         var score = GameManager.Player?.Score;
         if (score == null || score == _shown) return;
         _shown = score;
-        (TextElement ?? Object).Text = score.Value.ToString("N0", CultureInfo.InvariantCulture);
+        (TextElement ?? Object).Text = AmountText.Of(score.Value);
     }
 
     protected override void OnCloned(ReferenceMap map) => TextElement = map.Get(TextElement);

@@ -27,6 +27,9 @@ public class DialogPanelBase : Component, IDialog
 
     public SceneObject? CloseButton { get; set; }
 
+    /// <summary>Where the keyboard's focus starts when the dialog opens; the largest button when not set.</summary>
+    public SceneObject? MainButton { get; set; }
+
     public float ShowEffectTime { get; set; } = 1f;
     public float CloseEffectTime { get; set; } = 0.5f;
 

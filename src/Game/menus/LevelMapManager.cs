@@ -105,6 +105,7 @@ public sealed class LevelMapManager : Component
             button.Object.LocalPosition = new Vector3(entry.X, entry.Y, 0);
             button.CheckStatus();
         }
+        SeasonStarRows.Arrange(Buttons().ToList());
         if (TitleText != null) TitleText.Text = Title(mapNumber);
         Road?.Draw(Buttons().Select(b => b.Object).ToList(), TravelledStretches(mapNumber));
         ScrollToStart(mapNumber);

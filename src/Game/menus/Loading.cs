@@ -33,7 +33,7 @@ public sealed class Loading : Component
         _counter++;
     }
 
-    private static string Word => TextHelper.GetTranslation("txtLoading") ?? "Loading";
+    public static string Word => TextHelper.GetTranslation("txtLoading") ?? "Loading";
 
     private IEnumerator Repeat()
     {

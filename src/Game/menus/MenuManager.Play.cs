@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -21,6 +22,9 @@ public sealed partial class MenuManager
     /// <summary>Completion, speed and streak goal notes of the player, then of the leaderboard.</summary>
     public SceneObject?[] PlayerGoalImages { get; set; } = new SceneObject?[3];
     public SceneObject?[] LeaderboardGoalImages { get; set; } = new SceneObject?[3];
+
+    /// <summary>Under each goal of the play dialog, what it asks in words.</summary>
+    public SceneObject?[] PlayGoalTargets { get; set; } = new SceneObject?[3];
 
     public string EmptyNoteSprite { get; set; } = "StarEmpty";
     public string RegularCompletedNoteSprite { get; set; } = "Star";
@@ -47,7 +51,7 @@ public sealed partial class MenuManager
         var player = GameManager.Player;
         var expense = GameManager.GetLevelInfo(level).Economy?.GameExpense ?? 0;
         SetText(levelText, string.Format(CultureInfo.InvariantCulture, "{0} {1}", TextHelper.GetTranslation("txtLevel") ?? "Level", level));
-        SetText(costText, player.FreeGames > 0 ? FreeText : (-expense).ToString("0", CultureInfo.InvariantCulture));
+        SetText(costText, player.FreeGames > 0 ? FreeText : AmountText.Of(-expense));
         player.CurrentLevel = level;
         if (player.Score + expense < 0 && player.FreeGames <= 0) ShowCannotPay();
         else ShowCanPay();
@@ -119,10 +123,32 @@ public sealed partial class MenuManager
     private void ShowGoals(int level)
     {
         var world = GameManager.Player.CurrentWorld;
+        var targets = GoalTargets(GameManager.GetLevelInfo(level).Economy);
+        for (var i = 0; i < PlayGoalTargets.Length; i++) SetText(PlayGoalTargets[i], targets[i]);
         SetGoals(PlayerGoalImages, GameManager.GetPlayerLevelStats(world, level), RegularCompletedNoteSprite);
         foreach (var image in LeaderboardGoalImages) Show(image, GameManager.LeaderboardIsEnabled);
         var read = ReadLeaderboardGameInfo ?? LevelButton.ReadLeaderboardGameInfo;
         if (GameManager.LeaderboardIsEnabled) SetGoals(LeaderboardGoalImages, read(world, level), LBCompletedSprite);
+    }
+
+    /// <summary>What each goal asks, in words: the board cleared, the time limit, the streak that meets the goal.</summary>
+    public static string[] GoalTargets(EconomyInfo? economy) => new[]
+    {
+        "Clear the board",
+        economy is { TimeGoal: > 0 } ? "Within " + TextHelper.SecondsToTime(economy.TimeGoal) : "",
+        "A streak of " + StreakThatMeetsTheGoal(),
+    };
+
+    /// <summary>The shortest run of cards in a row whose milestones alone meet the streak goal (read from the rules).</summary>
+    public static int StreakThatMeetsTheGoal()
+    {
+        var milestones = 0;
+        for (var streak = 1; streak < 1000; streak++)
+        {
+            if (CardRules.CountsTowardStreakGoal(streak)) milestones++;
+            if (milestones >= CardRules.StreakGoalMilestones) return streak;
+        }
+        return 0;
     }
 
     private void SetGoals(SceneObject?[] images, LevelStats? stats, string metSprite)

@@ -36,6 +36,7 @@ public sealed partial class MenuManager : Component
         Show(mainMenu, true);
         ShowGameUI(false);
         Button.AnyClicked += OnAnyButtonClicked;
+        Scene.Input.Ring.ScreenMainButton = MainAction;
         InitMenu();
         CameraFit.Fit(Scene.Camera);
         ShowDailyRewardIfDue();
@@ -66,7 +67,19 @@ public sealed partial class MenuManager : Component
         LevelManger?.ResumeGame(saved);
     }
 
-    protected override void OnDestroy() => Button.AnyClicked -= OnAnyButtonClicked;
+    protected override void OnDestroy()
+    {
+        Button.AnyClicked -= OnAnyButtonClicked;
+        if (Scene.Input.Ring.ScreenMainButton == MainAction) Scene.Input.Ring.ScreenMainButton = null;
+    }
+
+    /// <summary>Where the keyboard's first arrow lands: Play on the main menu, the current level's badge on a map.</summary>
+    private SceneObject? MainAction()
+    {
+        // The map opens over the main menu, which stays switched on beneath it.
+        if (IsShown(MapMenuScreen)) return LvlMapManager?.ButtonOf(GameManager.Player.CurrentLevel)?.Object;
+        return IsShown(mainMenu) ? mainMenu!.Find("PlayButton") : null;
+    }
 
     /// <summary>The menu's set-up at the scene's start and after every game.</summary>
     public void InitMenu()

@@ -6,7 +6,9 @@ namespace Ferrok.Solitaire;
 /// <summary>The menu's dialogs, the loading picture, the cross-fade cover and the hidden log.</summary>
 public static partial class MenuSceneBuilder
 {
-    public static readonly Vector2 PlayDialogSize = new(1100, 820);
+    // Short and low enough that its ribbon stays under the level map's title on a 16:9 window.
+    public static readonly Vector2 PlayDialogSize = new(1100, 760);
+    private const float PlayDialogDrop = -45;
     private static readonly string[] GoalKeys = { "txtCompletion", "txtSpeed", "txtStreak" };
     private static readonly string[] GoalFallbacks = { "Completion", "Speed", "Streak" };
 
@@ -50,6 +52,7 @@ public static partial class MenuSceneBuilder
     {
         var frame = DialogFrame.Build(canvas, "PlayGameDialog", PlayDialogSize, "");
         var panel = frame.Panel;
+        panel.LocalPosition = new Vector3(0, PlayDialogDrop, 0);
         var dialog = frame.Root.AddComponent(new PlayGameDialog { PanelBackgroundImage = panel, CloseButton = frame.CloseButton.Object });
         frame.CloseButton.Clicked += menu.CancelLevel;
         menu.playGamePanel = dialog;
@@ -66,6 +69,9 @@ public static partial class MenuSceneBuilder
             var goal = UiFactory.Centred(panel, "Goal" + i, new Vector2(x, -20), new Vector2(130, 130), "StarEmpty");
             var caption = UiFactory.Label(panel, "GoalCaption" + i, TextHelper.GetTranslation(GoalKeys[i]) ?? GoalFallbacks[i], 36, new Vector2(x, -115), new Vector2(280, 56));
             caption.Color = UiFactory.Cream;
+            var target = UiFactory.Label(panel, "GoalTarget" + i, "", 28, new Vector2(x, -160), new Vector2(280, 40));
+            target.Color = UiFactory.Gold;
+            menu.PlayGoalTargets[i] = target;
             menu.PlayerGoalImages[i] = goal;
             var trophy = UiFactory.Centred(panel, "LeaderboardGoal" + i, new Vector2(x + 80, 40), new Vector2(64, 64), "StarEmpty");
             trophy.SetActive(false);
@@ -97,10 +103,14 @@ public static partial class MenuSceneBuilder
         var image = UiFactory.Stretch(canvas, "LoadingImage", "Menu");
         image.SortOrder = LoadingImageOrder;
         image.TapTarget = true;
-        UiFactory.Centred(image, "Logo", new Vector2(0, 150), new Vector2(1024, 400), "Logo");
+        // The logo in the sky above the band, clear of their faces and of the window's top edge.
+        UiFactory.Centred(image, "Logo", new Vector2(0, 350), new Vector2(717, 280), "Logo");
         var coin = UiFactory.Centred(image, "Coin", new Vector2(0, -180), new Vector2(120, 120), "Coin");
         coin.AddComponent(new RoateContinuously { rotationsPerMinute = 45, IsClockwise = true });
-        var word = UiFactory.TextBlock(image, "LoadingText", "", 52, new Vector2(0, -300), new Vector2(600, 80), bold: true);
+        // Left-aligned from where the word starts when centred under the coin, so it stays put while its dots grow to the right.
+        var start = -CaptionFit.Width(Loading.Word, 52) / 2;
+        var word = UiFactory.TextBlock(image, "LoadingText", "", 52, new Vector2(start + 300, -300), new Vector2(600, 80), bold: true);
+        word.Align = TextAlign.Left;
         word.Color = UiFactory.Cream;
         word.Outline = UiFactory.Ink;
         word.AddComponent<Loading>();

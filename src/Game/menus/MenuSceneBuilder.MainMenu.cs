@@ -11,11 +11,12 @@ public static partial class MenuSceneBuilder
     private static readonly float[] ColumnRows = { 230f, 30f, -170f, -370f };
 
     // The band on the stage floor either side of the play button; the two at the back stand higher.
+    // The guitarist's headstock stays clear of Play and the drummer's cymbal of the right-hand buttons' captions.
     private static readonly BandStage.Place[] MenuBand =
     {
         new(BandStage.Bassist, -575, -296, 0.6f),
-        new(BandStage.Drummer, 560, -296, 0.58f),
-        new(BandStage.Guitarist, -405, -334, 0.66f),
+        new(BandStage.Drummer, 515, -296, 0.54f),
+        new(BandStage.Guitarist, -430, -334, 0.66f),
         new(BandStage.Singer, 410, -334, 0.66f),
     };
 
@@ -43,7 +44,7 @@ public static partial class MenuSceneBuilder
         Round(main, "OptionsButton", "ButtonRound_Cyan", "Icon_Settings", "Options", ColumnX, ColumnRows[0], menu.ShowOptionsMenu);
         Round(main, "StoreButton", "ButtonRound_Gold", "Icon_Store", "Store", ColumnX, ColumnRows[1], menu.ShowBuyPanel);
         menu.btnFreeStuff = Round(main, "FreeStuffButton", "ButtonRound_Magenta", "Icon_Video", "Free Coins", ColumnX, ColumnRows[2], menu.OpenFreeStuff);
-        Round(main, "InventoryButton", "ButtonRound_Cyan", "Icon_Wild", "Items", ColumnX, ColumnRows[3], () => menu.ShowInventoryDialog(true));
+        Round(main, "InventoryButton", "ButtonRound_Cyan", "Icon_Wild", InventoryPanel.Title, ColumnX, ColumnRows[3], () => menu.ShowInventoryDialog(true));
 
         var share = UiFactory.PillButton(main, "ShareButton", "Button_Cyan", new Vector2(0, -400), new Vector2(300, 96), "Share", 40);
         share.GetComponent<Button>()!.Clicked += menu.TakeScreenShotAndShare;

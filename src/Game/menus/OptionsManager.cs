@@ -25,6 +25,9 @@ public sealed partial class OptionsManager : Component
     /// <summary>The reset button; hidden during a game, whose entry was paid from the profile being wiped.</summary>
     public SceneObject? ResetButton { get; set; }
 
+    /// <summary>Beside Reset; alone in its row (centred) in a game, where Reset is not offered.</summary>
+    public SceneObject? QuitButton { get; set; }
+
     /// <summary>The level map and tour map views: quitting from one of them closes the window.</summary>
     public SceneObject? MapScreen { get; set; }
     public SceneObject? TourScreen { get; set; }
@@ -60,6 +63,7 @@ public sealed partial class OptionsManager : Component
         if (string.IsNullOrWhiteSpace(player.DisplayName)) player.DisplayName = GuestName;
         GameManager.Save();
         if (Exists(ResetButton)) ResetButton!.SetActive(!InGame);
+        if (Exists(QuitButton)) QuitButton!.LocalPosition = QuitButton.LocalPosition with { X = InGame ? 0 : OptionsPanelBuilder.PillColumn };
         SetVersionTexts();
         InitializeNameEntry();
         RefreshSettingSwitches();

@@ -7,7 +7,7 @@ namespace Ferrok.Solitaire;
 public static class OptionsNameEntry
 {
     public const string ButtonCaption = "Change";
-    public const float RowY = -375;
+    public const float RowY = -355;
 
     public static void Build(SceneObject canvas, SceneObject panel, OptionsManager options)
     {

@@ -14,7 +14,8 @@ public static class OptionsPanelBuilder
     public const string Title = "Options";
     public const string MusicOnPicture = "ButtonRound_Magenta";
     public const string SoundOnPicture = "ButtonRound_Cyan";
-    public static readonly Vector2 PanelSize = new(1640, 1000);
+    // Short enough that the ribbon stays clear of the window's top edge on a 16:9 window.
+    public static readonly Vector2 PanelSize = new(1640, 920);
 
     /// <summary>The left part of the panel: sound, pages, reset, quit and the name.</summary>
     public static readonly Vector2 GeneralSize = new(1100, 1000);
@@ -22,8 +23,8 @@ public static class OptionsPanelBuilder
     public static readonly Rgba TextColor = Rgba.Hex("#FFF4DC");
 
     private static readonly Vector2 PillSize = new(420, 100);
-    private const float PillColumn = 230;
-    private static readonly float[] PillRows = { -50, -165, -280 };
+    public const float PillColumn = 230;
+    private static readonly float[] PillRows = { -45, -155, -265 };
 
     /// <summary>Puts the options component on <paramref name="host"/> (the menu object) and its screens under <paramref name="canvas"/>.</summary>
     public static OptionsManager Build(SceneObject canvas, SceneObject host, BuildSettings? settings)
@@ -84,7 +85,9 @@ public static class OptionsPanelBuilder
         var reset = Pill(panel, "ResetButton", "Reset", "Button_Red", 2, -1);
         reset.Clicked += options.ShowResetDialog;
         options.ResetButton = reset.Object;
-        Pill(panel, "QuitButton", "Quit", "Button_Gray", 2, 1).Clicked += options.Quit;
+        var quit = Pill(panel, "QuitButton", "Quit", "Button_Gray", 2, 1);
+        quit.Clicked += options.Quit;
+        options.QuitButton = quit.Object;
     }
 
     private static Button Pill(SceneObject panel, string name, string caption, string picture, int row, int side) =>
@@ -92,7 +95,8 @@ public static class OptionsPanelBuilder
 
     private static void BuildVersion(SceneObject panel, OptionsManager options)
     {
-        var version = UiFactory.TextBlock(panel, "Version", OptionsManager.VersionLine(options.Settings), 30, new Vector2(0, -475), new Vector2(400, 44));
+        // At the foot of the game column, inside its box: clear of the panel's rim and of the name's message.
+        var version = UiFactory.TextBlock(panel, "Version", OptionsManager.VersionLine(options.Settings), 30, new Vector2(OptionsGameColumn.X, -372), new Vector2(400, 44));
         version.Color = TextColor.WithAlpha(0.7f);
         version.AddComponent(new TapArea { Tapped = options.SecretSpotTapped });
         options.VersionText = version;

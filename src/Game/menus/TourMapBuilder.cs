@@ -48,6 +48,9 @@ public static class TourMapBuilder
         var number = UiFactory.TextBlock(face, "Number", mapNumber.ToString(CultureInfo.InvariantCulture), 48, new Vector2(0, 3), new Vector2(100, 70), bold: true);
         number.Outline = new Rgba(0.1f, 0.03f, 0.2f, 0.85f);
         var padlock = UiFactory.Centred(stop, "Lock", new Vector2(0, -4), new Vector2(72, 72), "Icon_Lock");
+        // A locked stop has no sign post yet; its city's name stands under it, so every stop is named.
+        var city = BonusViewParts.Caption(stop, "CityName", TourStopPlaces.CityOf(mapNumber), 26, new Vector2(0, -StopSize.Y / 2 - 22), new Vector2(220, 36), UiFactory.Cream);
+        city.SetActive(false);
         var button = stop.AddComponent<Button>();
         return stop.AddComponent(new TourMapIcon
         {
@@ -57,6 +60,7 @@ public static class TourMapBuilder
             SignPostImage = sign.Post,
             SignPostText = sign.Goals,
             Lock = padlock,
+            CityLabel = city,
             iconButton = button,
             RefuseAudio = refuse,
         });

@@ -16,6 +16,9 @@ public sealed class TourMapIcon : Component, ITapHandler
     public SceneObject? SignPostImage { get; set; }
     public SceneObject? SignPostText { get; set; }
     public SceneObject? Lock { get; set; }
+
+    /// <summary>The city's name under a locked stop, which has no sign post to carry it.</summary>
+    public SceneObject? CityLabel { get; set; }
     public Button? iconButton { get; set; }
 
     /// <summary>Played when a locked stop is tapped.</summary>
@@ -40,6 +43,7 @@ public sealed class TourMapIcon : Component, ITapHandler
         SignPostImage = map.Get(SignPostImage);
         SignPostText = map.Get(SignPostText);
         Lock = map.Get(Lock);
+        CityLabel = map.Get(CityLabel);
         iconButton = map.Get(iconButton);
         RefuseAudio = map.Get(RefuseAudio);
     }
@@ -59,6 +63,7 @@ public sealed class TourMapIcon : Component, ITapHandler
         if (iconButton != null) iconButton.Interactable = unlocked;
         SignPostImage?.SetActive(unlocked);
         Lock?.SetActive(!unlocked);
+        CityLabel?.SetActive(!unlocked);
         if (SignPostText != null) SignPostText.Text = unlocked ? GoalsText() : "0/0";
     }
 
@@ -84,6 +89,8 @@ public sealed class TourMapIcon : Component, ITapHandler
         if (IsUnlocked) return;
         Object.LocalScale = _restScale;
         Tweens.PunchScale(Object, new Vector3(15f, 15f, 0f), 0.5f);
+        // The padlock rattles too, so the refusal reads as "locked" and not as a missed tap.
+        if (Exists(Lock)) Tweens.ShakeRotation(Lock!, new Vector3(0, 0, 18f), 0.5f);
         AudioHelper.PlaySoundFX(RefuseAudio, true);
     }
 }

@@ -6,7 +6,7 @@ public static class TutorialPages
     private static readonly Dictionary<TutorialTypes, TutorialPage> Pages = new TutorialPage[]
     {
         new(TutorialTypes.NewPlayer, "Basics", "Collect cards 1 higher or lower than the card showing in the deck.", "Heart_7", "Spade_8"),
-        new(TutorialTypes.BonusScreen, "Bonus", "Click on the Free Coins button to collect your bonus rewards and see other ways to get free coins.", "Icon_Video", Kind: PictureKind.Icon),
+        new(TutorialTypes.BonusScreen, "Bonus", "Back on the main menu, press the Free Coins button to collect your bonus rewards and see other ways to get free coins.", "Icon_Video", Kind: PictureKind.Icon),
         new(TutorialTypes.WildCard, "Wild Card", "Allows you to collect any available card from the stage.", "Card_Wild"),
         new(TutorialTypes.SoloCard, "Solo Card", "Collects 7 random cards from the stage.", "Card_Solo"),
         new(TutorialTypes.FlipAllPowerUp, "Flip All Power Up", "Flips all of the stage cards face up", "Icon_FlipAllCards", Kind: PictureKind.Icon, FreeItem: p => p.FlipCardsPowerup += 1),

@@ -1,6 +1,6 @@
 namespace Ferrok.Solitaire;
 
-/// <summary>Why a purchase did not go through; the store panel shows the member's name.</summary>
+/// <summary>Why a purchase did not go through; the log names it, the player reads <see cref="PurchaseFailureText"/>.</summary>
 public enum PurchaseFailureReason
 {
     PurchasingUnavailable = 0,

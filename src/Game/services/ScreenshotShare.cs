@@ -42,7 +42,7 @@ public sealed class ScreenshotShare
         player.Worlds?.Sum(world => world.Levels?.Sum(level => level.CompletedGoals) ?? 0) ?? 0;
 
     private static string Counted(int count, string one, string many) =>
-        count.ToString("N0", CultureInfo.InvariantCulture) + " " + (count == 1 ? one : many);
+        AmountText.Of(count) + " " + (count == 1 ? one : many);
 
     /// <summary>
     /// Asks for a picture of the next frame; <paramref name="done"/> gets the file's path, or null

@@ -29,10 +29,10 @@ public sealed class StatisticsScreen : IScreenLogic<StatisticsState, StatisticsI
         new("Current winning run", Count(f.CurrentWinRun)),
         new("Best winning run", Count(f.BestWinRun)),
         new("Best streak", Count(f.BestStreak) + (f.BestStreak == 1 ? " card" : " cards")),
-        new("Coins won", f.TotalCoinsWon.ToString("N0", CultureInfo.InvariantCulture)),
+        new("Coins won", AmountText.Of(f.TotalCoinsWon)),
         new("Stars gathered", Count(f.Stars)),
         new("Levels with all three goals", Count(f.LevelsWithAllGoals)),
     };
 
-    private static string Count(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Count(int value) => AmountText.Of(value);
 }

@@ -11,7 +11,8 @@ public sealed record ShapeReport(List<string> Steps, List<string> Faults, string
 /// The test assembly's entry point. The window library keeps one window per process, so each window
 /// shape runs in a process of its own: <c>--shape WIDTH HEIGHT NEWWIDTH NEWHEIGHT REPORT SHOTS</c> opens
 /// the game at one size, runs <see cref="ShapeScript"/>, which resizes the window to the other size
-/// half-way, and writes what it saw to REPORT.
+/// half-way, and writes what it saw to REPORT; <c>--dialogs WIDTH HEIGHT SHOTS</c> runs
+/// <see cref="DialogShots"/>.
 /// </summary>
 public static class ShapeRun
 {
@@ -19,6 +20,7 @@ public static class ShapeRun
 
     public static int Main(string[] args)
     {
+        if (args.Length == 4 && args[0] == DialogShots.Option) return DialogShots.Run(int.Parse(args[1]), int.Parse(args[2]), args[3]);
         if (args.Length != 7 || args[0] != Option) return 2;
         var (width, height, report, shots) = (int.Parse(args[1]), int.Parse(args[2]), args[5], args[6]);
         var resized = (int.Parse(args[3]), int.Parse(args[4]));

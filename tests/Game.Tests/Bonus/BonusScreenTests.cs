@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ferrok.Engine;
 using Ferrok.Game.Tests.Menus;
+using Ferrok.Game.Tests.ScreenFit;
 using Ferrok.Solitaire;
 
 namespace Ferrok.Game.Tests.Bonus;
@@ -46,7 +47,7 @@ public sealed class BonusScreenTests
     private static bool Moving(DialogPanelBase view) =>
         view is SlotMachineView slots ? slots.Machine!.State.Phase == SMPhase.Spinning : ((LuckyWheelView)view).Wheel!.State.Spinning;
 
-    private static string Coins(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Coins(int amount) => amount.ToString("N0", CultureInfo.CurrentCulture);
 
     [Theory]
     [InlineData(10_000, 0)]
@@ -72,9 +73,9 @@ public sealed class BonusScreenTests
         Assert.Equal(score - paid + prize, game.Player.Score);
         Assert.Equal(Math.Max(freeSpins - 1, 0), game.Player.SlotMachineSpins);
         Assert.Equal(Coins(game.Player.Score), slots.Balance.Text);
-        Assert.Equal($"Win \n{Coins(prize)} coins", slots.PrizeText.Text);
+        Assert.Equal(prize > 0 ? $"Win \n{Coins(prize)} coins" : "No win", slots.PrizeText.Text);
         Assert.Equal(1, slots.WinsShown);
-        Assert.Equal(freeSpins > 1 ? "Free" : Cost.ToString(CultureInfo.InvariantCulture), slots.CostText!.Text);
+        Assert.Equal(freeSpins > 1 ? "Free" : Coins(Cost), slots.CostText!.Text);
     }
 
     [Theory]
@@ -135,6 +136,8 @@ public sealed class BonusScreenTests
         Assert.Equal(NoticeDialog.InsufficientFundsTitle, notice.TitleText!.Text);
         Assert.Equal(MenuManager.SpinFundsMessage, notice.MessageText!.Text);
         Assert.Equal((score, freeSpins, freeSpins), (game.Player.Score, game.Player.SlotMachineSpins, game.Player.LuckyWheelSpins));
+        game.Host.RunFor(2);
+        Assert.Empty(CoverChecks.LeftBright(game.Host.Scene, notice.Object, view.Object));
     }
 
     [Theory]

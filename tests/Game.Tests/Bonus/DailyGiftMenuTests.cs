@@ -1,5 +1,6 @@
 using Ferrok.Engine;
 using Ferrok.Game.Tests.Menus;
+using Ferrok.Game.Tests.ScreenFit;
 using Ferrok.Solitaire;
 
 namespace Ferrok.Game.Tests.Bonus;
@@ -30,6 +31,29 @@ public sealed class DailyGiftMenuTests
         game.Host.RunFor(MenuManager.DailyRewardDelay + 1);
         Assert.Equal(opens, game.Menu.DailyRewardGiftMenu!.Built?.IsShowing == true);
         Assert.Equal(seen.HasFlag(Tutorials.RewardScreen), game.Menu.DailyRewardsButton!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Each_tile_holds_its_day_its_gift_with_its_coins_and_a_collect_button_that_covers_neither()
+    {
+        using var game = Start(3, Seen);
+        game.Host.RunFor(MenuManager.DailyRewardDelay + 2);
+        var view = game.Menu.DailyRewardGiftMenu!.Built!;
+        var scene = game.Host.Scene;
+        var faults = new List<string>();
+        foreach (var tile in view.Slots.OfType<SceneObject>())
+        {
+            var tap = tile.Find("Tap")!;
+            tap.SetActive(true);
+            var box = ScreenRects.Of(scene, tile);
+            var gift = tile.Find("Gift")!;
+            var parts = new[] { tap, gift, tile.Find("Day")! }.Concat(gift.Children).ToList();
+            faults.AddRange(parts.Where(p => !ScreenRects.Of(scene, p).Inside(box)).Select(p => $"{tile.Name}'s {p.Name} leaves its tile"));
+            faults.AddRange(new[] { gift }.Concat(gift.Children).Where(p => ScreenRects.Of(scene, p).Overlaps(ScreenRects.Of(scene, tap)))
+                .Select(p => $"{tile.Name}'s Collect covers its {p.Name}"));
+        }
+        Assert.Empty(faults);
+        Assert.Equal(AmountText.Of(DailyPrize.CoinAmount), view.Slots[0]!.Find("Gift")!.Find("Amount")?.Text);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class DailyPrizeTests
         Assert.True(prize.IsGiftDue());
         Assert.Equal(ReturnPrizeSlotState.Collectable, prize.Open().Slots[0].SlotState);
         var state = prize.Handle(ReturnPrizeIntent.Collect(0));
-        Assert.Equal("+2000", state.RewardText);
+        Assert.Equal(AmountText.Gain(2000), state.RewardText);
         prize.Handle(ReturnPrizeIntent.Collect(0));
         prize.Handle(ReturnPrizeIntent.Collect(1));
         bonus.SetLocal(Day1.Date.AddHours(23).AddMinutes(59));

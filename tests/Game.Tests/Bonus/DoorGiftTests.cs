@@ -87,7 +87,7 @@ public sealed class DoorGiftTests
         bonus.Restart();
         var coins = doors[door].IsCoins ? doors[door].Amount : 0;
         Assert.Equal((100 + coins, doors[door].IsCoins ? 2 : 3), (bonus.Player.Score, bonus.Player.FreeGames));
-        Assert.Equal(summary, gift.Advance(MGGiftManager.CountUpDelay + 2).RewardText);
+        Assert.Equal(int.TryParse(summary, System.Globalization.CultureInfo.InvariantCulture, out var shownCoins) ? AmountText.Of(shownCoins) : summary, gift.Advance(MGGiftManager.CountUpDelay + 2).RewardText);
     }
 
     [Fact]

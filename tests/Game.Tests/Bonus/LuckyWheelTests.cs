@@ -94,7 +94,7 @@ public sealed class LuckyWheelTests
     {
         using var bonus = new BonusFixture(10_000);
         var wheel = new WheelSpin(new RandomSource(6));
-        Assert.Equal("2500 Coins", wheel.Open().CostText);
+        Assert.Equal(AmountText.Of(2500) + " Coins", wheel.Open().CostText);
         var first = wheel.Handle(WheelIntent.Spin);
         wheel.Handle(WheelIntent.Spin);
         Assert.True(wheel.Handle(WheelIntent.Close).CloseRefused);

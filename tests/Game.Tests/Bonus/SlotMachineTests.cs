@@ -1,5 +1,6 @@
 using Ferrok.Engine;
 using Ferrok.Game.Tests.Economy;
+using Ferrok.Game.Tests.Support;
 using Ferrok.Solitaire;
 using static Ferrok.Solitaire.ReelItemType;
 
@@ -76,6 +77,37 @@ public sealed class SlotMachineTests
         Assert.Equal(100_000 - 2500 + state.Prize, bonus.Player.Score);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(13)]
+    public void Before_the_first_pull_the_pay_line_shows_no_winning_line(int seed)
+    {
+        using var bonus = new BonusFixture(10_000);
+        var machine = new SMController(new RandomSource(seed));
+        var shown = machine.Rows.Select(r => r.StoppedSymbol).ToArray();
+
+        Assert.Equal(0f, SMPayTable.Of(shown).Multiplier);
+        Assert.Equal(shown, machine.Open().Stops.Select((stop, i) => machine.Rows[i].ReelItems[stop].ReelItem));
+    }
+
+    public static TheoryData<int, string> PrizeLines => new()
+    {
+        { 0, "No win" },
+        { 2000, "Win \n 2,000 coins" },
+        { 1_000_000, "Win \n 1,000,000 coins" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PrizeLines))]
+    public void A_stopped_spin_names_its_prize_and_a_loss_says_no_win(int prize, string line)
+    {
+        using var culture = new CultureScope("en-US");
+        Assert.Equal(line, SMController.PrizeLine(prize));
+    }
+
     [Fact]
     public void A_second_pull_or_a_close_while_the_reels_turn_is_refused_and_the_prize_shows_when_they_stop()
     {
@@ -92,7 +124,7 @@ public sealed class SlotMachineTests
         Assert.Equal(SMPhase.Spinning, machine.Advance(longest - 0.01).Phase);
         var stopped = machine.Advance(0.02);
         Assert.Equal(SMPhase.Idle, stopped.Phase);
-        Assert.Equal("Win \n " + first.Prize.ToString("n0", System.Globalization.CultureInfo.InvariantCulture) + " coins", stopped.PrizeText);
+        Assert.Equal(SMController.PrizeLine(first.Prize), stopped.PrizeText);
         Assert.Equal(SMPhase.Closed, machine.Handle(SMIntent.Close).Phase);
     }
 
@@ -108,7 +140,7 @@ public sealed class SlotMachineTests
             var spin = machine.Handle(SMIntent.Pull);
             labels.Add(machine.Advance(spin.Spins.Max(s => s.Duration)).CostText);
         }
-        Assert.Equal(new[] { "Free", "Free", "2500" }, labels);
+        Assert.Equal(new[] { "Free", "Free", AmountText.Of(2500) }, labels);
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class CardPickScreenTests
         Assert.True(view!.IsShowing);
         Assert.Equal(MiniGamePhase.Intro, Logic(view).State.Phase);
         var afterReward = game.Player.Score;
+        // The intro tells what is paid and what the cards can still add, never the paid reward as the prize to come.
+        var cards = Logic(view).State.Cards.Where(c => !c.IsEnd).Sum(c => c.Value);
+        Assert.Equal($"Encore! {AmountText.Of(MiniGameManager.CompletionAmount)} coins are already yours. Find the cards and win up to {AmountText.Of(cards)} more.", view.IntroText!.Text);
 
         game.Press(view.Intro!.FindDeep("PlayButton"));
         game.Host.RunFor(4.5);
@@ -55,7 +58,7 @@ public sealed class CardPickScreenTests
 
         game.Host.RunFor(CardPickView.CountUpDelay + CardPickView.CountUpSeconds);
         Assert.True(view.Summary.ActiveSelf);
-        Assert.Equal(Logic(view).State.LevelScore.ToString(System.Globalization.CultureInfo.InvariantCulture), view.RewardText!.Text);
+        Assert.Equal(AmountText.Of(Logic(view).State.LevelScore), view.RewardText!.Text);
         game.Press(view.Summary.FindDeep("ContinueButton"));
         game.Host.RunFor(1);
         Assert.False(view.Object.ActiveSelf);

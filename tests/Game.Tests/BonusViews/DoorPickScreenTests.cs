@@ -50,7 +50,7 @@ public sealed class DoorPickScreenTests
 
         game.Host.RunFor(MGGiftManager.CountUpDelay + 2);
         Assert.True(view.Summary!.ActiveSelf);
-        Assert.Equal(gift.IsCoins ? gift.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) : MGGiftManager.FreeGameText, view.RewardText!.Text);
+        Assert.Equal(gift.IsCoins ? AmountText.Of(gift.Amount) : MGGiftManager.FreeGameText, view.RewardText!.Text);
         Assert.All(view.Doors, d => Assert.False(d.ActiveSelf));
         game.Press(view.Summary.FindDeep("ContinueButton"));
         game.Host.RunFor(1);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ferrok.Engine;
 using Ferrok.Game.Tests.Menus;
+using Ferrok.Game.Tests.ScreenFit;
 using Ferrok.Solitaire;
 
 namespace Ferrok.Game.Tests.Economy;
@@ -62,7 +63,9 @@ public sealed class BankScreenTests
         game.Press(bank.VideoButton!.Object);
         Assert.True(game.Host.RunUntil(() => bank.ThankyouPanel!.ActiveSelf, SponsorVideo.DefaultSeconds + 5), "the thank-you panel never showed");
         game.Host.Scene.FindComponent<SponsorVideo>()?.Close();
-        game.Host.Step();
+        game.Host.RunFor(1.1);
+        Assert.Empty(CoverChecks.LeftBright(game.Host.Scene, bank.ThankyouPanel!, bank.Object));
+        Assert.Contains(bank.ThankyouPanel!.Descendants(), o => o.Picture == "Panel_Header" && o.ActiveInHierarchy);
 
         game.Press(bank.ThankyouButton!.Object);
         game.Host.Step();

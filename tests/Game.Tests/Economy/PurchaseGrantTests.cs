@@ -1,3 +1,4 @@
+using Ferrok.Game.Tests.Support;
 using Ferrok.Solitaire;
 
 namespace Ferrok.Game.Tests.Economy;
@@ -7,16 +8,16 @@ public sealed class PurchaseGrantTests
 {
     public static TheoryData<string, int, int, int, int, string> Grants => new()
     {
-        { "ferrok_v2_coins_15000", 15000, 0, 0, 0, "+15000 coins" },
-        { "ferrok_v2_coins_450000", 450000, 0, 0, 0, "+450000 coins" },
+        { "ferrok_v2_coins_15000", 15000, 0, 0, 0, "+15,000 coins" },
+        { "ferrok_v2_coins_450000", 450000, 0, 0, 0, "+450,000 coins" },
         { "ferrok_v2_wildcard_6", 0, 6, 0, 0, "+6 Wild Cards" },
         { "ferrok_v2_wildcard_42", 0, 42, 0, 0, "+42 Wild Cards" },
         { "ferrok_v2_solocard_1", 0, 0, 0, 1, "" },
-        { "ferrok_v2_combo_1", 12000, 2, 2, 1, "+12000 coins, +2 Wild Cards" },
-        { "ferrok_v2_combo_2", 70000, 4, 4, 2, "+70000 coins, +4 Wild Cards" },
-        { "ferrok_v2_combo_3", 170000, 8, 10, 4, "+170000 coins, +8 Wild Cards" },
-        { "ferrok_v2_combo_4", 300000, 10, 15, 6, "+300000 coins, +10 Wild Cards" },
-        { "ferrok_v2_sale_coins_90000", 90000, 0, 0, 0, "+90000 coins" },
+        { "ferrok_v2_combo_1", 12000, 2, 2, 1, "+12,000 coins, +2 Wild Cards" },
+        { "ferrok_v2_combo_2", 70000, 4, 4, 2, "+70,000 coins, +4 Wild Cards" },
+        { "ferrok_v2_combo_3", 170000, 8, 10, 4, "+170,000 coins, +8 Wild Cards" },
+        { "ferrok_v2_combo_4", 300000, 10, 15, 6, "+300,000 coins, +10 Wild Cards" },
+        { "ferrok_v2_sale_coins_90000", 90000, 0, 0, 0, "+90,000 coins" },
         { "ferrok_v2_sale_wildcards_12", 0, 12, 0, 0, "+12 Wild Cards" },
     };
 
@@ -24,6 +25,7 @@ public sealed class PurchaseGrantTests
     [MemberData(nameof(Grants))]
     public void A_paid_product_grants_its_goods_and_shows_its_reward_text(string productId, int coins, int wilds, int freeGames, int solos, string message)
     {
+        using var culture = new CultureScope("en-US");
         using var store = new StoreFixture();
         var before = store.Player.Score;
         store.Buy(productId);
@@ -35,6 +37,17 @@ public sealed class PurchaseGrantTests
         Assert.Equal(coins > 0, store.Purchaser.isCoinCardPurchaseComlete);
         Assert.Equal(wilds > 0, store.Purchaser.isWildCardPurchaseComlete);
         Assert.Equal(solos > 0, store.Purchaser.isSoloCardPurchaseComlete);
+    }
+
+    [Theory]
+    [InlineData("en-US", "+15,000 coins")]
+    [InlineData("de-DE", "+15.000 coins")]
+    public void A_reward_text_writes_its_amount_in_the_players_culture(string name, string message)
+    {
+        using var culture = new CultureScope(name);
+        using var store = new StoreFixture();
+        store.Buy("ferrok_v2_coins_15000");
+        Assert.Equal(new[] { message }, store.RewardTexts);
     }
 
     [Fact]

@@ -120,7 +120,7 @@ public sealed class RedeliveryTests
         // A folder where the temporary file should go makes every ledger write fail.
         Directory.CreateDirectory(store.LedgerPath + ".tmp");
         store.Buy(Purchaser.kProductIDCoins1);
-        Assert.Equal("PurchasingUnavailable", store.Purchaser.MessageText);
+        Assert.Equal(PurchaseFailureText.Of(PurchaseFailureReason.PurchasingUnavailable), store.Purchaser.MessageText);
         Assert.Empty(store.Store.Ledger!.Transactions);
 
         Directory.Delete(store.LedgerPath + ".tmp");

@@ -7,10 +7,10 @@ public sealed class StoreOutcomeTests
 {
     [Theory]
     [InlineData(CheckoutOutcome.Cancel, false, null, "UserCancelled")]
-    [InlineData(CheckoutOutcome.DeclinePayment, false, "PaymentDeclined", "PaymentDeclined")]
+    [InlineData(CheckoutOutcome.DeclinePayment, false, "The payment was declined.", "PaymentDeclined")]
     [InlineData(CheckoutOutcome.Cancel, true, null, "UserCancelled")]
     [InlineData(CheckoutOutcome.DeclinePayment, true, null, "PaymentDeclined")]
-    public void A_purchase_not_paid_grants_nothing_and_names_the_failure_only_in_the_store_panel(CheckoutOutcome outcome, bool fromSale, string? message, string reason)
+    public void A_purchase_not_paid_grants_nothing_and_tells_the_failure_in_words_only_in_the_store_panel(CheckoutOutcome outcome, bool fromSale, string? message, string reason)
     {
         using var store = new StoreFixture();
         using var log = new LogRecorder();
@@ -71,7 +71,7 @@ public sealed class StoreOutcomeTests
         store.Purchaser.BuyConsumable(Purchaser.kProductIDCoins1);
         store.Purchaser.BuyConsumable(Purchaser.kProductIDCoins2);
         store.Store.DeliverPending();
-        Assert.Equal("ExistingPurchasePending", store.Purchaser.MessageText);
+        Assert.Equal(PurchaseFailureText.Of(PurchaseFailureReason.ExistingPurchasePending), store.Purchaser.MessageText);
         store.Checkout.Answer(CheckoutOutcome.Buy);
         store.Store.DeliverPending();
         Assert.Equal(10100 + 15000, store.Player.Score);

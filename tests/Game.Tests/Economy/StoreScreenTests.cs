@@ -47,6 +47,21 @@ public sealed class StoreScreenTests
         game.Host.RunFor(0.3);
     }
 
+    [Fact]
+    public void The_checkout_opens_with_the_keyboard_on_cancel_so_enter_never_pays()
+    {
+        using var game = Menu();
+        var panel = OpenStore(game, 0);
+        game.Press(panel.PackButtons[0][0].Object);
+        game.Host.RunFor(1.1);
+
+        Assert.Equal("CancelButton", game.Host.Scene.Input.Ring.Current?.Name);
+        game.Host.Scene.Input.Key(Key.Enter);
+        game.Host.RunFor(1);
+        Assert.Equal(StartScore, game.Player.Score);
+        Assert.True(game.Host.Scene.FindComponent<CheckoutDialog>() is not { IsShowing: true });
+    }
+
     private static NoticeDialog? MessagePanel(MenuFixture game) =>
         game.Host.Scene.FindComponents<NoticeDialog>().FirstOrDefault(d => d.Object.Name == "StoreMessagePanel");
 
@@ -62,14 +77,14 @@ public sealed class StoreScreenTests
         Assert.Equal(StartScore + 15000, game.Player.Score);
         var reward = Feedback(game).LastRewardText;
         Assert.True(reward is { ActiveInHierarchy: true }, "no reward text on screen");
-        Assert.Equal("+15000 coins", reward!.Text);
+        Assert.Equal(AmountText.Gain(15000) + " coins", reward!.Text);
         Assert.Contains(Feedback(game).Canvas!.Children, c => c.Name == "FlyingCoin");
         Assert.True(MessagePanel(game) is not { IsShowing: true });
     }
 
     [Theory]
     [InlineData("CancelButton", null)]
-    [InlineData("DeclineButton", nameof(PurchaseFailureReason.PaymentDeclined))]
+    [InlineData("DeclineButton", "The payment was declined.")]
     public void A_checkout_left_without_paying_grants_nothing_and_names_only_a_failure(string answer, string? message)
     {
         using var game = Menu();

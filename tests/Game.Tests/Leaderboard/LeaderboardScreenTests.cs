@@ -1,3 +1,4 @@
+using Ferrok.Game.Tests.ScreenFit;
 using Ferrok.Solitaire;
 
 namespace Ferrok.Game.Tests.Leaderboard;
@@ -59,8 +60,50 @@ public sealed class LeaderboardScreenTests : IDisposable
 
         Assert.Equal(offline, view.IsOffline);
         Assert.Equal(cached ? 3 : 0, view.Lines.Count);
-        Assert.Equal(offline ? LeaderboardScrollView.OfflineCaption : null, view.LoadingImage!.ActiveSelf ? view.LoadingImage.Text : null);
+        // Offline reads unlike the standings: its own box says so, and no column headings stand over an empty list.
+        Assert.Equal(offline, view.OfflineNotice!.ActiveSelf);
+        Assert.Equal(!offline, view.ColumnHeadings!.ActiveSelf);
+        if (offline) Assert.Equal(LeaderboardScrollView.OfflineDetail, view.OfflineNotice.Find("Text")!.Text);
         Assert.Equal(cached, view.PlayerLine != null);
+    }
+
+    [Fact]
+    public void Players_with_no_points_have_no_place_among_the_winners_and_no_prize()
+    {
+        _f.Served = _f.Season(Season, TimeSpan.FromHours(30),
+            LeaderboardMenuFixture.Line("aaaa", "Zed", 1, 10_000, 12),
+            LeaderboardMenuFixture.Line(LeaderboardMenuFixture.Me, "Ana", 2, 10_000, 0),
+            LeaderboardMenuFixture.Line("cccc", "Bo", 2, 10_000, 0));
+
+        var view = OpenStandings();
+        _f.RunUntil(() => view.Lines.Count == 3, "the lines");
+
+        Assert.Equal(new[] { "", "–", "–" }, view.Lines.Select(l => l.RankText!.Text));
+        Assert.Equal(new[] { true, false, false }, view.Lines.Select(l => l.RankImage!.ActiveSelf));
+        Assert.Equal(new[] { "10,000", "", "" }, view.Lines.Select(l => l.PrizeText!.Text));
+        Assert.Equal(new[] { true, false, false }, view.Lines.Select(l => l.PrizeCoin!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void The_standings_open_on_whole_lines_with_the_players_line_in_view(int playerAt)
+    {
+        var lines = Enumerable.Range(0, 10).Select(i => LeaderboardMenuFixture.Line(
+            i == playerAt ? LeaderboardMenuFixture.Me : "p" + i, "P" + i, i + 1, 1000, 100 - i)).ToArray();
+        _f.Served = _f.Season(Season, TimeSpan.FromHours(30), lines);
+
+        var view = OpenStandings();
+        _f.RunUntil(() => view.Lines.Count == 10, "the lines");
+        _f.Settle(1.5);
+
+        var scene = _f.Menu.Host.Scene;
+        var list = ScreenRects.Of(scene, view.Scroll!.Object);
+        var cut = view.Lines.Select(l => (l.NameText!.Text, Rect: ScreenRects.Of(scene, l.Object)))
+            .Where(l => l.Rect.Bottom < list.Top - 0.5f && l.Rect.Top > list.Top + 0.5f).ToList();
+        Assert.Empty(cut);
+        Assert.True(ScreenRects.Of(scene, view.PlayerLine!.Object).Inside(list), "the player's line is out of view");
     }
 
     [Theory]

@@ -25,6 +25,32 @@ public class LevelMapLayoutTests
         Assert.Equal(mapNumber, map.MapNumber);
     }
 
+    public static TheoryData<int> MapNumbers => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+
+    [Theory]
+    [MemberData(nameof(MapNumbers))]
+    public void Each_row_of_season_stars_stands_clear_of_every_other_badge_and_its_stars(int mapNumber)
+    {
+        using var f = new MapFixture(completedLevel: 200, currentLevel: 1);
+        var map = f.LevelMap();
+        map.SetMapLevelItems(mapNumber);
+
+        var scene = f.Host.Scene;
+        var buttons = map.Buttons().ToList();
+        static IEnumerable<Engine.SceneObject> Own(LevelButton b) => new[] { b.Object, b.CompletionImg!, b.TimeImg!, b.StreakImg! };
+        static IEnumerable<Engine.SceneObject> Season(LevelButton b) => new[] { b.LeaderboardCompletionImg!, b.LeaderboardTimeImg!, b.LeaderboardStreakImg! };
+        var faults = new List<string>();
+        foreach (var button in buttons)
+            foreach (var star in Season(button))
+            {
+                var rect = ScreenFit.ScreenRects.Of(scene, star);
+                foreach (var other in buttons.Where(b => b != button))
+                    faults.AddRange(Own(other).Concat(Season(other)).Where(o => rect.Overlaps(ScreenFit.ScreenRects.Of(scene, o)))
+                        .Select(o => $"level {button.LevelNumber}'s {star.Name} on level {other.LevelNumber}'s {o.Name}"));
+            }
+        Assert.Empty(faults);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(25, 1)]

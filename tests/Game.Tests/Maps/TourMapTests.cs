@@ -21,6 +21,9 @@ public class TourMapTests
         Assert.Equal(open, stop.SignPostImage!.ActiveSelf);
         Assert.Equal(!open, stop.Lock!.ActiveSelf);
         Assert.Equal(open ? "0/75" : "0/0", stop.SignPostText!.Text);
+        // Locked or open, the stop is named: on its sign post once open, under it while locked.
+        Assert.Equal(!open, stop.CityLabel!.ActiveSelf);
+        Assert.Equal(TourStopPlaces.CityOf(2), (open ? stop.SignPostImage.Find("City") : stop.CityLabel)!.Text);
     }
 
     [Fact]
@@ -66,6 +69,7 @@ public class TourMapTests
 
         Assert.Equal(new[] { 2 }, asked);
         Assert.Contains("Punch", ((Ferrok.Engine.SilentAudio)f.Host.Scene.Audio).Played);
+        Assert.True(f.Host.Scene.Tweens.IsTweening(tour.StopOfMap(3)!.Lock!), "the locked stop's padlock does not rattle");
     }
 
     [Theory]

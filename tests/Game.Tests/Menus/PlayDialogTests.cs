@@ -23,11 +23,24 @@ public sealed class PlayDialogTests
         game.Host.RunFor(1.2);
 
         Assert.True(GameManager.PlayCanvasOpen);
-        Assert.Equal(freeGames > 0 ? "Free" : Cost(4).ToString(), game.Menu.costText!.Text);
+        Assert.Equal(freeGames > 0 ? "Free" : AmountText.Of(Cost(4)), game.Menu.costText!.Text);
         Assert.Equal("Level 4", game.Menu.levelText!.Text);
         Assert.Equal(canPlay, game.Menu.btnPlay!.Object.ActiveInHierarchy && game.Menu.btnPlay.Interactable);
         Assert.Equal(bankShown, game.Menu.btnPlayMenuBank!.Object.ActiveInHierarchy);
         Assert.Equal(canPlay ? MenuManager.CostGold : MenuManager.CostRed, game.Menu.costText.Color);
+    }
+
+    [Fact]
+    public void The_play_dialog_says_what_each_goal_asks_in_words()
+    {
+        using var game = Returning(_ => { });
+        game.Menu.ShowPlayMenu(4, true);
+        game.Host.RunFor(1.2);
+
+        var seconds = GameManager.GetLevelInfo(4).Economy!.TimeGoal;
+        var expected = new[] { "Clear the board", "Within " + TextHelper.SecondsToTime(seconds), "A streak of 15" };
+        Assert.Equal(expected, game.Menu.PlayGoalTargets.Select(t => t!.Text));
+        Assert.All(game.Menu.PlayGoalTargets, t => Assert.True(t!.ActiveInHierarchy));
     }
 
     [Fact]

@@ -60,6 +60,9 @@ public class OptionsActionTests
         var played = game.Player.GamesPlayedForBonus;
         f.Open();
         Assert.False(f.Part("ResetButton").ActiveSelf);
+        // Without Reset beside it, Quit stands alone in the middle of its row rather than beside a hole.
+        Assert.Equal(f.Part("HelpButton").LocalPosition.X, -f.Part("PrivacyButton").LocalPosition.X);
+        Assert.Equal(0, f.Part("QuitButton").LocalPosition.X);
 
         f.Tap("QuitButton");
         f.Host.RunFor(0.6);

@@ -52,6 +52,23 @@ public sealed class LevelMapLayoutTests
         Assert.Empty(faults);
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_play_dialog_leaves_the_map_title_readable_and_holds_its_buttons(int width, int height)
+    {
+        using var game = OpenLevelMap(width, height);
+        var scene = game.Host.Scene;
+        game.Menu.ShowPlayMenu(47, true);
+        game.Host.RunFor(1.2);
+
+        var dialog = game.Menu.playGamePanel!;
+        var panel = ScreenRects.Of(scene, dialog.PanelBackgroundImage!);
+        var ribbon = ScreenRects.Of(scene, dialog.PanelBackgroundImage!.Find("Panel_Header")!);
+        var title = ScreenRects.Of(scene, game.Menu.LvlMapManager!.Object.FindDeep("TitleRibbon")!);
+        Assert.False(ribbon.Overlaps(title), $"the play dialog's ribbon {ribbon} covers the map title {title}");
+        Assert.True(ScreenRects.Of(scene, game.Menu.btnPlay!.Object).Inside(panel), "Play leaves the panel");
+    }
+
     private static CanvasRect? Clip(CanvasRect rect, CanvasRect to)
     {
         var clipped = new CanvasRect(Math.Max(rect.Left, to.Left), Math.Max(rect.Bottom, to.Bottom), Math.Min(rect.Right, to.Right), Math.Min(rect.Top, to.Top));

@@ -22,4 +22,11 @@ public sealed class MenuTutorialWordingTests
         Assert.True(named.Count == 1, $"\"{page.Text}\" names none of the buttons {string.Join(", ", buttons.Select(b => b.Caption))}");
         Assert.Equal(named[0].Icon, page.Picture);
     }
+
+    [Fact]
+    public void The_bonus_tutorial_which_shows_on_the_level_map_says_where_its_button_is()
+    {
+        using var _ = new MenuFixture();
+        Assert.Contains("main menu", TutorialPages.Of(TutorialTypes.BonusScreen)!.Text, StringComparison.Ordinal);
+    }
 }

@@ -9,8 +9,8 @@ namespace Ferrok.Game.Tests.State;
 public sealed class TranslatedTextTests
 {
     [Theory]
-    [InlineData("en", "How to play", "Privacy", "Menu", "Replay", "Next level", "Progress not saved", "Your progress could not be saved. The disk is full.")]
-    [InlineData("de", "So wird gespielt", "Datenschutz", "Menü", "Nochmal", "Nächstes Level", "Fortschritt nicht gespeichert", "Dein Fortschritt konnte nicht gespeichert werden. Die Festplatte ist voll.")]
+    [InlineData("en", "How to play", "Privacy", "Level Map", "Replay", "Next level", "Progress not saved", "Your progress could not be saved. The disk is full.")]
+    [InlineData("de", "So wird gespielt", "Datenschutz", "Levelkarte", "Nochmal", "Nächstes Level", "Fortschritt nicht gespeichert", "Dein Fortschritt konnte nicht gespeichert werden. Die Festplatte ist voll.")]
     public void Page_titles_summary_buttons_and_the_save_notice_are_in_the_language(
         string language, string help, string privacy, string menu, string replay, string next, string saveTitle, string saveStart)
     {

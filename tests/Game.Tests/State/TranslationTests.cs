@@ -22,7 +22,7 @@ public class TranslationTests
         "txtPaused", "txtResume", "txtOptions", "txtLeaveLevel", "txtLeaveLevelTitle", "txtLeaveLevelMessage", "txtStay", "txtLeave",
         "txtAmpOverload", "txtTimeUp", "txtChainBroken", "txtAmpDefused", "txtLostAmpOverload", "txtLostOutOfCards", "txtLostLeftLevel",
         // The summary's video line and buttons, the notice of a failed save, the help and privacy pages.
-        "txtVideo", "txtMenu", "txtReplay", "txtNextLevel",
+        "txtVideo", "txtLevelMap", "txtReplay", "txtNextLevel",
         "txtSaveFailedTitle", "txtSaveFailedMessage", "txtSaveDiskFull", "txtSaveNoPermission", "txtSaveTooLarge", "txtSaveBlocked",
         "txtHelpTitle", "txtPrivacyTitle",
     }.Concat(Sections("txtHelp", 7)).Concat(Sections("txtPrivacy", 6))
@@ -48,9 +48,9 @@ public class TranslationTests
     {
         var table = TranslationTable.Load(Content, language);
 
-        foreach (var key in new[] { "txtQuestType1", "txtQuestType3", "txtQuestType4", "txtThanksForWatching", "RewardScreen2", "txtMiniGameCongrats", "txtSaveFailedMessage" })
+        foreach (var key in new[] { "txtQuestType1", "txtQuestType3", "txtQuestType4", "txtThanksForWatching", "RewardScreen2", "txtSaveFailedMessage" })
             Assert.Contains("{0}", table.Lookup(key));
-        foreach (var key in new[] { "txtQuestType2", "txtQuestType5" })
+        foreach (var key in new[] { "txtQuestType2", "txtQuestType5", "txtMiniGameCongrats" })
             Assert.True(table.Lookup(key)!.Contains("{0}") && table.Lookup(key)!.Contains("{1}"), key);
     }
 

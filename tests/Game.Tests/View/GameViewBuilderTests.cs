@@ -35,6 +35,25 @@ public sealed class GameViewBuilderTests
     }
 
     [Fact]
+    public void The_summarys_goal_captions_stand_level_under_their_own_stars_clear_of_the_count_lines()
+    {
+        var scene = _host.Scene;
+        _view.SummaryView.SetActive(true);
+        var stars = _view.GoalPictures.Select(g => ScreenFit.ScreenRects.Of(scene, g)).ToList();
+        var captions = _view.GoalPictures.Select(g => ScreenFit.ScreenRects.Of(scene, g.Find("Caption")!)).ToList();
+        var lines = new[] { _view.CompletionText, _view.SpeedText, _view.BonusText, _view.TotalText }.Select(l => ScreenFit.ScreenRects.Of(scene, l)).ToList();
+
+        Assert.Single(stars.Select(s => MathF.Round(s.Top)).Distinct());
+        Assert.Single(captions.Select(c => MathF.Round(c.Top)).Distinct());
+        for (var i = 0; i < stars.Count; i++)
+        {
+            Assert.True(captions[i].Top <= stars[i].Bottom + 0.5f, $"caption {i} {captions[i]} is not under its star {stars[i]}");
+            Assert.InRange((captions[i].Left + captions[i].Right) / 2, stars[i].Left, stars[i].Right);
+            Assert.DoesNotContain(lines, l => l.Overlaps(captions[i]));
+        }
+    }
+
+    [Fact]
     public void The_pictures_and_clips_cover_every_card_note_and_power_up()
     {
         Assert.Equal(52, _view.CardFaces.Distinct().Count());

@@ -23,7 +23,7 @@ public sealed class ChangeNamePanel : DialogPanelBase
     {
         Confirmation?.Offer(name);
         if (QuestionText != null)
-            QuestionText.Text = string.Format(CultureInfo.InvariantCulture, QuestionFormat, LeaderboardNames.ForDisplay(name), NameChangeConfirmation.Cost);
+            QuestionText.Text = string.Format(CultureInfo.CurrentCulture, QuestionFormat, LeaderboardNames.ForDisplay(name), NameChangeConfirmation.Cost);
         Show();
     }
 

@@ -13,26 +13,36 @@ public sealed class LeaderboardItemContainer : Component
     public SceneObject? NameText { get; set; }
     public SceneObject? ScoreText { get; set; }
     public SceneObject? PrizeText { get; set; }
+    public SceneObject? PrizeCoin { get; set; }
     public SceneObject? Background { get; set; }
     public string PlayerBackground { get; set; } = "Panel";
     public string DefaultBackground { get; set; } = "Panel_Dark";
 
     public bool IsPlayer { get; private set; }
 
-    /// <summary>Writes one line; the name must already be fit for display.</summary>
+    /// <summary>The place of a player with no points: not yet placed.</summary>
+    public const string NoPlace = "–";
+
+    /// <summary>
+    /// Writes one line; the name must already be fit for display. A player with no points has no
+    /// place among the winners (however the list ranks ties at 0), no medal and no prize.
+    /// </summary>
     public void SetItemInfo(int rank, string name, int score, int prize, bool isPlayer)
     {
         IsPlayer = isPlayer;
-        var medal = rank is >= 1 and <= 3;
+        var placed = score > 0;
+        var medal = placed && rank is >= 1 and <= 3;
         if (RankImage != null)
         {
             RankImage.SetActive(medal);
             if (medal) RankImage.Color = MedalColors[rank - 1];
         }
-        SetText(RankText, medal ? "" : rank.ToString(CultureInfo.InvariantCulture));
+        SetText(RankText, medal ? "" : placed ? rank.ToString(CultureInfo.InvariantCulture) : NoPlace);
         SetText(NameText, name);
-        SetText(ScoreText, score.ToString(CultureInfo.InvariantCulture));
-        SetText(PrizeText, prize.ToString("N0", CultureInfo.InvariantCulture));
+        SetText(ScoreText, AmountText.Of(score));
+        var paid = placed && prize > 0;
+        SetText(PrizeText, paid ? AmountText.Of(prize) : "");
+        PrizeCoin?.SetActive(paid);
         if (Background != null) Background.Picture = isPlayer ? PlayerBackground : DefaultBackground;
         if (NameText != null) NameText.Color = isPlayer ? UiFactory.Gold : UiFactory.Cream;
     }
@@ -44,6 +54,7 @@ public sealed class LeaderboardItemContainer : Component
         NameText = map.Get(NameText);
         ScoreText = map.Get(ScoreText);
         PrizeText = map.Get(PrizeText);
+        PrizeCoin = map.Get(PrizeCoin);
         Background = map.Get(Background);
     }
 

@@ -18,7 +18,7 @@ public sealed class LeaderboardResults : DialogPanelBase
     {
         Result = result;
         if (RankText != null) RankText.Text = result.Rank.ToString(CultureInfo.InvariantCulture) + SeasonResult.OrdinalSuffix(result.Rank);
-        if (PrizeText != null) PrizeText.Text = result.Prize.ToString("N0", CultureInfo.InvariantCulture);
+        if (PrizeText != null) PrizeText.Text = AmountText.Of(result.Prize);
         Show();
     }
 

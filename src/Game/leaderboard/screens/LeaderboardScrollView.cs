@@ -14,6 +14,7 @@ public sealed class LeaderboardScrollView : DialogPanelBase
 {
     public const string LoadingCaption = "Loading...";
     public const string OfflineCaption = "Offline";
+    public const string OfflineDetail = "The leaderboard cannot be reached right now. Your points are kept and count as soon as you are back online.";
     public const string EmptyCaption = "No scores yet this season. Win a level to be the first!";
     public const string RefreshCaption = "Refresh Leaderboard to start";
     public const string StartsInCaption = "Leaderboard starts in {0}";
@@ -39,6 +40,12 @@ public sealed class LeaderboardScrollView : DialogPanelBase
     /// <summary>The loading notice, which becomes the offline notice when the refresh ends with nothing.</summary>
     public SceneObject? LoadingImage { get; set; }
 
+    /// <summary>The column headings, shown only over standings.</summary>
+    public SceneObject? ColumnHeadings { get; set; }
+
+    /// <summary>The box that tells the leaderboard is out of reach, in place of the standings.</summary>
+    public SceneObject? OfflineNotice { get; set; }
+
     public Func<SceneObject, LeaderboardItemContainer>? LineTemplate { get; set; }
 
     /// <summary>The leaderboard shown; the run's manager when not set.</summary>
@@ -62,6 +69,8 @@ public sealed class LeaderboardScrollView : DialogPanelBase
         _hasDownloaded = false;
         _leaderboardSeason = null;
         SetLoading(LoadingCaption);
+        Show(OfflineNotice, false);
+        Show(ColumnHeadings, true);
         Show(NotifcationText, false);
         Show(BoostPanelBackgroundImage, true);
         base.Show();
@@ -121,7 +130,15 @@ public sealed class LeaderboardScrollView : DialogPanelBase
             if (_lines.Count == 0) SetLoading(EmptyCaption);
             return;
         }
-        if (Leaderboard == null || _request is { IsCompleted: true }) SetLoading(OfflineCaption);
+        if (Leaderboard == null || _request is { IsCompleted: true }) ShowOffline();
+    }
+
+    private void ShowOffline()
+    {
+        SetLoading(OfflineCaption);
+        Show(LoadingImage, OfflineNotice == null);
+        Show(OfflineNotice, true);
+        Show(ColumnHeadings, false);
     }
 
     private void ShowTimeLeft(LeaderboardSeason season, DateTime now)
@@ -153,14 +170,26 @@ public sealed class LeaderboardScrollView : DialogPanelBase
             var name = LeaderboardNames.ForDisplay(item.Name);
             line.SetItemInfo(item.Rank, name, item.Score, item.Prize, me != null && item.UserId == me);
             line.Object.Name = name;
-            line.Object.LocalPosition = new Vector3(0, -(ContentMargin / 2 + LineHeight * _lines.Count), 0);
+            line.Object.LocalPosition = new Vector3(0, -LineCentre(_lines.Count), 0);
             _lines.Add(line);
             if (line.IsPlayer && _playerOffScreenItem == null) _playerOffScreenItem = PinnedCopy(item, name);
         }
         ScrollContent.Size = new Vector2(ScrollContent.Size.X, LineHeight * _lines.Count + ContentMargin);
-        ScrollContent.LocalPosition = Vector3.Zero;
-        if (PlayerLine is { } player && Scroll != null)
-            Scroll.CenterOn(new Vector2(0, player.Object.LocalPosition.Y - LineHeight / 2));
+        ScrollContent.LocalPosition = new Vector3(0, FirstShownOffset(), 0);
+    }
+
+    /// <summary>How far down the content line <paramref name="index"/>'s centre lies.</summary>
+    public static float LineCentre(int index) => ContentMargin / 2 + LineHeight * (index + 0.5f);
+
+    // The view opens on whole lines, the one above the player's at the top, so no line is cut at the top edge.
+    private float FirstShownOffset()
+    {
+        if (PlayerLine is not { } player || Scroll == null || ScrollContent == null) return 0;
+        var first = Math.Max(0, _lines.IndexOf(player) - 1);
+        if (first == 0) return 0;
+        var furthest = Math.Max(0, ScrollContent.Size.Y - Scroll.Object.Size.Y);
+        var whole = (float)Math.Floor((furthest - ContentMargin / 2) / LineHeight);
+        return ContentMargin / 2 + LineHeight * Math.Min(first, Math.Max(0, whole));
     }
 
     /// <summary>A second, hidden line of the player's, a child of the viewport as wide as it, centred on it.</summary>

@@ -18,7 +18,7 @@ public static class LeaderboardViewBuilder
         var clock = UiFactory.Centred(frame.Panel, "TimeBar", new Vector2(0, 300), new Vector2(520, 80), "Panel_Dark");
         var time = UiFactory.Label(clock, "TimeText", "", 40, Vector2.Zero, new Vector2(500, 70));
         time.Color = UiFactory.Gold;
-        Headings(frame.Panel);
+        var headings = Headings(frame.Panel);
         var list = UiFactory.Centred(frame.Panel, "LeaderboardScroll", new Vector2(0, -55), ListSize);
         list.ClipChildren = true;
         var content = list.AddChild("LeaderboardContent");
@@ -30,15 +30,20 @@ public static class LeaderboardViewBuilder
         var notice = UiFactory.TextBlock(frame.Panel, "NotificationText", "", 44, new Vector2(0, -60), new Vector2(1000, 160), bold: true);
         notice.Color = UiFactory.Cream;
         notice.SetActive(false);
+        var offline = Offline(frame.Panel);
         var boost = LeaderboardBoostPanel.Build(frame.Panel, new Vector2(0, -360));
+        // The standings are for reading: the focus opens on the close button, not on the boost's price.
         return frame.Attach(new LeaderboardScrollView
         {
+            MainButton = frame.CloseButton.Object,
             BoostPanelBackgroundImage = boost.Object,
             ScrollContent = content,
             Scroll = scroll,
             TimeText = time,
             TimeBar = clock,
             LoadingImage = loading,
+            ColumnHeadings = headings,
+            OfflineNotice = offline,
             NotifcationText = notice,
             LineTemplate = BuildLine,
         });
@@ -57,7 +62,7 @@ public static class LeaderboardViewBuilder
         name.Color = UiFactory.Cream;
         var score = UiFactory.Label(line, "ScoreText", "", 44, new Vector2(230, 0), new Vector2(200, 80));
         score.Color = UiFactory.Cream;
-        UiFactory.Centred(line, "Coin", new Vector2(395, 0), new Vector2(70, 70), "Coin");
+        var coin = UiFactory.Centred(line, "Coin", new Vector2(395, 0), new Vector2(70, 70), "Coin");
         var prize = UiFactory.Label(line, "PrizeText", "", 44, new Vector2(520, 0), new Vector2(200, 80));
         prize.Color = UiFactory.Gold;
         return line.AddComponent(new LeaderboardItemContainer
@@ -67,16 +72,31 @@ public static class LeaderboardViewBuilder
             NameText = name,
             ScoreText = score,
             PrizeText = prize,
+            PrizeCoin = coin,
             Background = line,
         });
     }
 
-    private static void Headings(SceneObject panel)
+    /// <summary>The notice of a leaderboard out of reach: unlike the standings, a dark box with a heading and what it means.</summary>
+    private static SceneObject Offline(SceneObject panel)
     {
-        Heading(panel, "PlaceHeading", "Place", -540);
-        Heading(panel, "NameHeading", "Name", -260);
-        Heading(panel, "PointsHeading", "Points", 230);
-        Heading(panel, "PrizeHeading", "Prize", 480);
+        var box = UiFactory.Centred(panel, "OfflineNotice", new Vector2(0, -30), new Vector2(1100, 380), "Panel_Dark");
+        var heading = UiFactory.Label(box, "Heading", LeaderboardScrollView.OfflineCaption, 64, new Vector2(0, 100), new Vector2(1000, 90));
+        heading.Color = UiFactory.Gold;
+        var text = UiFactory.TextBlock(box, "Text", LeaderboardScrollView.OfflineDetail, 40, new Vector2(0, -50), new Vector2(980, 180), bold: false);
+        text.Color = UiFactory.Cream;
+        box.SetActive(false);
+        return box;
+    }
+
+    private static SceneObject Headings(SceneObject panel)
+    {
+        var row = UiFactory.Centred(panel, "Headings", Vector2.Zero, Vector2.Zero);
+        Heading(row, "PlaceHeading", "Place", -540);
+        Heading(row, "NameHeading", "Name", -260);
+        Heading(row, "PointsHeading", "Points", 230);
+        Heading(row, "PrizeHeading", "Prize", 480);
+        return row;
     }
 
     private static void Heading(SceneObject panel, string name, string text, float x)

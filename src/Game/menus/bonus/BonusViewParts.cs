@@ -24,8 +24,8 @@ public static class BonusViewParts
     public static DialogFrame Frame(SceneObject canvas, string name, string title)
     {
         var frame = DialogFrame.Build(canvas, name, ScreenPanelSize, title);
+        // The panel stays solid: a translucent stage over it read as the menu showing through, and it washed out the ribbon.
         frame.Root.SortOrder = ViewSortOrder;
-        UiFactory.Stretch(frame.Panel, "Stage", "MenuStage").Alpha = 0.35f;
         return frame;
     }
 

@@ -9,14 +9,20 @@ public static class CardPickTexts
     public const string EndFace = "Card_MiniEnd";
     public const string Title = "Perfect Gig!";
     public const string CongratsKey = "txtMiniGameCongrats";
-    public const string CongratsFallback = "All three goals met! The band pays you {0} coins. Pick cards for more coins until you turn up an end card.";
+    public const string CongratsFallback = "Encore! {0} coins are already yours. Find the cards and win up to {1} more.";
     public const string SummaryTitle = "Coins won";
 
-    /// <summary>The intro's line with the completion reward; the built-in line when no translation has the amount.</summary>
-    public static string Congrats(int amount)
+    /// <summary>
+    /// The intro's line: the completion reward already paid ({0}) and what the cards can still add
+    /// ({1}); the built-in line when no translation has both.
+    /// </summary>
+    public static string Congrats(int paid, int stillToWin)
     {
         var text = TextHelper.GetTranslation(CongratsKey);
-        if (string.IsNullOrEmpty(text) || !text.Contains("{0}", StringComparison.Ordinal)) text = CongratsFallback;
-        return string.Format(CultureInfo.InvariantCulture, text, amount.ToString("N0", CultureInfo.InvariantCulture));
+        if (string.IsNullOrEmpty(text) || !text.Contains("{0}", StringComparison.Ordinal) || !text.Contains("{1}", StringComparison.Ordinal)) text = CongratsFallback;
+        return string.Format(CultureInfo.CurrentCulture, text, AmountText.Of(paid), AmountText.Of(stillToWin));
     }
+
+    /// <summary>The coins the cards still face down hold.</summary>
+    public static int StillToWin(MiniGameState state) => state.Cards.Where(c => !c.IsEnd && !c.FaceUp).Sum(c => c.Value);
 }

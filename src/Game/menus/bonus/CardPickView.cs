@@ -80,7 +80,7 @@ public sealed class CardPickView : ScreenDialog<MiniGameState, MiniGameIntent>, 
         if (EndTime >= SummaryDelay && Summary is { ActiveSelf: false }) ShowSummary();
         if (EndTime < CountUpDelay) return;
         var count = MGGiftManager.CountUp(logic.State.LevelScore, EndTime - CountUpDelay, CountUpSeconds);
-        BonusViewParts.SetText(RewardText, count.ToString(CultureInfo.InvariantCulture));
+        BonusViewParts.SetText(RewardText, AmountText.Of(count));
         if (EndTime - CountUpDelay >= CountUpSeconds * 1.5) CountAudio?.Stop();
         else if (logic.State.LevelScore > 0) AudioHelper.PlaySoundFX(CountAudio);
     }
@@ -91,7 +91,7 @@ public sealed class CardPickView : ScreenDialog<MiniGameState, MiniGameIntent>, 
         Intro?.SetActive(true);
         Summary?.SetActive(false);
         BonusViewParts.SetText(RewardText, "0");
-        BonusViewParts.SetText(IntroText, CardPickTexts.Congrats(state.CompletionAmount));
+        BonusViewParts.SetText(IntroText, CardPickTexts.Congrats(state.CompletionAmount, CardPickTexts.StillToWin(state)));
         if (Background != null && Backgrounds.Length > 0) Background.Picture = Backgrounds[Math.Clamp(state.BackgroundIndex, 0, Backgrounds.Length - 1)];
         foreach (var card in Cards) card.Object.SetActive(false);
         if (GameManager.Player.IsBackgroundAudioOn) Music?.Play();
@@ -113,7 +113,7 @@ public sealed class CardPickView : ScreenDialog<MiniGameState, MiniGameIntent>, 
         card.IsFaceShowing = false;
         obj.LocalEuler = Vector3.Zero;
         card.SetPictures(info.IsEnd ? CardPickTexts.EndFace : CardPickTexts.CoinFace, back);
-        BonusViewParts.SetText(obj.Find("Value"), info.IsEnd ? "" : info.Value.ToString(CultureInfo.InvariantCulture));
+        BonusViewParts.SetText(obj.Find("Value"), info.IsEnd ? "" : AmountText.Of(info.Value));
         var home = CardPickLayout.Slot(index);
         card.SetLastPosition(home);
         var d = Random.Range(0, 3);
@@ -157,7 +157,7 @@ public sealed class CardPickView : ScreenDialog<MiniGameState, MiniGameIntent>, 
 
     private void FlyCoins(SceneObject from, int value)
     {
-        var floating = UiFactory.Label(Object, "CoinBonus", "+" + value.ToString(CultureInfo.InvariantCulture), 64, Vector2.Zero, new Vector2(300, 90));
+        var floating = UiFactory.Label(Object, "CoinBonus", AmountText.Gain(value), 64, Vector2.Zero, new Vector2(300, 90));
         floating.Color = UiFactory.Gold;
         floating.SortOrder = Object.SortOrder + 30;
         floating.Position = from.Position;

@@ -76,7 +76,7 @@ public sealed class LuckyWheelView : ScreenDialog<WheelState, WheelIntent>
         if (SpinButton != null) SpinButton.Interactable = !state.Spinning;
         if (CloseButton != null) CloseButton.Alpha = state.Spinning ? 0.45f : 1f;
         var held = state.Spinning && state.Prize is { IsCoins: true } prize ? prize.Amount : 0;
-        if (Balance != null) Balance.Text = (GameManager.Player.Score - held).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        if (Balance != null) Balance.Text = AmountText.Of(GameManager.Player.Score - held);
     }
 
     private void Turn(int angle)

@@ -102,7 +102,7 @@ public sealed class SlotMachineView : ScreenDialog<SMState, SMIntent>
         BonusViewParts.SetText(AutoButton?.Object.Find(UiFactory.CaptionName), state.AutoSpin ? "Auto: on" : "Auto: off");
         if (CloseButton != null) CloseButton.Alpha = spinning ? 0.45f : 1f;
         DrawBulbs(spinning);
-        if (Balance != null) Balance.Text = (GameManager.Player.Score - state.HeldPrize).ToString("N0", CultureInfo.InvariantCulture);
+        if (Balance != null) Balance.Text = AmountText.Of(GameManager.Player.Score - state.HeldPrize);
     }
 
     private void StartPullIfNew(SMState state)

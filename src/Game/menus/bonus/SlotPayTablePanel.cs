@@ -36,7 +36,7 @@ public sealed class SlotPayTablePanel : DialogPanelBase
     public static string PrizeCaption(ReelItemType[] line, int cost)
     {
         var (multiplier, _) = SMPayTable.Of(line.Select(s => s == ReelItemType.NA ? ReelItemType.Bus : s).ToArray());
-        return string.Format(CultureInfo.InvariantCulture, "{0:n0} coins", SMPayTable.Prize(multiplier, cost));
+        return AmountText.Of(SMPayTable.Prize(multiplier, cost)) + " coins";
     }
 
     private void Row(SceneObject parent, ReelItemType[] line, float y, int cost)

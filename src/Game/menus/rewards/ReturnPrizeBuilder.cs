@@ -67,12 +67,16 @@ public static class ReturnPrizeBuilder
         if (major) tile.Color = SuperTint;
         var ready = UiFactory.Centred(tile, "Ready", Vector2.Zero, SlotSize + new Vector2(30, 30), "Star");
         ready.Alpha = 0.45f;
-        var tap = UiFactory.Centred(tile, "Tap", new Vector2(0, -58), new Vector2(150, 44), "Button_Green");
+        // Three bands inside the tile: the day on top, the gift (with its coins beside it) in the middle,
+        // and the Collect button at the foot, so none covers another or leaves the tile.
+        var tap = UiFactory.Centred(tile, "Tap", new Vector2(0, -50), new Vector2(150, 38), "Button_Green");
         tap.SetActive(false);
-        var tapText = UiFactory.Label(tap, "Caption", CollectText, 26, Vector2.Zero, new Vector2(140, 40));
+        var tapText = UiFactory.Label(tap, "Caption", CollectText, 24, Vector2.Zero, new Vector2(140, 34));
         tapText.Color = UiFactory.Cream;
-        var gift = UiFactory.Centred(tile, "Gift", new Vector2(0, -12), major ? new Vector2(104, 104) : new Vector2(84, 84), PictureOf(type));
-        _ = gift;
+        var (item, amount, _) = DailyPrize.Of(type);
+        var coins = item == BonusItem.Coins;
+        var gift = UiFactory.Centred(tile, "Gift", new Vector2(coins ? -40 : 0, 5), major ? new Vector2(70, 70) : new Vector2(64, 64), PictureOf(type));
+        if (coins) BonusViewParts.Caption(gift, "Amount", AmountText.Of(amount), 26, new Vector2(82, 0), new Vector2(100, 36), UiFactory.Gold);
         var dayText = string.Format(CultureInfo.InvariantCulture, "Day {0}", n + 1);
         BonusViewParts.Caption(tile, "Day", dayText, 28, new Vector2(0, 50), new Vector2(180, 40), major ? UiFactory.Gold : UiFactory.Cream);
         UiFactory.Centred(tile, "Collected", Vector2.Zero, new Vector2(110, 110), "Star").SetActive(false);

@@ -12,6 +12,7 @@ namespace Ferrok.Solitaire;
 public sealed class BankPanel : DialogPanelBase
 {
     public const string Title = "Free Coins";
+    public const string ThankyouTitle = "Thank You";
     public static readonly Vector2 PanelSize = new(1300, 820);
     private const int VideoRefreshFrames = 30;
 
@@ -41,7 +42,7 @@ public sealed class BankPanel : DialogPanelBase
             _started = true;
             Bank.Start();
             _adCheckTime = GameManager.LocalNow.AddSeconds(5);
-            SetText(VideoAmount, Bank.rewardVideoAmount.ToString(CultureInfo.InvariantCulture));
+            SetText(VideoAmount, AmountText.Of(Bank.rewardVideoAmount));
         }
         base.Show();
         Draw();
@@ -57,7 +58,7 @@ public sealed class BankPanel : DialogPanelBase
     {
         if (!IsShowing || IsClosing || !Bank.CanCollectFreeCoins) return;
         var paid = Bank.CollectFreeCoins();
-        ShowReward?.Invoke(string.Format(CultureInfo.InvariantCulture, "+{0}", paid));
+        ShowReward?.Invoke(AmountText.Gain(paid));
         Draw();
     }
 
@@ -73,7 +74,7 @@ public sealed class BankPanel : DialogPanelBase
     public void HideThankyouPanel()
     {
         var paid = Bank.HideThankyouPanel();
-        if (paid > 0) ShowReward?.Invoke(string.Format(CultureInfo.InvariantCulture, "+{0}", paid));
+        if (paid > 0) ShowReward?.Invoke(AmountText.Gain(paid));
         Draw();
     }
 
@@ -150,7 +151,7 @@ public sealed class BankPanel : DialogPanelBase
         view.FreeCoinsAmount = coinsAmount;
         view.VideoButton = videoButton;
         view.VideoAmount = videoAmount;
-        BuildThankyou(frame.Panel, view);
+        BuildThankyou(frame.Root, view);
         return frame.Attach(view);
     }
 
@@ -168,16 +169,15 @@ public sealed class BankPanel : DialogPanelBase
         return (button.GetComponent<Button>()!, amount);
     }
 
-    private static void BuildThankyou(SceneObject panel, BankPanel view)
+    private static void BuildThankyou(SceneObject root, BankPanel view)
     {
-        // A dim layer over the two offers keeps the thank-you panel apart from them and takes their taps.
-        var layer = UiFactory.Stretch(panel, "ThankyouPanel", "Panel");
-        layer.Color = UiFactory.CoverColor;
-        layer.TapTarget = true;
-        var thanks = UiFactory.Centred(layer, "Body", new Vector2(0, -20), new Vector2(900, 480), "Panel");
-        var text = UiFactory.TextBlock(thanks, "Text", "", 48, new Vector2(0, 70), new Vector2(780, 200), bold: true);
+        // A dialog over the bank: its cover dims the whole screen, the bank's ribbon and close button
+        // included, and takes their taps; its own ribbon names it like every other dialog.
+        var layer = UiFactory.ModalCover(root, "ThankyouPanel", 1);
+        var (thanks, _, _) = UiFactory.HeaderPanel(layer, "Body", new Vector2(900, 480), ThankyouTitle, RibbonLook.Menu);
+        var text = UiFactory.TextBlock(thanks, "Text", "", 48, new Vector2(0, 40), new Vector2(780, 200), bold: true);
         text.Color = UiFactory.Cream;
-        var button = UiFactory.PillButton(thanks, "CollectButton", "Button_Gold", new Vector2(0, -140), new Vector2(380, 110), TextHelper.GetTranslation("txtCollect") ?? "Collect", 46);
+        var button = UiFactory.PillButton(thanks, "CollectButton", "Button_Gold", new Vector2(0, -150), new Vector2(380, 110), TextHelper.GetTranslation("txtCollect") ?? "Collect", 46);
         var collect = button.GetComponent<Button>()!;
         collect.Clicked += view.HideThankyouPanel;
         layer.SetActive(false);

@@ -68,7 +68,8 @@ public sealed class CheckoutDialog : DialogPanelBase
         note.Color = UiFactory.Cream;
         var dialog = new CheckoutDialog { Checkout = checkout, ProductText = product, PriceText = price, HideCloseButton = true, EscapeClosesAtOnce = true };
         AnswerButton(panel, "BuyButton", "Button_Green", new Vector2(-330, -230), BuyCaption, dialog, CheckoutOutcome.Buy);
-        AnswerButton(panel, "CancelButton", "Button_Gray", new Vector2(0, -230), CancelCaption, dialog, CheckoutOutcome.Cancel);
+        // The keyboard's focus opens on Cancel: a payment is never one stray Enter away.
+        dialog.MainButton = AnswerButton(panel, "CancelButton", "Button_Gray", new Vector2(0, -230), CancelCaption, dialog, CheckoutOutcome.Cancel);
         AnswerButton(panel, "DeclineButton", "Button_Red", new Vector2(330, -230), DeclineCaption, dialog, CheckoutOutcome.DeclinePayment);
         frame.CloseButton.Object.SetActive(false);
         dialog.PanelBackgroundImage = panel;
@@ -76,9 +77,10 @@ public sealed class CheckoutDialog : DialogPanelBase
         return dialog;
     }
 
-    private static void AnswerButton(SceneObject panel, string name, string picture, Vector2 position, string caption, CheckoutDialog dialog, CheckoutOutcome outcome)
+    private static SceneObject AnswerButton(SceneObject panel, string name, string picture, Vector2 position, string caption, CheckoutDialog dialog, CheckoutOutcome outcome)
     {
         var button = UiFactory.PillButton(panel, name, picture, position, new Vector2(310, 110), caption, caption.Length > 8 ? 32 : 44);
         button.GetComponent<Button>()!.Clicked += () => dialog.Answer(outcome);
+        return button;
     }
 }

@@ -97,7 +97,7 @@ public static class StorePanelBuilder
     public static string Describe(ProductGrant grant)
     {
         var parts = new List<string>();
-        if (grant.Coins > 0) parts.Add(grant.Coins.ToString("N0", CultureInfo.CurrentCulture) + (grant.WildCards > 0 ? " coins" : ""));
+        if (grant.Coins > 0) parts.Add(AmountText.Of(grant.Coins) + (grant.WildCards > 0 ? " coins" : ""));
         if (grant.WildCards > 0) parts.Add(Count(grant.WildCards, "Wild Card"));
         if (grant.FreeGames > 0) parts.Add(Count(grant.FreeGames, "Free Game"));
         if (grant.SoloCards > 0) parts.Add(Count(grant.SoloCards, "Solo Card"));

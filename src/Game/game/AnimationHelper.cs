@@ -119,7 +119,9 @@ public static class AnimationHelper
         var turns = scene.Random.Range(1f, 1.5f) * 360f;
         scene.Tweens.RotateBy(obj, new Vector3(turns, turns, turns), 3f);
         var position = obj.Position;
-        scene.Tweens.MoveTo(obj, new Vector3(position.X, scene.Camera.Edges.Bottom, position.Z), 10f);
+        // Swept down and out of the view: no card is left behind the summary, turned and cut off.
+        var below = scene.Camera.Edges.Bottom - CardTemplate.CardSize.Y;
+        scene.Tweens.MoveTo(obj, new Vector3(position.X, below, position.Z), 2.5f, Ease.InQuad);
     }
 
     /// <summary>Points of an arc bent to the left of the flight; the last point lies one step short of the end.</summary>

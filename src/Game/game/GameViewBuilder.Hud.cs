@@ -60,9 +60,17 @@ public sealed partial class GameViewBuilder
         _view.StreakBox = box;
         var meter = UiFactory.Rect(bar, "StreakMeter", right, new Vector2(-545, 0), new Vector2(340, 34), "Bar_Back");
         var fill = UiFactory.Stretch(meter, "Fill", "Bar_Fill");
+        // The meter fills in thirds, one for each run of five in a row; the marks show where each third ends.
+        for (var k = 1; k < StreakMilestones; k++)
+        {
+            var mark = UiFactory.Centred(meter, "Milestone" + k, new Vector2(340f * k / StreakMilestones - 170f, 0), new Vector2(4, 34), "Pixel");
+            mark.Color = new Rgba(1, 1, 1, 0.55f);
+        }
         Caption(meter, "Caption", "txtStreakMeter", 24, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340, 34));
         _view.StreakMeter = meter.AddComponent(new Slider { Fill = fill, MinValue = 0, MaxValue = 15 });
     }
+
+    private const int StreakMilestones = Model.CardRules.StreakGoalMilestones;
 
     private void BuildTime(SceneObject bar)
     {

@@ -24,6 +24,7 @@ public sealed partial class LevelManager
     private int _dealMoon;
 
     private DeckFaces? _deckFaces;
+    private Rgba? _timeColor;
 
     /// <summary>Resets the controller and deals the current level.</summary>
     public void StartGame()
@@ -84,12 +85,12 @@ public sealed partial class LevelManager
     internal void InitializeText()
     {
         SetText(View.TimeText, TextHelper.SecondsToTime(_levelTimeGoal));
+        // A game starts with the timer in its own colour again (a lost time goal dims it).
+        if (Exists(View.TimeText)) View.TimeText.Color = _timeColor ??= View.TimeText.Color;
         SetCaption(View.UndoButton, TextHelper.Undo(Economy.Undo, _undoCount));
         SetCaption(View.MoreCardsButton, TextHelper.MoreCard(5, Economy.AdditionalCard, _additionalCardCount, IsAdReady(), _isFirstGame));
-        SetText(View.LevelScoreText, Format("{0}", 0));
-        SetText(View.CompletionText, Format("COMPLETION {0}", 0));
-        SetText(View.SpeedText, Format("SPEED {0}", 0));
-        SetText(View.BonusText, Format("BONUS {0}", 0));
+        SetText(View.LevelScoreText, AmountText.Of(0));
+        SetSummaryLines(0, 0, 0, 0);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using System.Globalization;
 using Ferrok.Engine;
 using Ferrok.Solitaire.Model;
@@ -85,7 +86,7 @@ public sealed partial class LevelManager
         {
             Show(View.IncreaseWinningsButton, true);
             var offer = GameManager.IncreaseWinningAmountForAd(_levelScore);
-            SetText(View.IncreaseWinningsText, "+" + offer.ToString("N0", CultureInfo.InvariantCulture));
+            SetText(View.IncreaseWinningsText, AmountText.Gain(offer));
         }
         Show(View.WonBackground, false);
         AudioHelper.PlaySoundFX(View.LevelLostAudio);
@@ -121,10 +122,28 @@ public sealed partial class LevelManager
         if (_hasWon) StartCoroutine(ShowConfettiBoxAfter(1f));
     }
 
+    /// <summary>A burst of confetti from each star the game earned, and from no other.</summary>
     internal IEnumerator ShowConfettiBoxAfter(float time)
     {
         yield return Wait.Seconds(time);
-        Show(View.SummaryConfetti, true);
+        if (!Exists(View.SummaryConfetti)) yield break;
+        bool[] earned = { _completionGoalCompleted, _timeGoalCompleted, _streakGoalCompleted };
+        for (var goal = 0; goal < earned.Length; goal++)
+        {
+            if (!earned[goal] || GoalPicture(goal) is not { } star) continue;
+            var burst = Scene.Instantiate(View.SummaryConfetti, star, active: false);
+            burst.LocalPosition = Vector3.Zero;
+            burst.SetActive(true);
+            _starBursts.Add(burst);
+        }
+    }
+
+    private readonly List<SceneObject> _starBursts = new();
+
+    private void RemoveStarBursts()
+    {
+        foreach (var burst in _starBursts) Scene.Destroy(burst);
+        _starBursts.Clear();
     }
 
     internal IEnumerator HideCardsAfter(float time)

@@ -1,3 +1,4 @@
+using Ferrok.Engine;
 using System.Numerics;
 using Ferrok.Solitaire.Model;
 
@@ -24,8 +25,16 @@ public sealed partial class LevelManager
         if (card == null) return null;
         _lastHint = card;
         Tweens.PunchScale(card.Object, HintSwell, HintBounceSeconds);
+        // Once more after the first bounce, so a glance away does not miss it.
+        StartCoroutine(BounceAgainAfter(card, HintBounceSeconds + 0.15f));
         AudioHelper.PlaySoundFX(View.BtnPressAudio);
         return card;
+    }
+
+    private System.Collections.IEnumerator BounceAgainAfter(CardBehaviour card, float time)
+    {
+        yield return Wait.Seconds(time);
+        if (Exists(card) && card.TakesTaps) Tweens.PunchScale(card.Object, HintSwell, HintBounceSeconds);
     }
 
     private CardBehaviour? NextMoveOfWinningLine()

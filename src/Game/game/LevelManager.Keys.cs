@@ -137,6 +137,13 @@ public sealed partial class LevelManager
         return true;
     }
 
+    /// <summary>A focused card an undo turned face down takes no tap: the focus moves to the nearest card that does.</summary>
+    private void KeepFocusOnATarget()
+    {
+        if (Focus.Current?.GetComponent<CardBehaviour>() is not { } card || IsKeyTarget(card)) return;
+        RefocusNear(Scene.Input.CanvasPointOf(card.Object), card);
+    }
+
     // A played card leaves for the discard pile; the focus goes on to the nearest card still in play.
     private void RefocusNear(Vector2 at, CardBehaviour played)
     {

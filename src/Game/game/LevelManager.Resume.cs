@@ -84,7 +84,7 @@ public sealed partial class LevelManager
         LayOutSaved(model);
         InitializeText();
         SetText(View.LevelText, Format("{0} {1}", Tr("txtLevel"), player.CurrentLevel));
-        SetText(View.LevelScoreText, Format("{0}", _levelScore));
+        SetText(View.LevelScoreText, AmountText.Of(_levelScore));
         SetSummaryLines(0, 0, 0, 0);
         SetStreakMeter(_streakGoalCount * 5 + model.Streak);
         if (player.IsBackgroundAudioOn) PlayBackgroundMusic();

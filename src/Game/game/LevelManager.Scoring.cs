@@ -11,6 +11,7 @@ public sealed partial class LevelManager
     private const int SpeedGoal = 1;
     private const int StreakGoal = 2;
     private const int WarningSeconds = 15;
+    private static readonly Rgba TimeLostColor = new(0.85f, 0.35f, 0.4f, 0.8f);
 
     /// <summary>Every ledger entry as booked (after doubling), for observers such as the level runner.</summary>
     public event Action<ScoreType, int>? ScoreAdded;
@@ -26,7 +27,7 @@ public sealed partial class LevelManager
     {
         ScoreAdded?.Invoke(scoreType, score);
         if (score <= 0) GameManager.AddScore(scoreType, score);
-        SetText(View.LevelScoreText, Format("{0}", _levelScore));
+        SetText(View.LevelScoreText, AmountText.Of(_levelScore));
         return score;
     }
 
@@ -60,7 +61,7 @@ public sealed partial class LevelManager
         var copy = Scene.Instantiate(View.RewardCoins, View.Board);
         copy.Position = position;
         copy.SetActive(true);
-        copy.GetComponent<BonusBehavior>()?.SetText(Format(isCombo ? "Combo +{0}" : "+{0}", score));
+        copy.GetComponent<BonusBehavior>()?.SetText((isCombo ? "Combo " : "") + AmountText.Gain(score));
     }
 
     /// <summary>The win test: an empty tableau pays completion, time and unplayed cards once.</summary>
@@ -86,6 +87,8 @@ public sealed partial class LevelManager
         if (elapsed > _levelTimeGoal)
         {
             SetText(View.TimeText, TextHelper.SecondsToTime(0));
+            // The timer shows the time goal is lost: dimmed red for the rest of the game.
+            if (Exists(View.TimeText)) View.TimeText.Color = TimeLostColor;
             Stop(View.RunningOutOfTime);
             SetMusicVolume(0.6f);
             AnnounceTimeUp();
@@ -131,6 +134,7 @@ public sealed partial class LevelManager
     public void FlashTime()
     {
         if (_timer == null || _levelInfo?.Economy == null || isTimeUp() || _gameEnded) return;
-        if (Exists(View.TimeText)) Tweens.PunchScale(View.TimeText, new Vector3(150f, 150f, 0f), 0.75f);
+        // A small beat that stays inside the timer's own space, clear of the top bar and the pause button.
+        if (Exists(View.TimeText)) Tweens.PunchScale(View.TimeText, new Vector3(15f, 15f, 0f), 0.5f);
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class LevelManager
     /// <summary>The summary of the last game back to its empty look.</summary>
     private void ResetSummaryItems()
     {
+        RemoveStarBursts();
         _videoReward = 0;
         Show(View.VideoRewardText, false);
         Show(View.CharacterPicture, false);
@@ -24,11 +25,14 @@ public sealed partial class LevelManager
 
     private void SetSummaryLines(int completion, int speed, int bonus, int total)
     {
-        SetText(View.CompletionText, Format("{0} {1}", Tr("txtCompletion"), completion));
-        SetText(View.SpeedText, Format("{0} {1}", Tr("txtSpeed"), speed));
-        SetText(View.BonusText, Format("{0} {1}", Tr("txtBonus"), bonus));
-        SetText(View.TotalText, Format("{0} {1}", Tr("txtCoinsWon"), total));
+        SetText(View.CompletionText, SummaryLine("txtCompletion", completion));
+        SetText(View.SpeedText, SummaryLine("txtSpeed", speed));
+        SetText(View.BonusText, SummaryLine("txtBonus", bonus));
+        SetText(View.TotalText, SummaryLine("txtCoinsWon", total));
     }
+
+    /// <summary>A line of the summary: its label, then the amount in the player's culture.</summary>
+    private string SummaryLine(string key, int amount) => Tr(key) + " " + AmountText.Of(amount);
 
     /// <summary>Counts completion, speed, bonus and then the total into the balance, one after another.</summary>
     private void UpdateSummaryCount()
@@ -39,23 +43,24 @@ public sealed partial class LevelManager
         var f = Math.Min(t, 1f);
         if (!isCompletetionCountComplete)
         {
-            SetText(View.CompletionText, Format("{0} {1}", Tr("txtCompletion"), Part(_completionBonus, f)));
+            SetText(View.CompletionText, SummaryLine("txtCompletion", Part(_completionBonus, f)));
             isCompletetionCountComplete = CountDone(t);
         }
         else if (!isSpeedCountComplete)
         {
-            SetText(View.SpeedText, Format("{0} {1}", Tr("txtSpeed"), Part(_speedBonus, f)));
+            SetText(View.SpeedText, SummaryLine("txtSpeed", Part(_speedBonus, f)));
             isSpeedCountComplete = CountDone(t);
         }
         else if (!isBonusCountComplete)
         {
-            SetText(View.BonusText, Format("{0} {1}", Tr("txtBonus"), Part(PlayBonus, f)));
+            SetText(View.BonusText, SummaryLine("txtBonus", Part(PlayBonus, f)));
             isBonusCountComplete = CountDone(t);
             if (isBonusCountComplete) StartSummaryCoins();
         }
         else if (!isLevelCountComplete)
         {
-            SetText(View.TotalText, Format("TOTAL {0}", Part(_levelScore, f)));
+            // One label for the total, from its first figure to its last.
+            SetText(View.TotalText, SummaryLine("txtCoinsWon", Part(_levelScore, f)));
             if (_videoReward > 0) SetVideoLine(Part(_videoReward, f));
             GameManager.UncountedWinnings = _finalScore - _currentScore - Part(_finalScore - _currentScore, f);
             isLevelCountComplete = CountDone(t);
@@ -140,5 +145,5 @@ public sealed partial class LevelManager
         isLevelCountComplete = false;
     }
 
-    private void SetVideoLine(int amount) => SetText(View.VideoRewardText, Format("{0} {1}", Tr("txtVideo"), amount));
+    private void SetVideoLine(int amount) => SetText(View.VideoRewardText, SummaryLine("txtVideo", amount));
 }

@@ -47,6 +47,7 @@ public sealed partial class LevelManager
         }
         PlayEvents(TapKind.None, null, 0);
         if (!taken) return;
+        KeepFocusOnATarget();
         SetCaption(View.UndoButton, TextHelper.Undo(Economy.Undo, _undoCount));
         CheckUndoButton();
         SaveGameInProgress();

@@ -93,13 +93,13 @@ public class CardMoveTests
     }
 
     [Fact]
-    public void TheSpinningFallEndsAtTheBottomEdge()
+    public void TheSpinningFallEndsWhollyBelowTheBottomEdge()
     {
         var f = new MotionFixture();
         var card = f.MakeCard(CardStateType.Discard, new Vector3(1, 2, -1));
         AnimationHelper.MoveRotateCardOffScreen(card);
-        f.Host.RunFor(10.05);
-        Assert.Equal(new Vector3(1, f.Scene.Camera.Edges.Bottom, -1), card.Object.Position);
+        f.Host.RunFor(2.55);
+        Assert.Equal(new Vector3(1, f.Scene.Camera.Edges.Bottom - CardTemplate.CardSize.Y, -1), card.Object.Position);
     }
 
     [Theory]

@@ -46,7 +46,7 @@ public sealed class EndGameTests
         game.Host.RunFor(12);
         Assert.True(game.Level.isLevelCountComplete);
         Assert.Equal(before + winnings, game.Player.Score);
-        Assert.Equal($"TOTAL {winnings}", game.View.TotalText.Text);
+        Assert.Equal($"{SummaryLookTests.CoinsWon} {AmountText.Of(winnings)}", game.View.TotalText.Text);
     }
 
     [Fact]
@@ -120,9 +120,9 @@ public sealed class EndGameTests
         game.Host.RunFor(3);
 
         var lines = new[] { game.View.CompletionText, game.View.SpeedText, game.View.BonusText, game.View.VideoRewardText! };
-        Assert.Equal(new[] { 0, 0, bonus, video }, lines.Select(l => int.Parse(l.Text!.Split(' ')[^1])));
+        Assert.Equal(new[] { 0, 0, bonus, video }, lines.Select(l => int.Parse(l.Text!.Split(' ')[^1], System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture)));
         Assert.True(game.View.VideoRewardText!.ActiveSelf);
-        Assert.Equal($"TOTAL {bonus + video}", game.View.TotalText.Text);
+        Assert.Equal($"{SummaryLookTests.CoinsWon} {AmountText.Of(bonus + video)}", game.View.TotalText.Text);
         Assert.Equal(before + bonus + video, game.Player.Score);
     }
 }

@@ -49,6 +49,19 @@ public sealed class SeasonFetchTests : IDisposable
     }
 
     [Fact]
+    public async Task Players_tied_at_no_points_share_the_first_place_and_no_prize()
+    {
+        using var game = _service.Game();
+        string[] ids = ["00000000-0000-4000-8000-000000000001", "00000000-0000-4000-8000-000000000002"];
+        foreach (var id in ids) await game.SubmitOk(id, "Zero", 0);
+
+        var lines = (await game.Season(ids[0])).Items();
+
+        Assert.Equal([1, 1], lines.Select(l => l.GetProperty("rank").GetInt32()));
+        Assert.Equal([0, 0], lines.Select(l => l.GetProperty("prize").GetInt32()));
+    }
+
+    [Fact]
     public async Task Only_the_asking_players_line_carries_a_real_user_id()
     {
         using var game = _service.Game();

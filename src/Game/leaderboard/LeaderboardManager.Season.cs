@@ -20,6 +20,8 @@ public sealed partial class LeaderboardManager
         if (Dialogs?.ShowSeasonStart() != true) return null;
         player.CurrentLeaderboardSeasonId = season.Id;
         ClearCurrentLeaderboardInfo();
+        // The last season's results go, the new season stays current: the very next game counts in it.
+        Adopt(season);
         GameManager.SavePlayer();
         return null;
     }
@@ -93,7 +95,8 @@ public sealed partial class LeaderboardManager
         var entry = season.Find(GetUserId());
         if (entry == null) return new SeasonResult(season.Id ?? "", AbsentRank, AbsentPrize);
         var rank = entry.Rank;
-        var prize = entry.Prize;
+        // No points, no prize: a place shared at 0 points is no place on the podium.
+        var prize = entry.Score > 0 ? entry.Prize : 0;
         var days = season.LengthInDays;
         if (days > 1)
         {

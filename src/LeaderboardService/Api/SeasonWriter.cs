@@ -117,7 +117,8 @@ public sealed class SeasonWriter(PrizeTable prizes, OpaqueIds ids)
         json.WriteString("name", line.Name);
         json.WriteNumber("score", line.Points);
         json.WriteNumber("rank", line.Rank);
-        json.WriteNumber("prize", prizes.PrizeFor(line.Rank));
+        // A line with no points wins nothing, whatever place a tie at 0 gives it.
+        json.WriteNumber("prize", line.Points > 0 ? prizes.PrizeFor(line.Rank) : 0);
         json.WriteEndObject();
         json.Flush();
     }

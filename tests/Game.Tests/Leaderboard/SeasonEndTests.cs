@@ -35,6 +35,21 @@ public class SeasonEndTests
     }
 
     [Fact]
+    public void PlayerWithNoPointsIsPaidNothingWhateverPlaceTheStandingsGive()
+    {
+        using var f = new SeasonFixture(coins: 700);
+        // Everyone at 0 points is served first with the first prize.
+        var season = f.Season("s1", 1, Ended, SeasonFixture.Line("other", 1, 10000, score: 0), SeasonFixture.Line(SeasonFixture.Me, 1, 10000, score: 0));
+        f.Kit.Service.Save(season);
+        f.Served = season;
+
+        f.Run(f.Manager.CheckIfSeasonIsOver());
+
+        Assert.Equal(0, Assert.Single(f.Dialogs.Results).Prize);
+        Assert.Equal(700, f.Player.Score);
+    }
+
+    [Fact]
     public void PlayerMissingFromTheFinalStandingsIsFiftiethWithAThousandCoins()
     {
         using var f = new SeasonFixture(coins: 0);

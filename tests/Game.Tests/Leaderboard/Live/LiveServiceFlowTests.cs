@@ -37,6 +37,22 @@ public class LiveServiceFlowTests
         Assert.Empty(g.Dialogs.Results);
     }
 
+    /// <summary>The game right after the new season's announcement counts: the season stays current once announced.</summary>
+    [Fact]
+    public void TheFirstGameAfterTheSeasonIsAnnouncedEarnsItsPoints()
+    {
+        using var g = new LiveGame();
+        g.RivalScores(2);
+
+        Assert.Null(g.Refresh());
+        Assert.Equal(1, g.Dialogs.Starts);
+        g.Play(12, completed: true, streak: false, time: false);
+
+        Assert.Equal((1, 2), Line(g.Refresh()));
+        Assert.Equal(1, ((LeaderboardLevelStats)g.Manager.ReadLeaderboardGameInfo(1, 12)).Points);
+        Assert.Equal(1, g.Dialogs.Starts);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

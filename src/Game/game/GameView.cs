@@ -100,6 +100,9 @@ public sealed class GameView
     public SceneObject WildCardCountText { get; set; } = null!;
     public SceneObject Remove7CountText { get; set; } = null!;
 
+    /// <summary>How many cards the draw pile still holds, beside its top card (none in a view without one).</summary>
+    public SceneObject? DrawCountText { get; set; }
+
     // ---- summary ----
     public SceneObject SummaryView { get; set; } = null!;
     public SceneObject SummaryPanel { get; set; } = null!;

@@ -64,6 +64,7 @@ public sealed partial class GameViewBuilder
         _view.Board = board;
         _view.WildCardCountText = CountText(board, "WildCardCount");
         _view.Remove7CountText = CountText(board, "Remove7Count");
+        _view.DrawCountText = CountText(board, "DrawCount");
     }
 
     /// <summary>The number written on the corner of the wild or solo card stack.</summary>

@@ -59,6 +59,7 @@ public sealed partial class LevelManager
         GameManager.Save();
         StartCoroutine(EnablePowerUpButtonsAfter(0.25f));
         StartCoroutine(SaveGameInProgressAfter(0.3f));
+        ShowDrawCount();
     }
 
     internal void SetCardBack()
@@ -269,6 +270,15 @@ public sealed partial class LevelManager
         card.Face = View.CardBonus;
         card.Value = value;
         cardObject.SetPictures(card.Face, card.Back);
+        ShowBonusValue(cardObject, value);
+    }
+
+    /// <summary>The bonus card's plate says what collecting it pays, from the moment it is dealt.</summary>
+    private static void ShowBonusValue(CardBehaviour card, int value)
+    {
+        if (card.Object.Find("Text") is not { } plate) return;
+        plate.Text = AmountText.Of(value);
+        plate.SetActive(true);
     }
 
     private void AddDiscardCard(CardBehaviour cardObject, Layout slot)

@@ -53,6 +53,7 @@ public sealed partial class LevelManager
         GameManager.Save();
         Show(View.WildCardCountText, false);
         Show(View.Remove7CountText, false);
+        Show(View.DrawCountText, false);
         StartCoroutine(HideCardsAfter(1f));
         _ = GameManager.Leaderboard?.SubmitAfterGame(player.DisplayName, player.DisplayNameSource);
     }

@@ -93,6 +93,21 @@ public sealed partial class LevelManager
         return obj;
     }
 
+    /// <summary>The draw pile's count beside its top card; none once the pile is empty or the game is over.</summary>
+    private void ShowDrawCount()
+    {
+        if (!Exists(View.DrawCountText)) return;
+        var count = Model?.DrawPile.Count ?? 0;
+        var top = _drawPile.Count > 0 ? _drawPile.Peek() : null;
+        if (count == 0 || _endGameRecorded || !Exists(top))
+        {
+            Show(View.DrawCountText, false);
+            return;
+        }
+        View.DrawCountText!.Text = AmountText.Of(count);
+        PlaceCountText(View.DrawCountText, top!.LastPosition);
+    }
+
     private static void PlaceCountText(SceneObject? text, Vector3 spot)
     {
         if (!Exists(text)) return;

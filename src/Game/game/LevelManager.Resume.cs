@@ -95,6 +95,7 @@ public sealed partial class LevelManager
         CheckUndoButton();
         CheckGameEnding();
         if (model.IsSoloRunning) StartCoroutine(RemoveSevenCardsAfter((float)CardRules.SoloClearToPick));
+        ShowDrawCount();
         Log.Info(Format("Resumed level {0} at {1:0.0} s", saved.Level, saved.Now));
         StartCoroutine(PauseWhenLanded());
     }
@@ -192,6 +193,7 @@ public sealed partial class LevelManager
         };
         var obj = NewCardObject(info, picture, cardBack);
         var view = obj.GetComponent<CardBehaviour>()!;
+        if (card.Suit == SuitType.Bonus) ShowBonusValue(view, card.Value);
         obj.LocalEuler = new Vector3(0, 0, card.Place == CardPlace.Tableau ? slot.Rotation : 0);
         if (card.Place == CardPlace.Discard) obj.LocalEuler = new Vector3(0, 180, 0);
         view.Initialize(this);

@@ -41,6 +41,7 @@ public sealed partial class LevelManager
             PlayOnStreakAudio(View.FullMoonCardAudio);
         }
         if (kind == TapKind.Clear && play.Cleared && autoCount >= 1) AdvanceSoloRun();
+        ShowDrawCount();
     }
 
     private void PlayEvent(LiveBoard board, GameEvent e, TapKind kind, CardBehaviour? tapped, int autoCount, PowerUpTypes? effect, ref PlayedTap play)

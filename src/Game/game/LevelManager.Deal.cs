@@ -8,7 +8,7 @@ namespace Ferrok.Solitaire;
 
 public sealed partial class LevelManager
 {
-    private const int DeckSize = 52;
+    internal const int DeckSize = 52;
     private const float DealTime = 2f;
     private const float PileLift = 0.55f;
 
@@ -17,8 +17,8 @@ public sealed partial class LevelManager
     /// resting there shows whole; the piles and the cards beside the board stand 0.55 above it.
     /// </summary>
     private float ViewBottom => Scene.Camera.Edges.Bottom + CardTemplate.CardSize.Y / 2;
-    private const float DrawStep = 0.05f;
-    private const float DrawTopX = -0.75f;
+    internal const float DrawStep = 0.05f;
+    internal const float DrawTopX = -0.75f;
 
     // Moon pictures handed out by this deal.
     private int _dealMoon;
@@ -46,6 +46,7 @@ public sealed partial class LevelManager
         _levelInfo = ReadLevelInfo(GameManager.Player.CurrentWorld, GameManager.Player.CurrentLevel);
         if (!string.IsNullOrEmpty(_levelInfo.BackgroundImage) && Exists(View.Background))
             View.Background.Picture = ResourceHelper.GetBackground(_levelInfo.BackgroundImage);
+        FitCameraToBoard();
         Deal(_levelInfo, _levelInfo.HasBonusCard);
         InitializeText();
         SetText(View.LevelText, Format("{0} {1}", Tr("txtLevel"), GameManager.Player.CurrentLevel));

@@ -33,7 +33,7 @@ public sealed partial class LevelManager
         ResetSummaryItems();
         SetStreakMeter(0);
         Show(View.SummaryConfetti, false);
-        _delayGameUntil = Clock.Now.AddSeconds(3);
+        _delayGameUntil = Clock.Now.AddSeconds(AnimationPace.DealGate(3));
         ResetState();
         _undoHeldBySolo = false;
         foreach (var obj in View.InitializeStartObjects) obj.SetActive(true);
@@ -123,7 +123,7 @@ public sealed partial class LevelManager
         MarkChains(cards, board.Cards, levelInfo);
         // The model numbered the dealt cards in the order they are made here.
         var first = _cardObjects.Count;
-        PlaceChainCard(CreateCards(cards, board.Cards, levelInfo, hasBonusCard, DealTime));
+        PlaceChainCard(CreateCards(cards, board.Cards, levelInfo, hasBonusCard, AnimationPace.DealFlight(DealTime)));
         BindNew(first, Enumerable.Range(0, cards.Count));
     }
 
@@ -238,7 +238,7 @@ public sealed partial class LevelManager
             cardObject.SetLastPosition(slot.X, slot.Y, slot.Z);
             if (slot.FaceUp) cardObject.ToggleFace(true);
             obj.Position = new Vector3(-10, 6, slot.Z);
-            PositionCard(obj, cardObject, time, dealt[i].Delay);
+            PositionCard(obj, cardObject, time, AnimationPace.DealDelay(dealt[i].Delay));
         }
         return chained;
     }
@@ -306,7 +306,7 @@ public sealed partial class LevelManager
     }
 
     internal void PositionCardChain(SceneObject gameObj, Vector3 postion) =>
-        Tweens.MoveTo(gameObj, postion, 1.5f, Ease.InOutBack, 2f);
+        Tweens.MoveTo(gameObj, postion, AnimationPace.DealFlight(1.5f), Ease.InOutBack, AnimationPace.DealFlight(2f));
 
     internal IEnumerator EnablePowerUpButtonsAfter(float time)
     {

@@ -7,6 +7,8 @@
 #   bash tools/package.sh --windows       Linux x64 and Windows x64 (its tarball holds FerrokSolitaire.exe)
 #   bash tools/package.sh --check         also unpack the Linux tarball into a clean folder and start it
 #                                         without the SDK (no DOTNET_ROOT, no dotnet on PATH) in a virtual screen
+#   bash tools/package.sh --deb           also the Debian package, artifacts/ferrok-solitaire_VERSION_amd64.deb
+#                                         (tools/package-deb.sh; --check makes and checks it too)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
@@ -16,6 +18,7 @@ for arg in "$@"; do
   case "$arg" in
     --windows) windows=true;;
     --check) check=true;;
+    --deb) deb=true;;
     *) echo "package.sh: unknown option $arg" >&2; exit 2;;
   esac
 done
@@ -170,3 +173,8 @@ linux=$(pack linux-x64 | tail -n 1)
 echo "$linux"
 if $windows; then pack win-x64 | tail -n 1; fi
 if $check; then check_linux "$linux"; fi
+if ${deb:-false} || $check; then
+  package_deb=$(bash tools/package-deb.sh "$out/package/$(basename "${linux%.tar.gz}")" "$icon" "$out" "$version")
+  echo "$package_deb"
+  if $check; then bash tools/package-deb.sh --check "$package_deb"; fi
+fi

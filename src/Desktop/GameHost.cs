@@ -41,6 +41,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private SdlPointerEvents? _pointerEvents;
     private readonly FrameStats _stats = new();
     private KeyEvents _keyEvents = null!;
+    private readonly Gamepad.GamepadPoller _gamepad = new();
     private bool _firstFrameReported;
     private string? _lastDrawFault;
     private int _drawFaultRepeats;
@@ -192,6 +193,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
     {
         ReadPointer();
         ReadKeys();
+        _gamepad.Feed(_scene.Input, FrameSeconds);
         _placement.Track();
         _scene.Step(FrameSeconds);
     }

@@ -22,11 +22,17 @@ public static class AnimationHelper
     public const float BottomButtonShortRiseY = -40f;
 
     private const float BottomButtonTime = 0.2f;
+
+    /// <summary>A tableau card's move at the pace of the options (see <see cref="AnimationPace"/>).</summary>
+    public static float TableauSeconds => AnimationPace.Flight(TableauTime);
+
+    /// <summary>A draw card's move to the discard pile, or back, at the pace of the options.</summary>
+    public static float DrawSeconds => AnimationPace.Flight(DrawMoveTime);
     private const float RewardTextDelay = 0.25f;
     private const float DefaultRewardTextTime = 0.75f;
 
     public static void MoveTableau(CardBehaviour card, Vector3 target, float rotation, bool isUndo) =>
-        MoveTableau(card.Object, target, rotation, isUndo, TableauTime);
+        MoveTableau(card.Object, target, rotation, isUndo, TableauSeconds);
 
     public static void MoveTableau(CardBehaviour card, Vector3 target, float rotation, bool isUndo, float time) =>
         MoveTableau(card.Object, target, rotation, isUndo, time);
@@ -50,8 +56,10 @@ public static class AnimationHelper
         var tweens = TweensOf(obj);
         if (tweens == null) return;
         MoveDepthFirst(tweens, obj, target);
-        tweens.MoveTo(obj, target, DrawMoveTime, delay: DrawMoveDelay, axes: Axes.XY);
-        tweens.RotateTo(obj, new Vector3(0, yAngle, 0), 0.2f, delay: 0.07f, axes: Axes.Y);
+        tweens.MoveTo(obj, target, DrawSeconds, delay: DrawMoveDelay, axes: Axes.XY);
+        // The turn ends within the quick flight too.
+        var turn = Math.Min(0.2f, DrawSeconds - 0.07f);
+        tweens.RotateTo(obj, new Vector3(0, yAngle, 0), turn, delay: 0.07f, axes: Axes.Y);
     }
 
     public static void UndoMoveDraw(CardBehaviour card, Vector3 target) => MoveDraw(card, target, 360f);

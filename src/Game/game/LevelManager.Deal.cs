@@ -8,7 +8,7 @@ namespace Ferrok.Solitaire;
 
 public sealed partial class LevelManager
 {
-    private const int DeckSize = 52;
+    internal const int DeckSize = 52;
     private const float DealTime = 2f;
     private const float PileLift = 0.55f;
 
@@ -17,8 +17,8 @@ public sealed partial class LevelManager
     /// resting there shows whole; the piles and the cards beside the board stand 0.55 above it.
     /// </summary>
     private float ViewBottom => Scene.Camera.Edges.Bottom + CardTemplate.CardSize.Y / 2;
-    private const float DrawStep = 0.05f;
-    private const float DrawTopX = -0.75f;
+    internal const float DrawStep = 0.05f;
+    internal const float DrawTopX = -0.75f;
 
     // Moon pictures handed out by this deal.
     private int _dealMoon;
@@ -34,7 +34,7 @@ public sealed partial class LevelManager
         ResetSummaryItems();
         SetStreakMeter(0);
         Show(View.SummaryConfetti, false);
-        _delayGameUntil = Clock.Now.AddSeconds(3);
+        _delayGameUntil = Clock.Now.AddSeconds(AnimationPace.DealGate(3));
         ResetState();
         _undoHeldBySolo = false;
         foreach (var obj in View.InitializeStartObjects) obj.SetActive(true);
@@ -47,6 +47,7 @@ public sealed partial class LevelManager
         _levelInfo = ReadLevelInfo(GameManager.Player.CurrentWorld, GameManager.Player.CurrentLevel);
         if (!string.IsNullOrEmpty(_levelInfo.BackgroundImage) && Exists(View.Background))
             View.Background.Picture = ResourceHelper.GetBackground(_levelInfo.BackgroundImage);
+        FitCameraToBoard();
         Deal(_levelInfo, _levelInfo.HasBonusCard);
         InitializeText();
         SetText(View.LevelText, Format("{0} {1}", Tr("txtLevel"), GameManager.Player.CurrentLevel));
@@ -124,7 +125,7 @@ public sealed partial class LevelManager
         MarkChains(cards, board.Cards, levelInfo);
         // The model numbered the dealt cards in the order they are made here.
         var first = _cardObjects.Count;
-        PlaceChainCard(CreateCards(cards, board.Cards, levelInfo, hasBonusCard, DealTime));
+        PlaceChainCard(CreateCards(cards, board.Cards, levelInfo, hasBonusCard, AnimationPace.DealFlight(DealTime)));
         BindNew(first, Enumerable.Range(0, cards.Count));
     }
 
@@ -239,7 +240,7 @@ public sealed partial class LevelManager
             cardObject.SetLastPosition(slot.X, slot.Y, slot.Z);
             if (slot.FaceUp) cardObject.ToggleFace(true);
             obj.Position = new Vector3(-10, 6, slot.Z);
-            PositionCard(obj, cardObject, time, dealt[i].Delay);
+            PositionCard(obj, cardObject, time, AnimationPace.DealDelay(dealt[i].Delay));
         }
         return chained;
     }
@@ -316,7 +317,7 @@ public sealed partial class LevelManager
     }
 
     internal void PositionCardChain(SceneObject gameObj, Vector3 postion) =>
-        Tweens.MoveTo(gameObj, postion, 1.5f, Ease.InOutBack, 2f);
+        Tweens.MoveTo(gameObj, postion, AnimationPace.DealFlight(1.5f), Ease.InOutBack, AnimationPace.DealFlight(2f));
 
     internal IEnumerator EnablePowerUpButtonsAfter(float time)
     {

@@ -157,16 +157,9 @@ public sealed partial class LevelManager
         var path = CurveHelper.CalculateQuadraticBezierPath(obj.Position, target, 50);
         if (path.Length > 0) path[^1] = target;
         var near = Vector3.Distance(obj.Position, target) < 2;
-        var turns = near ? 1f : 3f;
-        var time = near ? 0.75f : 1f;
-        var angle = obj.LocalEuler.Z;
-        if (angle != 0)
-        {
-            turns += angle / -360f;
-            if (turns < 1) turns += 1;
-        }
-        Tweens.MovePath(obj, path, time, Ease.Linear);
-        Tweens.RotateBy(obj, new Vector3(0, 0, 360f * turns), time, Ease.Linear);
+        var (time, ease, turns) = AnimationPace.DiscardFlight(near, obj.LocalEuler.Z);
+        Tweens.MovePath(obj, path, time, ease);
+        Tweens.RotateBy(obj, new Vector3(0, 0, 360f * turns), time, ease);
     }
 
     /// <summary>Exactly two moon cards face up: one tap takes both.</summary>

@@ -9,6 +9,23 @@ public sealed partial class LevelManager
     /// the bottom of the new frame and the wild and solo stacks to the right-hand column; the
     /// tableau keeps its place, which the fit already frames.
     /// </summary>
+    /// <summary>The board the camera frames while the large-cards option is on; null for the ordinary framing.</summary>
+    public BoardBounds? LargeBoard
+    {
+        get
+        {
+            if (!GameManager.Settings.LargeCards || _levelInfo?.Layout is not { } layout) return null;
+            if (!ReferenceEquals(_framedLayout, layout)) (_framedLayout, _framedBounds) = (layout, BoardBounds.Of(layout));
+            return _framedBounds;
+        }
+    }
+
+    private LayoutInfo? _framedLayout;
+    private BoardBounds _framedBounds;
+
+    /// <summary>The camera framed for the game about to be laid out, so its piles stand where the frame has them.</summary>
+    private void FitCameraToBoard() => CameraFit.Fit(Scene.Camera, LargeBoard);
+
     public void RefitBoard()
     {
         if (_levelInfo?.Layout is not { } layout) return;

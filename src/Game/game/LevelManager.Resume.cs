@@ -111,6 +111,7 @@ public sealed partial class LevelManager
     /// <summary>The model's cards back on the table where they lay: the slots, the piles and the stock beside the board.</summary>
     private void LayOutSaved(GameModel model)
     {
+        FitCameraToBoard();
         var layout = _levelInfo.Layout!;
         var slots = layout.Tableau;
         var lastZ = layout.z;

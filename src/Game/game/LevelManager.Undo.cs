@@ -67,7 +67,7 @@ public sealed partial class LevelManager
         }
         card.CardState = CardStateType.Tableau;
         AnimationHelper.MoveTableau(card, card.LastPosition, angle, true);
-        card.ReturnHome(AnimationHelper.TableauMoveDelay + AnimationHelper.TableauTime);
+        card.ReturnHome(AnimationHelper.TableauMoveDelay + AnimationHelper.TableauSeconds);
     }
 
     private void ReturnToDrawPile(CardBehaviour card)
@@ -76,7 +76,7 @@ public sealed partial class LevelManager
         _drawPile.Push(card);
         AnimationHelper.MoveDeck(_drawPile.Where(c => c != card).Select(c => c?.Object), new Vector3(-0.04f, 0, 0));
         AnimationHelper.UndoMoveDraw(card, card.LastPosition);
-        card.ReturnHome(AnimationHelper.DrawMoveDelay + AnimationHelper.DrawMoveTime);
+        card.ReturnHome(AnimationHelper.DrawMoveDelay + AnimationHelper.DrawSeconds);
     }
 
     public void CheckGameEnding()

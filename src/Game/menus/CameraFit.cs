@@ -61,12 +61,17 @@ public static class CameraFit
     /// <summary>Canvas units per world unit once the camera is fitted.</summary>
     public static float PixelsPerUnit(Vector2 canvas) => canvas.Y / (2 * OrthographicSizeFor(canvas));
 
-    /// <summary>Fits the scene's camera to its aspect; true when the framing changed.</summary>
-    public static bool Fit(Camera camera)
+    /// <summary>
+    /// Fits the scene's camera to its aspect, and with <paramref name="largeBoard"/> to that board
+    /// (the large-cards option, see <see cref="LargeBoardFit"/>); true when the framing changed.
+    /// </summary>
+    public static bool Fit(Camera camera, BoardBounds? largeBoard = null)
     {
-        var size = OrthographicSizeFor(CanvasFor(camera.Aspect));
-        if (MathF.Abs(camera.OrthographicSize - size) < 1e-4f) return false;
+        var canvas = CanvasFor(camera.Aspect);
+        var (size, centre) = largeBoard is { } board ? LargeBoardFit.Frame(canvas, board) : (OrthographicSizeFor(canvas), Vector2.Zero);
+        if (MathF.Abs(camera.OrthographicSize - size) < 1e-4f && Vector2.Distance(camera.Position, centre) < 1e-4f) return false;
         camera.OrthographicSize = size;
+        camera.Position = centre;
         return true;
     }
 

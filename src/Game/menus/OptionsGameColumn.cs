@@ -15,7 +15,7 @@ public static class OptionsGameColumn
     public static readonly Vector2 Size = new(500, 820);
 
     private static readonly Vector2 SwitchSize = new(150, 80);
-    private const float RowTop = 220, RowStep = 118;
+    private const float RowTop = 220, RowStep = 88;
 
     /// <summary>The switches in their order on screen: name, caption, the setting, what a change sets off.</summary>
     public static IReadOnlyList<SettingRow> Switches { get; } = new SettingRow[]
@@ -23,6 +23,8 @@ public static class OptionsGameColumn
         new("FourColourDeckSwitch", "Four-colour deck", s => s.FourColourDeck, (s, on) => s.FourColourDeck = on, s => GameSettingsHooks.CardLookChanged?.Invoke(s)),
         new("LargeIndexSwitch", "Large card corners", s => s.LargeIndex, (s, on) => s.LargeIndex = on, s => GameSettingsHooks.CardLookChanged?.Invoke(s)),
         new("WinnableDealsSwitch", "Winnable deals only", s => s.WinnableDealsOnly, (s, on) => s.WinnableDealsOnly = on, null),
+        new("LargeCardsSwitch", "Large cards", s => s.LargeCards, (s, on) => s.LargeCards = on, null),
+        new("QuickAnimationsSwitch", "Quick animations", s => s.QuickAnimations, (s, on) => s.QuickAnimations = on, null),
         new("FullScreenSwitch", "Full screen", s => s.FullScreen, (s, on) => s.FullScreen = on, s => GameSettingsHooks.FullScreenChanged?.Invoke(s.FullScreen)),
     };
 
@@ -40,7 +42,7 @@ public static class OptionsGameColumn
 
     private static SettingSwitch Row(SceneObject column, SettingRow row, float y)
     {
-        var label = UiFactory.TextBlock(column, row.Name + "Caption", row.Caption, 36, new Vector2(-80, y), new Vector2(300, 90), bold: true);
+        var label = UiFactory.TextBlock(column, row.Name + "Caption", row.Caption, 36, new Vector2(-80, y), new Vector2(300, 80), bold: true);
         label.Color = OptionsPanelBuilder.TextColor;
         label.Align = TextAlign.Left;
         var button = UiFactory.Button(column, row.Name, SettingSwitch.OffPicture, new Vector2(150, y), SwitchSize, OptionsToggle.OffText, 36);

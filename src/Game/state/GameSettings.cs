@@ -15,6 +15,12 @@ public sealed class GameSettings
     /// <summary>A deal the solver finds unwinnable is dealt again, a bounded number of times.</summary>
     public bool WinnableDealsOnly { get; set; }
 
+    /// <summary>The board framed to fill the stage: each game's tableau as large as the window allows.</summary>
+    public bool LargeCards { get; set; }
+
+    /// <summary>Card flights of about a quarter second and a deal of about one; the rules' times stay.</summary>
+    public bool QuickAnimations { get; set; }
+
     /// <summary>Borderless full screen (F11 toggles it).</summary>
     public bool FullScreen { get; set; }
 

@@ -9,10 +9,9 @@ public sealed record ShapeReport(List<string> Steps, List<string> Faults, string
 
 /// <summary>
 /// The test assembly's entry point. The window library keeps one window per process, so each window
-/// shape runs in a process of its own: <c>--shape WIDTH HEIGHT NEWWIDTH NEWHEIGHT REPORT SHOTS</c> opens
-/// the game at one size, runs <see cref="ShapeScript"/>, which resizes the window to the other size
-/// half-way, and writes what it saw to REPORT; <c>--dialogs WIDTH HEIGHT SHOTS</c> runs
-/// <see cref="DialogShots"/>.
+/// shape runs in a process of its own: <c>--shape WIDTH HEIGHT NEWWIDTH NEWHEIGHT REPORT SHOTS LARGE</c> opens
+/// the game at one size (with the large-cards option when LARGE is true), runs <see cref="ShapeScript"/>, which resizes the window to the other size
+/// half-way, and writes what it saw to REPORT; <c>--dialogs WIDTH HEIGHT SHOTS</c> runs <see cref="DialogShots"/>.
 /// </summary>
 public static class ShapeRun
 {
@@ -21,14 +20,20 @@ public static class ShapeRun
     public static int Main(string[] args)
     {
         if (args.Length == 4 && args[0] == DialogShots.Option) return DialogShots.Run(int.Parse(args[1]), int.Parse(args[2]), args[3]);
-        if (args.Length != 7 || args[0] != Option) return 2;
+        if (args.Length != 8 || args[0] != Option) return 2;
         var (width, height, report, shots) = (int.Parse(args[1]), int.Parse(args[2]), args[5], args[6]);
         var resized = (int.Parse(args[3]), int.Parse(args[4]));
         var data = Path.Combine(Path.GetTempPath(), "ferrok-shape-" + Guid.NewGuid().ToString("N"));
         try
         {
             NetworkReachability.Probe = () => false;
-            var app = new ShapeApp(new SolitaireApp(data, ShapeScript.WideLevel), shots, $"{width}x{height}");
+            var large = bool.Parse(args[7]);
+            if (large)
+            {
+                Directory.CreateDirectory(data);
+                File.WriteAllBytes(GameSettingsFile.PathIn(data), GameSettingsFile.Bytes(new GameSettings { LargeCards = true }));
+            }
+            var app = new ShapeApp(new SolitaireApp(data, ShapeScript.WideLevel), shots, $"{width}x{height}" + (large ? "-large" : ""));
             using (var host = new GameHost(app, new HostOptions { Width = width, Height = height, Fast = true, QuitAfter = 90 }, new RandomSource(5)))
             {
                 app.Resize = () => Resize(host, resized.Item1, resized.Item2);

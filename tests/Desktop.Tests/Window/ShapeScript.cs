@@ -8,7 +8,7 @@ namespace Ferrok.Desktop.Tests.Window;
 /// <summary>
 /// Looks at the dealt game the way a player would — just after the deal, with every bottom button
 /// up, and after the window was resized — and notes every card that leaves the window or lies
-/// under a button. It also follows the pictures of the cards on the table through the resize: they
+/// under a button, and every card a press at its middle does not reach. It also follows the pictures of the cards on the table through the resize: they
 /// are drawn at the window's picture step before it, keep showing while they are drawn again, and
 /// end at the new window's step.
 /// </summary>
@@ -81,6 +81,7 @@ internal sealed class ShapeScript : WindowScript
         if (cards == 0) Fail("no cards on the table at the " + moment);
         Faults.AddRange(ScreenRects.Faults(Scene, View).Select(f => moment + ": " + f));
         Faults.AddRange(ScreenRects.ButtonClashes(Scene, View).Select(f => moment + ": buttons overlap: " + f));
+        Faults.AddRange(ScreenRects.HitFaults(Scene, View).Select(f => moment + ": " + f));
     }
 
     private int WindowStep()

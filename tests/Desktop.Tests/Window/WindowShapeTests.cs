@@ -9,7 +9,8 @@ namespace Ferrok.Desktop.Tests.Window;
 /// power-ups offered, the wild and solo stacks out, then every bottom button raised, and then the
 /// window resized to another shape, each card lies inside the window and under no button, and the
 /// cards' pictures are drawn again for the new size without ever going missing. Each
-/// window runs in a process of its own; the screenshots land in artifacts/shapes.
+/// window runs in a process of its own; the screenshots land in artifacts/shapes. Each shape runs
+/// with the ordinary framing and with large cards.
 /// </summary>
 [Collection("Window")]
 public sealed class WindowShapeTests
@@ -20,14 +21,17 @@ public sealed class WindowShapeTests
     public WindowShapeTests(ITestOutputHelper output) => _output = output;
 
     [Theory]
-    [InlineData(1024, 768, 2560, 1080)]
-    [InlineData(1280, 720, 1024, 768)]
-    [InlineData(2560, 1080, 1280, 720)]
-    public void Every_card_lies_inside_the_window_and_clear_of_every_button(int width, int height, int newWidth, int newHeight)
+    [InlineData(1024, 768, 2560, 1080, false)]
+    [InlineData(1280, 720, 1024, 768, false)]
+    [InlineData(2560, 1080, 1280, 720, false)]
+    [InlineData(1024, 768, 2560, 1080, true)]
+    [InlineData(1280, 720, 1024, 768, true)]
+    [InlineData(2560, 1080, 1280, 720, true)]
+    public void Every_card_lies_inside_the_window_and_clear_of_every_button(int width, int height, int newWidth, int newHeight, bool large)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "the window tests need a screen: run them with bash test.sh, which starts a virtual one");
-        var report = RunWindow(width, height, newWidth, newHeight);
+        var report = RunWindow(width, height, newWidth, newHeight, large);
         foreach (var step in report.Steps) _output.WriteLine(step);
         Assert.Null(report.Failure);
         Assert.True(report.Finished);
@@ -36,12 +40,12 @@ public sealed class WindowShapeTests
         Assert.Empty(report.Faults);
     }
 
-    private static ShapeReport RunWindow(int width, int height, int newWidth, int newHeight)
+    private static ShapeReport RunWindow(int width, int height, int newWidth, int newHeight, bool large)
     {
         var shots = Artifacts.Folder("shapes", clear: false);
         var reportFile = Path.Combine(Path.GetTempPath(), $"ferrok-shape-{Guid.NewGuid():N}.json");
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { typeof(ShapeRun).Assembly.Location, ShapeRun.Option, width.ToString(), height.ToString(), newWidth.ToString(), newHeight.ToString(), reportFile, shots })
+        foreach (var arg in new[] { typeof(ShapeRun).Assembly.Location, ShapeRun.Option, width.ToString(), height.ToString(), newWidth.ToString(), newHeight.ToString(), reportFile, shots, large.ToString() })
             start.ArgumentList.Add(arg);
         try
         {

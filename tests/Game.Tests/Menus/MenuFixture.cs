@@ -10,13 +10,15 @@ namespace Ferrok.Game.Tests.Menus;
 /// </summary>
 public sealed class MenuFixture : IDisposable
 {
-    public MenuFixture(int? level = null, int seed = 3, Action<PlayerInfo>? profile = null)
+    /// <param name="settings">The desktop options as the settings file holds them at the start.</param>
+    public MenuFixture(int? level = null, int seed = 3, Action<PlayerInfo>? profile = null, GameSettings? settings = null)
     {
         NetworkReachability.Probe = () => false;
         Log.ToConsole = false;
         Log.LineWritten += Catch;
         Host = new HeadlessHost(seed);
         if (profile != null) WriteProfile(profile);
+        if (settings != null) File.WriteAllBytes(GameSettingsFile.PathIn(Folder.Path), GameSettingsFile.Bytes(settings));
         App = new SolitaireApp(Folder.Path, level);
         App.Build(Host.Scene);
     }

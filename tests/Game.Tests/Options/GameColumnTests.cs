@@ -26,6 +26,8 @@ public sealed class GameColumnTests : IDisposable
         { "FourColourDeckSwitch", s => s.FourColourDeck, "look True False" },
         { "LargeIndexSwitch", s => s.LargeIndex, "look False True" },
         { "WinnableDealsSwitch", s => s.WinnableDealsOnly, null },
+        { "LargeCardsSwitch", s => s.LargeCards, null },
+        { "QuickAnimationsSwitch", s => s.QuickAnimations, null },
         { "FullScreenSwitch", s => s.FullScreen, "full screen True" },
     };
 
@@ -58,10 +60,10 @@ public sealed class GameColumnTests : IDisposable
     public void The_switches_show_the_settings_as_loaded_when_the_options_open()
     {
         using var f = new OptionsFixture();
-        GameManager.Settings = new GameSettings { LargeIndex = true, FullScreen = true };
+        GameManager.Settings = new GameSettings { LargeIndex = true, QuickAnimations = true, FullScreen = true };
         f.Open();
         var on = f.Options.SettingSwitches.Where(s => s.IsOn).Select(s => s.Object.Name);
-        Assert.Equal(new[] { "LargeIndexSwitch", "FullScreenSwitch" }, on);
+        Assert.Equal(new[] { "LargeIndexSwitch", "QuickAnimationsSwitch", "FullScreenSwitch" }, on);
         Assert.Empty(_calls);
     }
 

@@ -7,7 +7,8 @@ namespace Ferrok.Game.Tests.ScreenFit;
 
 /// <summary>
 /// The game's screen at every window shape from 4:3 to 21:9: the widest tableau, the piles, the
-/// wild and solo stacks, the top bar and every button fit the window, and no button covers a card.
+/// wild and solo stacks, the top bar and every button fit the window, no button covers a card, and a
+/// press at a card's middle reaches it; with the ordinary framing and with large cards.
 /// </summary>
 [Collection("GameManager")]
 public sealed class BoardLayoutTests
@@ -15,28 +16,35 @@ public sealed class BoardLayoutTests
     // Level 47 deals the widest tableau and offers all three power-ups.
     private const int WideLevel = 47;
 
-    public static TheoryData<int, int> Windows => new()
+    private static readonly (int, int)[] Shapes = { (1024, 768), (1024, 600), (1280, 800), (1280, 720), (1920, 1080), (1600, 800), (2560, 1080), (3440, 1440) };
+
+    /// <summary>Every window shape, with the ordinary framing and with large cards.</summary>
+    public static TheoryData<int, int, bool> Windows()
     {
-        { 1024, 768 }, { 1024, 600 }, { 1280, 800 }, { 1280, 720 }, { 1920, 1080 }, { 1600, 800 }, { 2560, 1080 }, { 3440, 1440 },
-    };
+        var data = new TheoryData<int, int, bool>();
+        foreach (var large in new[] { false, true })
+            foreach (var (width, height) in Shapes) data.Add(width, height, large);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void After_the_deal_every_card_is_in_the_window_and_clear_of_every_button(int width, int height)
+    public void After_the_deal_every_card_is_in_the_window_and_clear_of_every_button(int width, int height, bool large)
     {
-        using var game = DealWideLevel(width, height);
+        using var game = DealWideLevel(width, height, large);
         Assert.True(game.App.View.PowerUpButton3.ActiveInHierarchy, "the power-ups were not offered");
         Assert.Contains(ScreenRects.Cards(game.App.View), c => c.GetComponent<CardBehaviour>()!.CardInfo.Suit == SuitType.Wild);
         Assert.Contains(ScreenRects.Cards(game.App.View), c => c.GetComponent<CardBehaviour>()!.CardInfo.Suit == SuitType.RemoveSeven);
         Assert.Empty(ScreenRects.Faults(game.Host.Scene, game.App.View));
         Assert.Empty(ScreenRects.ButtonClashes(game.Host.Scene, game.App.View));
+        Assert.Empty(ScreenRects.HitFaults(game.Host.Scene, game.App.View));
     }
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void With_every_bottom_button_raised_at_once_none_covers_a_card_or_another_button(int width, int height)
+    public void With_every_bottom_button_raised_at_once_none_covers_a_card_or_another_button(int width, int height, bool large)
     {
-        using var game = DealWideLevel(width, height);
+        using var game = DealWideLevel(width, height, large);
         var view = game.App.View;
         foreach (var button in new[] { view.UndoButton, view.MoreCardsButton, view.MoreCardsVideoButton, view.EndGameButton, view.InGameWildCardBuyButton, view.InGameRemoveCardsBuyButton })
         {
@@ -51,9 +59,9 @@ public sealed class BoardLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Every_button_keeps_clear_of_the_window_edges(int width, int height)
+    public void Every_button_keeps_clear_of_the_window_edges(int width, int height, bool large)
     {
-        using var game = DealWideLevel(width, height);
+        using var game = DealWideLevel(width, height, large);
         var scene = game.Host.Scene;
         var safe = new CanvasRect(CameraFit.EdgeMargin, 0, scene.CanvasSize.X - CameraFit.EdgeMargin, scene.CanvasSize.Y);
         foreach (var button in ScreenRects.VisibleButtons(scene, game.App.View))
@@ -135,9 +143,9 @@ public sealed class BoardLayoutTests
         Assert.NotEqual(before, game.Host.Scene.Camera.OrthographicSize, 2);
     }
 
-    private static MenuFixture DealWideLevel(int width, int height)
+    private static MenuFixture DealWideLevel(int width, int height, bool large = false)
     {
-        var game = new MenuFixture(level: WideLevel, profile: p =>
+        var game = new MenuFixture(level: WideLevel, settings: new GameSettings { LargeCards = large }, profile: p =>
         {
             p.CompletedLevel = WideLevel - 1;
             p.CurrentLevel = WideLevel;

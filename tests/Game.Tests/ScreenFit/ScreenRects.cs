@@ -72,6 +72,28 @@ public static class ScreenRects
         return faults;
     }
 
+    /// <summary>
+    /// A press at the middle of each card as drawn must reach a card drawn there: the card itself
+    /// where no other card is drawn over that point (a stack beside the board, covering cards: one of
+    /// those drawn there).
+    /// </summary>
+    public static IEnumerable<string> HitFaults(Scene scene, GameView view)
+    {
+        var cards = Cards(view).Where(c => c.TapTarget).ToList();
+        foreach (var card in cards)
+        {
+            var rect = Of(scene, card);
+            var middle = new Vector2((rect.Left + rect.Right) / 2, (rect.Bottom + rect.Top) / 2);
+            var hit = scene.Input.HitTest(middle);
+            var shared = cards.Any(o => o != card && Contains(Of(scene, o), middle));
+            if (hit == card || (shared && hit != null && cards.Contains(hit) && Contains(Of(scene, hit), middle))) continue;
+            yield return $"a press at {middle} in the middle of {card.Name} {rect} reached {hit?.Name ?? "nothing"}";
+        }
+    }
+
+    private static bool Contains(CanvasRect rect, Vector2 point) =>
+        point.X >= rect.Left && point.X <= rect.Right && point.Y >= rect.Bottom && point.Y <= rect.Top;
+
     /// <summary>The buttons that overlap one another.</summary>
     public static List<string> ButtonClashes(Scene scene, GameView view)
     {

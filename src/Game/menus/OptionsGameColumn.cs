@@ -14,8 +14,9 @@ public static class OptionsGameColumn
     public const float X = 540;
     public static readonly Vector2 Size = new(500, 820);
 
-    private static readonly Vector2 SwitchSize = new(150, 80);
-    private const float RowTop = 220, RowStep = 88;
+    // Six rows and the statistics button fit above the version line at the column's foot.
+    private static readonly Vector2 SwitchSize = new(150, 72);
+    private const float RowTop = 230, RowStep = 78;
 
     /// <summary>The switches in their order on screen: name, caption, the setting, what a change sets off.</summary>
     public static IReadOnlyList<SettingRow> Switches { get; } = new SettingRow[]
@@ -42,7 +43,7 @@ public static class OptionsGameColumn
 
     private static SettingSwitch Row(SceneObject column, SettingRow row, float y)
     {
-        var label = UiFactory.TextBlock(column, row.Name + "Caption", row.Caption, 36, new Vector2(-80, y), new Vector2(300, 80), bold: true);
+        var label = UiFactory.TextBlock(column, row.Name + "Caption", row.Caption, 34, new Vector2(-80, y), new Vector2(300, 72), bold: true);
         label.Color = OptionsPanelBuilder.TextColor;
         label.Align = TextAlign.Left;
         var button = UiFactory.Button(column, row.Name, SettingSwitch.OffPicture, new Vector2(150, y), SwitchSize, OptionsToggle.OffText, 36);

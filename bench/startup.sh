@@ -46,7 +46,12 @@ game() { # build data seconds extra...
   timeout 120 "$out/game-$1/FerrokSolitaire" --data-dir "$2" --size 1280x720 --quit-after "$3" "${@:4}" >/dev/null 2>&1 || true
 }
 
-for build in jit aot; do game $build "$out/data-$build" 6; done   # fills the picture stores
+# Fills the picture stores. The level runs have a data folder of their own: a level left mid-game
+# resumes at the next start, and the menu runs must start at the menu.
+for build in jit aot; do
+  game $build "$out/data-$build" 6
+  cp -r "$out/data-$build" "$out/level-$build"
+done
 
 for i in $(seq 1 "$runs"); do
   for build in jit aot; do
@@ -57,7 +62,8 @@ for i in $(seq 1 "$runs"); do
     log=$out/data-$build/log.txt
     echo "game-$build first=$(grep -o 'first frame drawn [0-9]*' "$log" | grep -o '[0-9]*$') splash=$(complete_after "$log" "") menu=$(complete_after "$log" "Scene MenuScene shown") peak=$(kib "$log") cpu=$(per_second "$log" menu)" >>"$out/figures"
 
-    game $build "$out/data-$build" "$level_seconds" --level 20
+    game $build "$out/level-$build" "$level_seconds" --level 20
+    log=$out/level-$build/log.txt
     echo "level-$build peak20=$(kib "$log") mean=$(cpu "$log" mean) p99=$(cpu "$log" percentile) cpu=$(per_second "$log" game)" >>"$out/figures"
   done
   echo "run $i of $runs done" >&2

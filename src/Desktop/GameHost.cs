@@ -233,6 +233,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
         var drawStart = _stats.BeginDraw();
         DrawScene();
         _stats.EndDraw(drawStart);
+        _cost.NoteFrame(_renderer.Overdraw);
         if (_captures.Count > 0) SaveCaptures();
         base.Draw(gameTime);
         _textures.FrameDrawn();

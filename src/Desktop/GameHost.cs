@@ -11,8 +11,9 @@ using XnaGame = Microsoft.Xna.Framework.Game;
 namespace Ferrok.Desktop;
 
 /// <summary>
-/// The desktop window: steps the scene at a fixed 60 frames a second, draws it, and feeds it the
-/// mouse, touch and keyboard. It decides nothing about the game.
+/// The desktop window: steps the scene at a fixed 60 steps a second, draws it when it changed, and
+/// feeds it the mouse, touch and keyboard. Between frames it sleeps until the next step is due or an
+/// event comes in (<see cref="PacedLoop"/> decides). It decides nothing about the game.
 /// </summary>
 public sealed class GameHost : XnaGame, IScreenCapture
 {
@@ -50,7 +51,12 @@ public sealed class GameHost : XnaGame, IScreenCapture
     private readonly StopSignals _stopSignals = new();
     private readonly WindowPlacement _placement;
     private readonly PictureStore? _pictureStore;
-    private readonly bool _fixedTimeStep;
+    private readonly bool _fast;
+    private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private PacedLoop _loop = null!;
+    private SdlLoopEvents _loopEvents = null!;
+    private bool _mustDraw = true;
+    private readonly ProcessCost _cost = new();
     private bool _picturesComplete;
     private bool _warmed;
     private bool _kindsWarming = true;
@@ -73,9 +79,10 @@ public sealed class GameHost : XnaGame, IScreenCapture
             SynchronizeWithVerticalRetrace = !options.Fast,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        // The first frame goes out at once; the fixed step starts after it.
-        _fixedTimeStep = !options.Fast;
+        // The loop paces itself (PacedLoop); MonoGame's own fixed step and its sleep while unfocused would poll.
+        _fast = options.Fast;
         IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -99,6 +106,8 @@ public sealed class GameHost : XnaGame, IScreenCapture
         // The mixer opens after the first frame (opening the device takes a while); until then the
         // silent backend keeps each source's state, and what it counts as playing moves over.
         _scene = new Scene(_clock, _random, new SilentAudio(_clock, Audio.SoundCatalog.DurationOf)) { ScreenCapture = this };
+        _loop = new PacedLoop(_scene);
+        _loopEvents = SdlLoopEvents.Start();
         FitCanvas();
         Window.ClientSizeChanged += (_, _) => FitCanvas();
         Window.TextInput += OnTextInput;
@@ -133,6 +142,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
             var buffer = GraphicsDevice.PresentationParameters;
             if (buffer.BackBufferWidth != bounds.Width || buffer.BackBufferHeight != bounds.Height) _graphics.ApplyChanges();
         }
+        _mustDraw = true;
         _scene?.FitWindow(bounds.Width, bounds.Height);
         _textures?.FitWindow(bounds.Width, bounds.Height);
     }
@@ -164,20 +174,42 @@ public sealed class GameHost : XnaGame, IScreenCapture
             Log.Info("{0} in {1:F0} ms", name, Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
             if (!_built) return;
         }
+        var now = _wall.Elapsed.TotalSeconds;
+        FollowWindow(now);
+        _cost.Note(_app.Screen, now);
         _stats.BeginUpdate();
         // Handlers, tweens and components are guarded inside the scene; this catches what is left of the frame.
-        _scene.Errors.Run("frame", StepFrame);
+        if (_fast) _scene.Errors.Run("frame", StepFrame);
+        else _loop.RunDue(now, () => _scene.Errors.Run("frame", StepFrame));
+        var pending = _textures.Pending;
         _textures.UploadReady(UploadBudget);
         // A frame with time to spare rasterizes glyphs the next texts may need. Writing the glyph atlas
         // waits for the driver to finish what it was given, so this comes before the frame's drawing starts.
         if (Stopwatch.GetElapsedTime(_stats.UpdateStart).TotalMilliseconds < GlyphWarmingBelow.TotalMilliseconds) _renderer.WarmGlyphs(GlyphWarmingBudget);
-        // Once the first screen is whole, the driver's code for each kind of texture is compiled, a kind a frame.
-        if (_warmed && _kindsWarming) _kindsWarming = _renderer.WarmNextTextureKind();
         _stats.EndUpdate();
         _audio?.Sweep();
         (Ferrok.Solitaire.LocalNotifications.Facility as Notifications.DesktopNotifications)?.Poll(_scene.Clock.Now.LocalDateTime);
-        if (_scene.QuitRequested || (_quitAfter is { } limit && _clock.RealTime >= limit && LastFrameSaved())) Exit();
+        if (_scene.QuitRequested || (_quitAfter is { } limit && now >= limit && LastFrameSaved())) Exit();
         base.Update(gameTime);
+        var forced = _mustDraw || _textures.Pending < pending || !_picturesComplete || _captures.Count > 0 || (_warmed && _kindsWarming);
+        if (_fast || _loop.TakeFrame(now, forced))
+        {
+            _mustDraw = false;
+            // Once the first screen is whole, the driver's code for each kind of texture is compiled, a kind a drawn frame.
+            if (_warmed && _kindsWarming) _kindsWarming = _renderer.WarmNextTextureKind();
+            return;
+        }
+        SuppressDraw();
+        _loopEvents.Sleep(_loop.Pacer.SleepSeconds(_wall.Elapsed.TotalSeconds, busy: _textures.Pending > 0));
+    }
+
+    // Input brings the full frame rate back; a window shown again is drawn again at once.
+    private void FollowWindow(double now)
+    {
+        if (_loopEvents.TakeInput()) _loop.Pacer.NoteInput(now);
+        if (_loopEvents.TakeExposure()) _mustDraw = true;
+        _loop.Pacer.Focused = IsActive;
+        _loop.Pacer.Minimised = _loopEvents.Minimised;
     }
 
     // A screenshot asked for at launch is taken in the frame after the time is up; the window closes after it.
@@ -203,16 +235,21 @@ public sealed class GameHost : XnaGame, IScreenCapture
         var drawStart = _stats.BeginDraw();
         DrawScene();
         _stats.EndDraw(drawStart);
+        _cost.NoteFrame(_renderer.Overdraw);
         if (_captures.Count > 0) SaveCaptures();
         base.Draw(gameTime);
-        if (!_firstFrameReported)
-        {
-            _firstFrameReported = true;
-            IsFixedTimeStep = _fixedTimeStep;
-            Log.Info("first frame drawn {0:F0} ms after launch", SinceLaunch());
-            FirstFrameDrawn?.Invoke();
-        }
+        _textures.FrameDrawn();
         NoteCompleteScreen();
+    }
+
+    // The first frame counts as drawn once it is presented, not when its drawing was handed over.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_firstFrameReported) return;
+        _firstFrameReported = true;
+        Log.Info("first frame drawn {0:F0} ms after launch", SinceLaunch());
+        FirstFrameDrawn?.Invoke();
     }
 
     private static IEnumerable<string> FirstDealPictures() =>
@@ -351,6 +388,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
         try { Quitting?.Invoke(); }
         catch (Exception e) { Log.Error("closing the desktop services failed: {0}", e); }
         Log.Info(_stats.Summary());
+        Log.Info(_cost.Summary(_wall.Elapsed.TotalSeconds));
         var gc = GC.GetGCMemoryInfo();
         Log.Info("peak memory {0} (managed heap {1:F0} MiB, committed {2:F0} MiB; {3} pictures, {4:F0} MiB of pixels)", PeakMemory(),
             gc.HeapSizeBytes / 1048576.0, gc.TotalCommittedBytes / 1048576.0, _textures.Uploaded.Count, _textures.Uploaded.Bytes / 1048576.0);

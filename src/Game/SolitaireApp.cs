@@ -84,6 +84,10 @@ public sealed class SolitaireApp : IApp
         else Flow.LoadScene(SceneFlow.SplashScene);
     }
 
+    /// <summary>"start" until the menu scene is up, then "game" while a game's screen shows, else "menu".</summary>
+    public string Screen =>
+        Flow?.CurrentName != SceneFlow.MenuScene ? "start" : View != null && Scene.Exists(View.Screen) && View.Screen.ActiveInHierarchy ? "game" : "menu";
+
     public void OnQuit()
     {
         // A game still on is saved as it stands now, so the next start resumes it with the time it had left.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Ferrok.Solitaire;
@@ -32,7 +33,9 @@ public static class Simulation
             summaries.Add(summary);
             output.WriteLine(Line(summary));
         }
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} games in {1:0.00} s: {2:0} games/s", results.Length, seconds, results.Length / Math.Max(seconds, 1e-9)));
+        var undecided = verdicts.Count(v => v == SolverVerdict.Unknown);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} games in {1:0.00} s: {2:0} games/s, {3:0.00} % undecided by the solver ({4} of {0})",
+            results.Length, seconds, results.Length / Math.Max(seconds, 1e-9), 100.0 * undecided / Math.Max(verdicts.Length, 1), undecided));
         return summaries;
     }
 
@@ -49,7 +52,10 @@ public static class Simulation
         var results = new GameResult[levelCount * command.Games];
         for (var level = command.FirstLevel; level <= command.LastLevel; level++) levels.Setup(level);
         var options = new ParallelOptions { MaxDegreeOfParallelism = command.Threads > 0 ? command.Threads : Environment.ProcessorCount };
-        Parallel.For(0, results.Length, options, i =>
+        // Later levels hold the larger deals, whose searches take longest: they go first, and each thread
+        // takes one game at a time, so the short games at the end fill the cores while the last long one runs.
+        var order = Partitioner.Create(Enumerable.Range(0, results.Length).Reverse(), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, options, i =>
         {
             var level = command.FirstLevel + i / command.Games;
             var game = i % command.Games;

@@ -47,6 +47,9 @@ public sealed class QuadBatch : IDisposable
         _vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, _vertices.Length, BufferUsage.WriteOnly);
     }
 
+    /// <summary>The window pixels this frame's quads paint.</summary>
+    public PaintedArea Painted { get; } = new();
+
     public int DrawCalls { get; private set; }
     public int Quads { get; private set; }
 
@@ -65,6 +68,7 @@ public sealed class QuadBatch : IDisposable
         _runs.Clear();
         DrawCalls = 0;
         Quads = 0;
+        Painted.Reset();
     }
 
     /// <summary>Limits what follows to a screen rectangle (null: the whole window).</summary>
@@ -79,6 +83,7 @@ public sealed class QuadBatch : IDisposable
     public void Draw(Texture2D texture, Vector2 tl, Vector2 tr, Vector2 bl, Vector2 br, Vector2 uv0, Vector2 uv1, Color color)
     {
         Prepare(texture);
+        Painted.Add(tl, tr, bl, br, PaintBounds);
         var v = _count * 4;
         _vertices[v] = new VertexPositionColorTexture(new Vector3(tl, 0), color, new Vector2(uv0.X, uv0.Y));
         _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(tr, 0), color, new Vector2(uv1.X, uv0.Y));
@@ -91,6 +96,7 @@ public sealed class QuadBatch : IDisposable
     public void Draw(Texture2D texture, in VertexPositionColorTexture tl, in VertexPositionColorTexture tr, in VertexPositionColorTexture bl, in VertexPositionColorTexture br)
     {
         Prepare(texture);
+        Painted.Add(new Vector2(tl.Position.X, tl.Position.Y), new Vector2(tr.Position.X, tr.Position.Y), new Vector2(bl.Position.X, bl.Position.Y), new Vector2(br.Position.X, br.Position.Y), PaintBounds);
         var v = _count * 4;
         _vertices[v] = tl;
         _vertices[v + 1] = tr;
@@ -100,6 +106,8 @@ public sealed class QuadBatch : IDisposable
     }
 
     public void End() => Flush();
+
+    private Rectangle PaintBounds => _clip is { } clip ? Rectangle.Intersect(clip, _device.Viewport.Bounds) : _device.Viewport.Bounds;
 
     private void Prepare(Texture2D texture)
     {

@@ -96,6 +96,9 @@ public sealed class SceneRenderer
     public int DrawCalls => _batch.DrawCalls;
     public int Quads => _batch.Quads;
 
+    /// <summary>Window pixels the last frame painted per window pixel.</summary>
+    public double Overdraw => _batch.Painted.Overdraw(_width, _height);
+
     /// <summary>
     /// Clears the window to <paramref name="backdrop"/> and draws the scene. The clear goes to the driver
     /// just before the frame's quads, after the walk: a text laid out in the walk may write the glyph atlas,

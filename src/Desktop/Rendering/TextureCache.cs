@@ -159,7 +159,6 @@ public sealed class TextureCache : IDisposable
     /// <summary>Uploads ready pictures until this frame's budget is used, and frees large ones left unused.</summary>
     public void UploadReady(TimeSpan budget)
     {
-        _frame++;
         MissedThisFrame = 0;
         var start = Stopwatch.GetTimestamp();
         while (_upload != null || TryBeginUpload())
@@ -171,7 +170,15 @@ public sealed class TextureCache : IDisposable
         }
         var spent = Stopwatch.GetElapsedTime(start);
         if (spent > LongestUpload) LongestUpload = spent;
-        if (_frame % 60 == 0) FreeIdle();
+    }
+
+    /// <summary>
+    /// Counts a frame drawn. Pictures are kept by drawn frames, not by the loop's wakes: a still
+    /// screen draws nothing for a long time and its pictures must stay.
+    /// </summary>
+    public void FrameDrawn()
+    {
+        if (++_frame % 60 == 0) FreeIdle();
     }
 
     private bool TryBeginUpload()

@@ -44,4 +44,33 @@ public sealed class HeadlessHost
     }
 
     public void Tap(SceneObject obj) => Scene.Input.Tap(obj);
+
+    /// <summary>The wall clock of <see cref="RunPaced"/>: it starts where the frames stepped before it left real time.</summary>
+    public double WallTime => _wallTime ?? Clock.RealTime;
+
+    private double? _wallTime;
+
+    /// <summary>Times the paced loop woke in <see cref="RunPaced"/>.</summary>
+    public long Wakes { get; private set; }
+
+    /// <summary>
+    /// Runs as the window's loop does for <paramref name="seconds"/> of wall time: wakes when the loop
+    /// would wake, steps what is due, and counts the frames it would draw. <paramref name="atWake"/>
+    /// sees each wake's wall time first (to feed input or change the window's state).
+    /// </summary>
+    public void RunPaced(PacedLoop loop, double seconds, Action<double>? atWake = null)
+    {
+        var now = WallTime;
+        var end = now + seconds;
+        while (now < end)
+        {
+            atWake?.Invoke(now);
+            loop.RunDue(now, () => Scene.Step(FrameSeconds));
+            loop.TakeFrame(now);
+            Wakes++;
+            now += Math.Max(loop.Pacer.SleepSeconds(now), 0.0005);
+        }
+        // The loop sleeps through to the end; what fell due meanwhile runs at the next wake.
+        _wallTime = end;
+    }
 }

@@ -8,4 +8,7 @@ public interface IApp
 
     /// <summary>The window is closing: save what must survive.</summary>
     void OnQuit();
+
+    /// <summary>A short name of what the window shows now ("menu", "game"), for the host's cost figures per screen.</summary>
+    string Screen => "";
 }

@@ -8,9 +8,30 @@ namespace Ferrok.Engine;
 /// </summary>
 public sealed class Camera
 {
-    public float OrthographicSize { get; set; } = 5f;
-    public Vector2 Position { get; set; }
-    public float Aspect { get; set; } = 16f / 9f;
+    private float _orthographicSize = 5f;
+    private Vector2 _position;
+    private float _aspect = 16f / 9f;
+
+    /// <summary>Counts the changes of the view, so a host can tell a still picture from a moved one.</summary>
+    public long Version { get; private set; }
+
+    public float OrthographicSize
+    {
+        get => _orthographicSize;
+        set { if (_orthographicSize != value) { _orthographicSize = value; Version++; } }
+    }
+
+    public Vector2 Position
+    {
+        get => _position;
+        set { if (_position != value) { _position = value; Version++; } }
+    }
+
+    public float Aspect
+    {
+        get => _aspect;
+        set { if (_aspect != value) { _aspect = value; Version++; } }
+    }
 
     public float HalfWidth => OrthographicSize * Aspect;
 

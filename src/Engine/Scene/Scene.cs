@@ -88,6 +88,18 @@ public sealed class Scene
         return scale;
     }
 
+    // ---- changes ----
+    private long _objectChanges;
+
+    /// <summary>
+    /// Grows whenever something the renderer reads changes: an object's placement, look, text,
+    /// activity or place in the tree, or the camera. A host draws a frame only when it moved since
+    /// the frame it drew last; a frame that changed nothing need not be drawn again.
+    /// </summary>
+    public long Changes => _objectChanges + Camera.Version;
+
+    internal void NoteChange() => _objectChanges++;
+
     // ---- one frame ----
     /// <summary>Advances the clock by one frame and runs it: starts, updates, sequences, tweens, removals.</summary>
     public void Step(float seconds)

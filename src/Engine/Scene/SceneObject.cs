@@ -15,6 +15,27 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
+    // What the renderer reads: setting any of them to another value counts as a change of the scene.
+    private Vector3 _localPosition;
+    private Vector3 _localEuler;
+    private Vector3 _localScale = Vector3.One;
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _size;
+    private Rgba _color = Rgba.White;
+    private float _alpha = 1f;
+    private string? _picture;
+    private string? _rearPicture;
+    private string? _text;
+    private float _fontSize = 32f;
+    private bool _bold;
+    private TextAlign _align = TextAlign.Center;
+    private bool _wrap;
+    private Rgba? _outline;
+    private bool _clipChildren;
+    private int _sortOrder;
+
     // The last local matrix and the placement it was made from.
     private Matrix4x4 _cachedLocal;
     private Vector3 _cachedPlaced;
@@ -29,6 +50,14 @@ public sealed class SceneObject
     private bool _inverseCached;
 
     public SceneObject(string name) => Name = name;
+
+    // A value set again unchanged is no change: components that write their state each frame leave a still screen still.
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Scene?.NoteChange();
+    }
 
     public string Name { get; set; }
     public SceneObject? Parent { get; private set; }
@@ -53,45 +82,117 @@ public sealed class SceneObject
     }
 
     // ---- transform ----
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => Set(ref _localPosition, value);
+    }
 
     /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
-    public Vector3 LocalEuler { get; set; }
+    public Vector3 LocalEuler
+    {
+        get => _localEuler;
+        set => Set(ref _localEuler, value);
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => Set(ref _localScale, value);
+    }
 
     // ---- rectangle (canvas) and quad size (both spaces) ----
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
 
     /// <summary>Size of the quad; on the canvas, added to the anchors' span when they differ.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => _size;
+        set => Set(ref _size, value);
+    }
 
     // ---- look ----
-    public Rgba Color { get; set; } = Rgba.White;
+    public Rgba Color
+    {
+        get => _color;
+        set => Set(ref _color, value);
+    }
 
     /// <summary>Own opacity, multiplied down the tree (fading a dialog fades its contents).</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        set => Set(ref _alpha, value);
+    }
 
     /// <summary>Picture seen from the front (y angle near 0).</summary>
-    public string? Picture { get; set; }
+    public string? Picture
+    {
+        get => _picture;
+        set => Set(ref _picture, value);
+    }
 
     /// <summary>Picture seen from behind (y angle near 180); when null the front picture shows from both sides.</summary>
-    public string? RearPicture { get; set; }
+    public string? RearPicture
+    {
+        get => _rearPicture;
+        set => Set(ref _rearPicture, value);
+    }
 
-    public string? Text { get; set; }
-    public float FontSize { get; set; } = 32f;
-    public bool Bold { get; set; }
-    public TextAlign Align { get; set; } = TextAlign.Center;
+    public string? Text
+    {
+        get => _text;
+        set => Set(ref _text, value);
+    }
+    public float FontSize
+    {
+        get => _fontSize;
+        set => Set(ref _fontSize, value);
+    }
+    public bool Bold
+    {
+        get => _bold;
+        set => Set(ref _bold, value);
+    }
+    public TextAlign Align
+    {
+        get => _align;
+        set => Set(ref _align, value);
+    }
 
     /// <summary>Wrap the text to the width of the quad.</summary>
-    public bool Wrap { get; set; }
+    public bool Wrap
+    {
+        get => _wrap;
+        set => Set(ref _wrap, value);
+    }
 
-    public Rgba? Outline { get; set; }
+    public Rgba? Outline
+    {
+        get => _outline;
+        set => Set(ref _outline, value);
+    }
 
     /// <summary>Children are drawn only inside this object's rectangle (scroll views).</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => _clipChildren;
+        set => Set(ref _clipChildren, value);
+    }
 
     /// <summary>The object takes pointer presses (a tap area); events go to the nearest handler up the tree.</summary>
     public bool TapTarget { get; set; }
@@ -100,7 +201,11 @@ public sealed class SceneObject
     public Vector2? TapSize { get; set; }
 
     /// <summary>Extra draw order among canvas siblings (higher on top); world objects sort by depth.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set => Set(ref _sortOrder, value);
+    }
 
     // ---- activity ----
     public bool ActiveSelf => _activeSelf;
@@ -120,6 +225,7 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Scene?.NoteChange();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) NotifyActivity(isActive);
     }
@@ -155,10 +261,12 @@ public sealed class SceneObject
             if (p == this) throw new InvalidOperationException("an object cannot be moved under its own child");
         var world = Position;
         var wasActive = ActiveInHierarchy;
+        Scene?.NoteChange();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
         var scene = parent?.Scene;
+        scene?.NoteChange();
         if (scene != Scene) AttachTo(scene);
         if (keepWorldPosition) Position = world;
         var isActive = ActiveInHierarchy;
@@ -176,8 +284,12 @@ public sealed class SceneObject
     public void SetSiblingIndex(int index)
     {
         if (Parent == null) return;
-        Parent._children.Remove(this);
-        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        var siblings = Parent._children;
+        var to = Math.Clamp(index, 0, siblings.Count - 1);
+        if (siblings.IndexOf(this) == to) return;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Scene?.NoteChange();
     }
 
     /// <summary>Puts this object last among its siblings, so it draws on top.</summary>
@@ -228,6 +340,7 @@ public sealed class SceneObject
 
     internal void RemoveFromParent()
     {
+        Scene?.NoteChange();
         Parent?._children.Remove(this);
         Parent = null;
     }

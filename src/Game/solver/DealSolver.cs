@@ -50,7 +50,11 @@ public sealed partial class DealSolver
     /// <summary>Entry 13 i + r - 2: how many cards of rank r lie in the draw pile from index i on.</summary>
     private readonly int[] _drawCountsFrom;
     private readonly int _budget;
-    private readonly SolverStateTable _failed = new();
+    private readonly SolverStateTable _failed;
+
+    // One table for every search a thread makes: a long search's arrays serve the deals after it.
+    [ThreadStatic]
+    private static SolverStateTable? t_failed;
     private readonly List<SolverMove> _line = new();
     private int _nodes;
     private bool _outOfBudget;
@@ -63,6 +67,8 @@ public sealed partial class DealSolver
     private DealSolver(SolverDeal deal, int nodeBudget)
     {
         Validate(deal);
+        _failed = t_failed ??= new SolverStateTable();
+        _failed.Clear();
         _count = deal.Tableau.Count;
         _rank = new int[_count];
         _coveredBy = new ulong[_count];

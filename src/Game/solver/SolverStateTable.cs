@@ -2,36 +2,56 @@ namespace Ferrok.Solitaire;
 
 /// <summary>
 /// The positions a search has seen, as an open-addressing set of three-word keys: the removed cards,
-/// the unbroken chains with the draw-pile index, and the discard entries that still matter. A removed
-/// mask never has every bit set (a deal holds at most 56 cards), so that value marks an empty slot.
+/// the unbroken chains with the draw-pile index, and the discard entries that still matter.
+///
+/// One table serves many searches in turn (<see cref="Clear"/>): a slot is in use only when its stamp is
+/// the current generation, so clearing costs nothing, and the arrays, once grown for a long search, are
+/// kept for the next instead of being allocated again for every deal (large arrays that came and went
+/// with each deal were collected as the oldest generation). Each search starts on a small region of the
+/// arrays, so a short one stays within the cache.
 /// </summary>
 internal sealed class SolverStateTable
 {
-    private const ulong Empty = ulong.MaxValue;
+    private const int StartSlots = 1 << 12;
     private ulong[] _removed;
     private ulong[] _chainsAndDraw;
     private ulong[] _discard;
+    private uint[] _stamp;
+    private uint _generation = 1;
+    private int _mask = StartSlots - 1;
     private int _count;
+    private (ulong, ulong, ulong)[] _moving = Array.Empty<(ulong, ulong, ulong)>();
 
-    public SolverStateTable(int capacityPowerOfTwo = 12)
+    public SolverStateTable()
     {
-        var size = 1 << capacityPowerOfTwo;
-        _removed = NewEmpty(size);
-        _chainsAndDraw = new ulong[size];
-        _discard = new ulong[size];
+        _removed = new ulong[StartSlots];
+        _chainsAndDraw = new ulong[StartSlots];
+        _discard = new ulong[StartSlots];
+        _stamp = new uint[StartSlots];
     }
 
     public int Count => _count;
 
+    /// <summary>Slots the arrays hold (they only grow).</summary>
+    public int Capacity => _stamp.Length;
+
+    /// <summary>Forgets every position, keeping the arrays.</summary>
+    public void Clear()
+    {
+        _count = 0;
+        _mask = StartSlots - 1;
+        NextGeneration();
+    }
+
     /// <summary>False when the position was already in the set.</summary>
     public bool Add(ulong removed, ulong chainsAndDraw, ulong discard)
     {
-        if (_count * 2 >= _removed.Length) Grow();
-        var mask = _removed.Length - 1;
-        for (var slot = Slot(removed, chainsAndDraw, discard, mask); ; slot = (slot + 1) & mask)
+        if (_count * 2 >= _mask + 1) Grow();
+        for (var slot = Slot(removed, chainsAndDraw, discard, _mask); ; slot = (slot + 1) & _mask)
         {
-            if (_removed[slot] == Empty)
+            if (_stamp[slot] != _generation)
             {
+                _stamp[slot] = _generation;
                 _removed[slot] = removed;
                 _chainsAndDraw[slot] = chainsAndDraw;
                 _discard[slot] = discard;
@@ -51,23 +71,32 @@ internal sealed class SolverStateTable
         return (int)(hash & (ulong)mask);
     }
 
+    // The positions in use move to a region twice the size, within the arrays while they are large enough.
     private void Grow()
     {
-        var removed = _removed;
-        var chains = _chainsAndDraw;
-        var discard = _discard;
-        _removed = NewEmpty(removed.Length * 2);
-        _chainsAndDraw = new ulong[removed.Length * 2];
-        _discard = new ulong[removed.Length * 2];
+        var used = _mask + 1;
+        if (_moving.Length < _count) _moving = new (ulong, ulong, ulong)[Math.Max(_count, used / 2)];
+        var moving = 0;
+        for (var i = 0; i < used; i++)
+            if (_stamp[i] == _generation) _moving[moving++] = (_removed[i], _chainsAndDraw[i], _discard[i]);
+        if (used * 2 > _stamp.Length)
+        {
+            _removed = new ulong[used * 2];
+            _chainsAndDraw = new ulong[used * 2];
+            _discard = new ulong[used * 2];
+            _stamp = new uint[used * 2];
+            _generation = 0;
+        }
+        _mask = used * 2 - 1;
         _count = 0;
-        for (var i = 0; i < removed.Length; i++)
-            if (removed[i] != Empty) Add(removed[i], chains[i], discard[i]);
+        NextGeneration();
+        for (var i = 0; i < moving; i++) Add(_moving[i].Item1, _moving[i].Item2, _moving[i].Item3);
     }
 
-    private static ulong[] NewEmpty(int size)
+    private void NextGeneration()
     {
-        var array = new ulong[size];
-        Array.Fill(array, Empty);
-        return array;
+        if (++_generation != 0) return;
+        Array.Clear(_stamp);
+        _generation = 1;
     }
 }

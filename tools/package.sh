@@ -63,8 +63,22 @@ LAUNCHER
 set -eu
 here=$(dirname "$(readlink -f "$0")")
 apps="${XDG_DATA_HOME:-$HOME/.local/share}/applications"
+case "$here" in
+  *'
+'*) echo "install.sh: the folder's path holds a line break, which a menu entry cannot name; move the folder" >&2; exit 1;;
+esac
+# The paths go into the entry escaped as the Desktop Entry specification says: inside Exec's quotes
+# a backslash before " ` $ and \, then every backslash doubled (a string value), and % doubled.
+exec_path=$(printf '%s' "$here/ferrok-solitaire" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
+icon_path=$(printf '%s' "$here/ferrok-solitaire.png" | sed -e 's/\\/\\\\/g')
 mkdir -p "$apps"
-sed -e "s|@DIR@|$here|g" "$here/ferrok-solitaire.desktop" > "$apps/ferrok-solitaire.desktop"
+{
+  printf '%s\n' '[Desktop Entry]' 'Type=Application' 'Name=Ferrok Solitaire' \
+    'Comment=A solitaire card game with a band of monster musicians on tour'
+  printf 'Exec="%s"\n' "$exec_path"
+  printf 'Icon=%s\n' "$icon_path"
+  printf '%s\n' 'Terminal=false' 'Categories=Game;CardGame;'
+} > "$apps/ferrok-solitaire.desktop"
 chmod +x "$apps/ferrok-solitaire.desktop"
 echo "Ferrok Solitaire is in the application menu ($apps/ferrok-solitaire.desktop)"
 INSTALL
@@ -163,7 +177,25 @@ check_linux() {
   fi
   echo "package check: $(grep -m1 'first frame drawn' "$scratch/data/log.txt")"
   check_service "$dir" "$scratch"
+  check_install "$dir" "$scratch"
   rm -rf "$scratch"
+}
+
+# install.sh from a folder whose path holds the characters a menu entry must escape: the entry's Exec
+# and Icon, read back as the Desktop Entry specification reads them, name the folder exactly.
+check_install() {
+  local dir=$1 scratch=$2 odd exec icon
+  odd="$scratch/odd & \"quoted\" \$HOME \`tick\` 100% back\\slash"
+  mkdir -p "$odd"
+  cp -a "$dir" "$odd/game"
+  XDG_DATA_HOME="$scratch/xdg" sh "$odd/game/install.sh" >/dev/null
+  local entry="$scratch/xdg/applications/ferrok-solitaire.desktop"
+  exec=$(sed -n 's/^Exec="\(.*\)"$/\1/p' "$entry" | sed -e 's/\\\\/\\/g' -e 's/\\\([\\"`$]\)/\1/g' -e 's/%%/%/g')
+  icon=$(sed -n 's/^Icon=//p' "$entry" | sed -e 's/\\\\/\\/g')
+  if [ "$exec" != "$odd/game/ferrok-solitaire" ] || [ "$icon" != "$odd/game/ferrok-solitaire.png" ]; then
+    cat "$entry" >&2; echo "package check: the menu entry does not name the game's folder" >&2; exit 1
+  fi
+  echo "package check: install.sh names a folder with & \" \$ \` % and \\ in its path exactly"
 }
 
 mkdir -p "$out/package"

@@ -46,7 +46,7 @@ public static class Runner
     public static GameResult PlayOne(RunnerCommand command, RunnerProfile profile, TextWriter output)
     {
         var player = RunnerPlayers.Fresh(profile);
-        var result = new ModelGame(LevelBook.FromContent().Setup(command.FirstLevel), player, command.Seed).Play(new ModelGameLines(output));
+        var result = new ModelGame(LevelBook.FromContent().Setup(command.FirstLevel), player, command.Seed, command.DealSeed).Play(new ModelGameLines(output));
         RunnerPlayers.Save(player);
         return result;
     }

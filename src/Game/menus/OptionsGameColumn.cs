@@ -15,7 +15,8 @@ public static class OptionsGameColumn
     public static readonly Vector2 Size = new(500, 820);
 
     private static readonly Vector2 SwitchSize = new(150, 80);
-    private const float RowTop = 220, RowStep = 118;
+    private const float RowTop = 235, RowStep = 100;
+    private const float CodeRowY = -305;
 
     /// <summary>The switches in their order on screen: name, caption, the setting, what a change sets off.</summary>
     public static IReadOnlyList<SettingRow> Switches { get; } = new SettingRow[]
@@ -33,9 +34,29 @@ public static class OptionsGameColumn
         title.Color = OptionsPanelBuilder.TextColor;
         for (var i = 0; i < Switches.Count; i++)
             options.SettingSwitches.Add(Row(column, Switches[i], RowTop - i * RowStep));
-        var statistics = UiFactory.Button(column, "StatisticsButton", "Button_Magenta", new Vector2(0, RowTop - Switches.Count * RowStep - 40), new Vector2(400, 100), StatisticsCaption, 44);
+        var statistics = UiFactory.Button(column, "StatisticsButton", "Button_Magenta", new Vector2(0, RowTop - Switches.Count * RowStep - 30), new Vector2(400, 96), StatisticsCaption, 44);
         statistics.Clicked += options.ShowStatistics;
+        BuildCodeRow(column, options);
         return column;
+    }
+
+    /// <summary>The deal code row: the field, its play button, and the line that says why a code was refused.</summary>
+    private static void BuildCodeRow(SceneObject column, OptionsManager options)
+    {
+        var box = UiFactory.Centred(column, "DealCodeField", new Vector2(-80, CodeRowY), new Vector2(290, 80), "Panel_Dark");
+        var label = UiFactory.Label(box, "Text", "", 36, Vector2.Zero, new Vector2(260, 70), bold: false);
+        label.Align = TextAlign.Left;
+        var placeholder = TextHelper.Translate("txtDealCodePlaceholder", "Deal code");
+        // A code is short; letters, digits and its dash are all it holds.
+        var field = box.AddComponent(new TextField { Label = label, Placeholder = placeholder, MaxLength = 12, TextColor = UiFactory.Cream, Filter = c => char.IsAsciiLetterOrDigit(c) || c == '-' });
+        var play = UiFactory.Button(column, "DealCodePlayButton", "Button_Green", new Vector2(160, CodeRowY), new Vector2(150, 80), TextHelper.Translate("txtPlay", "Play"), 36);
+        var message = UiFactory.TextBlock(column, "DealCodeMessage", "", 24, new Vector2(0, CodeRowY - 60), new Vector2(Size.X - 40, 44));
+        message.Color = UiFactory.Gold;
+        message.Wrap = true;
+        play.Clicked += options.PlayCode;
+        field.Submitted += _ => options.PlayCode();
+        options.CodeTextField = field;
+        options.CodeMessageText = message;
     }
 
     private static SettingSwitch Row(SceneObject column, SettingRow row, float y)

@@ -62,6 +62,7 @@ public sealed partial class OptionsManager : Component
         if (Exists(ResetButton)) ResetButton!.SetActive(!InGame);
         SetVersionTexts();
         InitializeNameEntry();
+        InitializeCodeEntry();
         RefreshSettingSwitches();
     }
 

@@ -35,6 +35,7 @@ public static class Runner
             {
                 case RunnerMode.Play: PlayOne(command, profile, output); break;
                 case RunnerMode.Simulate: Simulation.Run(command, profile, output); break;
+                case RunnerMode.Daily: DailyRun.Run(command, output); break;
                 default: Campaign.Run(command, profile, output); break;
             }
         }

@@ -105,7 +105,7 @@ public sealed class GameHost : XnaGame, IScreenCapture
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _fonts);
         // The mixer opens after the first frame (opening the device takes a while); until then the
         // silent backend keeps each source's state, and what it counts as playing moves over.
-        _scene = new Scene(_clock, _random, new SilentAudio(_clock, Audio.SoundCatalog.DurationOf)) { ScreenCapture = this };
+        _scene = new Scene(_clock, _random, new SilentAudio(_clock, Audio.SoundCatalog.DurationOf)) { ScreenCapture = this, Clipboard = new SdlClipboard() };
         _loop = new PacedLoop(_scene);
         _loopEvents = SdlLoopEvents.Start();
         FitCanvas();

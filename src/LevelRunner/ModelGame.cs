@@ -13,10 +13,14 @@ public sealed class ModelGame
     private const int TapLimit = 400;
 
     private readonly int _seed;
+    private readonly int? _dealSeed;
 
-    public ModelGame(GameSetup setup, ModelPlayer player, int seed)
+    /// <param name="seed">Seeds the game's draws: the card back, the deal's seed and the power-ups.</param>
+    /// <param name="dealSeed">The deal's seed when a code names it; otherwise it is drawn from <paramref name="seed"/>'s source.</param>
+    public ModelGame(GameSetup setup, ModelPlayer player, int seed, int? dealSeed = null)
     {
         _seed = seed;
+        _dealSeed = dealSeed;
         player.CurrentLevel = setup.LevelNumber;
         Model = new GameModel(setup, player, new RandomSource(seed));
     }
@@ -27,7 +31,7 @@ public sealed class ModelGame
     public GameResult Play(ModelGameLines? lines = null, Action<GameModel>? dealt = null)
     {
         var startBalance = Model.Player.Score;
-        Model.Deal(0);
+        Model.Deal(0, _dealSeed);
         lines?.Dealt(Model, _seed);
         dealt?.Invoke(Model);
         var time = HeadlessGame.DealSeconds;

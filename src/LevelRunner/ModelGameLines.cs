@@ -19,6 +19,7 @@ public sealed class ModelGameLines(TextWriter output)
             w.WriteString("type", "deal");
             w.WriteNumber("level", game.Setup.LevelNumber);
             w.WriteNumber("seed", seed);
+            w.WriteString("code", game.Code.ToString());
             w.WriteNumber("balance", game.Player.Score);
             w.WriteStartArray("tableau");
             foreach (var card in game.Tableau) WriteTableauCard(w, game, card);

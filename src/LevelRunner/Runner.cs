@@ -35,6 +35,7 @@ public static class Runner
             {
                 case RunnerMode.Play: PlayOne(command, profile, output); break;
                 case RunnerMode.Simulate: Simulation.Run(command, profile, output); break;
+                case RunnerMode.Daily: DailyRun.Run(command, output); break;
                 default: Campaign.Run(command, profile, output); break;
             }
         }
@@ -46,7 +47,7 @@ public static class Runner
     public static GameResult PlayOne(RunnerCommand command, RunnerProfile profile, TextWriter output)
     {
         var player = RunnerPlayers.Fresh(profile);
-        var result = new ModelGame(LevelBook.FromContent().Setup(command.FirstLevel), player, command.Seed).Play(new ModelGameLines(output));
+        var result = new ModelGame(LevelBook.FromContent().Setup(command.FirstLevel), player, command.Seed, command.DealSeed).Play(new ModelGameLines(output));
         RunnerPlayers.Save(player);
         return result;
     }

@@ -5,21 +5,24 @@ public enum RunnerMode
     Play,
     Simulate,
     Campaign,
+    Daily,
 }
 
 /// <summary>
-/// One parsed command line: <c>play --level N --seed S</c>, <c>simulate --levels A-B --games G --seed S</c>
+/// One parsed command line: <c>play --level N --seed S</c> (or <c>play --code C [--seed S]</c>, the deal a code names), <c>simulate --levels A-B --games G --seed S</c>
 /// or <c>campaign --levels A-B --seed S</c>, each with an optional <c>--data-dir DIR</c> for the profile.
 /// </summary>
-public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLevel, int Games, int Seed, string? DataDirectory = null, int Threads = 0)
+public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLevel, int Games, int Seed, string? DataDirectory = null, int Threads = 0, int? DealSeed = null, DateOnly FirstDay = default)
 {
     public const int HighestLevel = 200;
 
     public const string Usage =
         "usage: LevelRunner play --level N --seed S [--data-dir DIR]\n" +
+        "       LevelRunner play --code C [--seed S] [--data-dir DIR]\n" +
         "       LevelRunner simulate --levels A-B --games G --seed S [--threads T] [--data-dir DIR]\n" +
         "       LevelRunner campaign --levels A-B --seed S [--data-dir DIR]\n" +
-        "levels are 1..200; G is at least 1; T threads (all cores when not given); DIR is the folder the profile lives in (a temporary one when not given)";
+        "       LevelRunner daily --from YYYY-MM-DD --days D [--data-dir DIR]\n" +
+        "levels are 1..200; C is a deal code such as L12-7F3K9; G is at least 1; T threads (all cores when not given); DIR is the folder the profile lives in (a temporary one when not given)";
 
     public static RunnerCommand Parse(IReadOnlyList<string> args)
     {
@@ -29,7 +32,8 @@ public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLeve
             "play" => ParsePlay,
             "simulate" => ParseSimulate,
             "campaign" => ParseCampaign,
-            _ => throw new UsageException($"unknown command '{args[0]}': the commands are play, simulate and campaign"),
+            "daily" => ParseDaily,
+            _ => throw new UsageException($"unknown command '{args[0]}': the commands are play, simulate, campaign and daily"),
         };
         var options = ReadOptions(args);
         var command = parse(options);
@@ -40,11 +44,26 @@ public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLeve
 
     private static RunnerCommand ParsePlay(Dictionary<string, string> options)
     {
-        Allow(options, "--level", "--seed");
+        Allow(options, "--level", "--seed", "--code");
         var level = Read(options, "--level", Level);
         var seed = Read(options, "--seed", Whole);
-        var only = Need(level, "--level");
-        return new RunnerCommand(RunnerMode.Play, only, only, 1, Need(seed, "--seed"));
+        var code = Read(options, "--code", Code);
+        if (code is not { } named)
+        {
+            var only = Need(level, "--level");
+            return new RunnerCommand(RunnerMode.Play, only, only, 1, Need(seed, "--seed"));
+        }
+        // The code names the level; a --level beside it may only say the same.
+        if (level is { } given && given != named.Level)
+            throw new UsageException($"--level {given} and --code {named} name different levels");
+        return new RunnerCommand(RunnerMode.Play, named.Level, named.Level, 1, seed ?? 0, DealSeed: named.Seed);
+    }
+
+    private static Ferrok.Solitaire.Model.DealCode Code(string name, string text)
+    {
+        if (!Ferrok.Solitaire.Model.DealCode.TryParse(text, out var code))
+            throw new UsageException($"{name} '{text}' is not a deal code: a code looks like L12-7F3K9");
+        return IsLevel(code.Level) ? code : throw new UsageException($"{name} '{text}': level {code.Level} does not exist, levels are 1..{HighestLevel}");
     }
 
     private static RunnerCommand ParseSimulate(Dictionary<string, string> options)
@@ -65,6 +84,26 @@ public sealed record RunnerCommand(RunnerMode Mode, int FirstLevel, int LastLeve
         var seed = Read(options, "--seed", Whole);
         var (first, last) = Need(range, "--levels");
         return new RunnerCommand(RunnerMode.Campaign, first, last, 1, Need(seed, "--seed"));
+    }
+
+    /// <summary>The daily deals of D days from a date: the games count is the days.</summary>
+    private static RunnerCommand ParseDaily(Dictionary<string, string> options)
+    {
+        Allow(options, "--from", "--days");
+        var from = options.TryGetValue("--from", out var text) ? Day("--from", text) : (DateOnly?)null;
+        var days = Read(options, "--days", DayCount);
+        return new RunnerCommand(RunnerMode.Daily, 1, 1, Need(days, "--days"), 0, FirstDay: Need(from, "--from"));
+    }
+
+    private static DateOnly Day(string name, string text) =>
+        DateOnly.TryParseExact(text, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day)
+            ? day
+            : throw new UsageException($"{name} '{text}' is not a date such as 2027-01-31");
+
+    private static int DayCount(string name, string text)
+    {
+        var days = Whole(name, text);
+        return days is >= 1 and <= 3660 ? days : throw new UsageException($"{name} '{text}': the number of days must be 1 to 3660");
     }
 
     private static Dictionary<string, string> ReadOptions(IReadOnlyList<string> args)

@@ -44,6 +44,19 @@ public sealed class PacedLoopTests
     }
 
     [Fact]
+    public void Left_alone_for_long_an_endless_effect_rests_at_a_few_frames_a_second_until_the_next_input()
+    {
+        AddSpinner();
+        Run(FramePacer.RestAfterSeconds);
+        var (frames, wakes) = Run(10);
+        Assert.InRange(frames, 38, 41);
+        Assert.InRange(wakes, 38, 42);
+        KeepsToTheWallClock();
+        _loop.Pacer.NoteInput(_stage.Host.WallTime);
+        Assert.InRange(Run(1).Frames, 58, 61);
+    }
+
+    [Fact]
     public void A_still_scene_is_drawn_once_and_the_loop_wakes_at_most_at_the_idle_rate()
     {
         _stage.WorldObject("card");

@@ -6,14 +6,17 @@ namespace Ferrok.Engine;
 /// is drawn, so its timers follow the wall clock; only drawing slows down. While the player is
 /// there, a changed scene is drawn at the full rate; once nothing has come in for
 /// <see cref="IdleAfterSeconds"/>, effects that never stop are drawn at <see cref="IdleFrameSeconds"/>
-/// and the loop wakes no more often than that; an unfocused window draws a few frames a second and
-/// a minimised one none.
+/// and the loop wakes no more often than that; after <see cref="RestAfterSeconds"/> without input
+/// (nobody is watching the twinkles) they slow to <see cref="RestFrameSeconds"/>. An unfocused window
+/// draws a few frames a second and a minimised one none.
 /// </summary>
 public sealed class FramePacer
 {
     public const double StepSeconds = 1.0 / 60;
     public const double IdleAfterSeconds = 3;
     public const double IdleFrameSeconds = 1.0 / 20;
+    public const double RestAfterSeconds = 30;
+    public const double RestFrameSeconds = 1.0 / 4;
     public const double UnfocusedFrameSeconds = 1.0 / 4;
 
     /// <summary>A loop held up longer than this many steps (a long scene build, a stopped process) drops the rest instead of racing to catch up.</summary>
@@ -40,7 +43,9 @@ public sealed class FramePacer
 
     /// <summary>The shortest time between two drawn frames now.</summary>
     public double FrameSeconds(double now) =>
-        !Focused || Minimised ? UnfocusedFrameSeconds : Idle(now) ? IdleFrameSeconds : StepSeconds;
+        !Focused || Minimised ? UnfocusedFrameSeconds
+        : now - _lastInput >= RestAfterSeconds ? RestFrameSeconds
+        : Idle(now) ? IdleFrameSeconds : StepSeconds;
 
     /// <summary>The fixed steps due at <paramref name="now"/> (the schedule moves past them).</summary>
     public int StepsDue(double now)

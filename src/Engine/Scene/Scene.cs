@@ -65,6 +65,9 @@ public sealed class Scene
     /// <summary>The host's screen capture; null headless.</summary>
     public IScreenCapture? ScreenCapture { get; set; }
 
+    /// <summary>The desktop's clipboard (the host's); a memory of the last text headless.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>Set when the game asks to close the window (the host closes it after the frame).</summary>
     public bool QuitRequested { get; private set; }
 

@@ -25,6 +25,7 @@ public static class GameTextKeys
     {
         PauseTitle, Resume, Options, LeaveLevel, LeaveTitle, LeaveMessage, Stay, Leave,
         AmpOverload, TimeUp, ChainBroken, AmpDefused, LostToAmp, LostOutOfCards, LostLeftLevel,
+        DealCodeButton.CaptionKey, DealCodeButton.CopiedKey,
     };
 
     /// <summary>The summary's line for a lost game.</summary>

@@ -131,6 +131,9 @@ public sealed class GameView
     /// <summary>The summary panel's coin stream (carries a RewardAnimation).</summary>
     public SceneObject SummaryPanelCoins { get; set; } = null!;
 
+    /// <summary>The summary's deal code, copied to the clipboard when pressed.</summary>
+    public DealCodeButton? SummaryCodeButton { get; set; }
+
     // ---- sounds (sources of the view; clip names where a clip is played on another source) ----
     public SoundSource CardsBeingDealt { get; set; } = null!;
     public SoundSource ShowTombstoneAudio { get; set; } = null!;

@@ -12,6 +12,7 @@ public sealed partial class GameViewBuilder
     private static readonly Vector2 PauseSize = new(760, 660);
     private static readonly Vector2 LeaveSize = new(900, 520);
     private static readonly Vector2 PausePillSize = new(440, 110);
+    private static readonly Vector2 PauseCodeSize = new(440, 68);
 
     private void BuildDialogs()
     {
@@ -74,6 +75,7 @@ public sealed partial class GameViewBuilder
         var resume = UiFactory.PillButton(panel, "ResumeButton", "Button_Green", new Vector2(0, 110), PausePillSize, Tr(GameTextKeys.Resume), 46);
         var options = UiFactory.IconPillButton(panel, "OptionsButton", "Button_Cyan", "Icon_Settings", new Vector2(0, -20), PausePillSize, Tr(GameTextKeys.Options), 42);
         var leave = UiFactory.IconPillButton(panel, "LeaveButton", "Button_Magenta", "Icon_Back", new Vector2(0, -150), PausePillSize, Tr(GameTextKeys.LeaveLevel), 42);
+        var code = UiFactory.PillButton(panel, "DealCodeButton", "Button_Cyan", new Vector2(0, -258), PauseCodeSize, "", 32);
         var dialog = frame.Root.AddComponent(new PauseDialog
         {
             PanelBackgroundImage = panel,
@@ -83,6 +85,7 @@ public sealed partial class GameViewBuilder
             ResumeButton = resume.GetComponent<Button>(),
             OptionsButton = options.GetComponent<Button>(),
             LeaveButton = leave.GetComponent<Button>(),
+            CodeButton = code.AddComponent<DealCodeButton>(),
             Confirm = BuildLeaveLevelDialog(),
         });
         dialog.Wire(frame.CloseButton);

@@ -78,6 +78,8 @@ public sealed partial class GameViewBuilder
         var coins = UiFactory.Centred(panel, "SummaryCoins", new Vector2(-300, -150), new Vector2(72, 72), "CoinStack");
         CoinStream(coins);
         _view.SummaryPanelCoins = coins;
+        var code = UiFactory.PillButton(panel, "DealCodeButton", "Button_Cyan", new Vector2(0, -217), new Vector2(360, 46), "", 26);
+        _view.SummaryCodeButton = code.AddComponent<DealCodeButton>();
     }
 
     private void BuildSummaryButtons(SceneObject panel)

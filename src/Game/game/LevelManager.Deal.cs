@@ -104,15 +104,28 @@ public sealed partial class LevelManager
         var player = GameManager.Player;
         var dealer = new GameModel(SetupFor(levelInfo), ModelPlayer.From(player), Random, _ledger);
         _board = new LiveBoard(dealer, Clock.GameNow);
-        var board = dealer.DealTable(0);
+        var named = TakeNamedDealSeed();
+        var board = dealer.DealTable(0, named ?? GameModel.NewDealSeed(Random));
         player.FreeGames = dealer.Player.FreeGames;
         foreach (var e in dealer.Events)
             if (e.Kind == GameEventKind.Booked) ShowBooked(e.Score, e.Amount);
         LayOutDeal(board, levelInfo, hasBonusCard);
-        DealAgainWhileNotWinnable(dealer, levelInfo, hasBonusCard);
+        // A deal named by a code is that deal, winnable or not.
+        if (named == null) DealAgainWhileNotWinnable(dealer, levelInfo, hasBonusCard);
         DealStockCards(dealer);
         StartCoroutine(AudioHelper.PlaySoundFXAfter(View.ShowTombstoneAudio, 1.7f));
     }
+
+    /// <summary>The seed of the code the player gave for this level, taken once; null for a deal of its own.</summary>
+    private static int? TakeNamedDealSeed()
+    {
+        var code = GameManager.NextDealCode;
+        GameManager.NextDealCode = null;
+        return code is { } c && c.Level == GameManager.Player.CurrentLevel ? c.Seed : null;
+    }
+
+    /// <summary>The code of the game being played (null before its deal).</summary>
+    public DealCode? Code => _board?.Model is { DealSeed: >= 0 } model ? model.Code : null;
 
     /// <summary>Lays out and sends flying the cards of a deal (<see cref="DealPlan"/>).</summary>
     private void LayOutDeal(DealtBoard board, LevelInfo levelInfo, bool hasBonusCard)

@@ -119,6 +119,7 @@ public sealed partial class LevelManager
         yield return Wait.Seconds(time);
         Show(View.SummaryView, true);
         Show(View.SummaryPanel, true);
+        View.SummaryCodeButton?.Show(Code);
         _showScore = showScore;
         if (_hasWon) StartCoroutine(ShowConfettiBoxAfter(1f));
     }

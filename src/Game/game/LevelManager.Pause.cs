@@ -21,6 +21,7 @@ public sealed partial class LevelManager
         if (!IsGameOn || Cover.IsCovered || View.PauseDialog is not { } dialog) return;
         Cover.Set(CoverKind.Pause, true);
         AudioHelper.PlaySoundFX(View.BtnPressAudio);
+        dialog.CodeButton?.Show(Code);
         dialog.Show();
         // The play dialog's flag can keep a dialog from opening; a pause that did not open must not hold the game.
         if (!dialog.IsShowing) Cover.Set(CoverKind.Pause, false);

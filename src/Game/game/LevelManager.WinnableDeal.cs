@@ -15,7 +15,7 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// With "Winnable deals only", a deal the solver does not show winnable (unwinnable, or undecided
-    /// within its budget) is taken back and dealt again from the next draws of the random source, at
+    /// within its budget) is taken back and dealt again from a new seed drawn from the random source, at
     /// most <see cref="MostRedeals"/> times. Without it the deal stands and nothing is drawn.
     /// </summary>
     private void DealAgainWhileNotWinnable(GameModel dealer, LevelInfo levelInfo, bool hasBonusCard)
@@ -25,7 +25,7 @@ public sealed partial class LevelManager
         for (; _redeals < MostRedeals && !IsDealWinnable(); _redeals++)
         {
             TakeBackDeal();
-            LayOutDeal(dealer.DealAgain(), levelInfo, hasBonusCard);
+            LayOutDeal(dealer.DealAgain(GameModel.NewDealSeed(Random)), levelInfo, hasBonusCard);
         }
     }
 

@@ -3,7 +3,7 @@ using Ferrok.Engine;
 namespace Ferrok.Solitaire;
 
 /// <summary>
-/// The pause of a game: Resume, Options and Leave level over a dim cover. The close button and
+/// The pause of a game: Resume, Options and Leave level over a dim cover, and the game's deal code. The close button and
 /// Escape resume at once; the controller keeps game time stopped while the dialog shows.
 /// </summary>
 public sealed class PauseDialog : DialogPanelBase
@@ -13,6 +13,9 @@ public sealed class PauseDialog : DialogPanelBase
     public Button? ResumeButton { get; set; }
     public Button? OptionsButton { get; set; }
     public Button? LeaveButton { get; set; }
+
+    /// <summary>The game's deal code, copied to the clipboard when pressed.</summary>
+    public DealCodeButton? CodeButton { get; set; }
 
     /// <summary>Asked before the game is left; the pause stays up behind it.</summary>
     public LeaveLevelDialog? Confirm { get; set; }

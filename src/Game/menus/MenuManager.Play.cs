@@ -37,6 +37,8 @@ public sealed partial class MenuManager
     public void ShowPlayMenu(int level)
     {
         if (GameManager.PlayCanvasOpen) return;
+        // A level chosen on the map deals a deal of its own, whatever code was given before.
+        GameManager.NextDealCode = null;
         ShowPlayMenu(level, true);
     }
 

@@ -73,6 +73,7 @@ public static partial class MenuSceneBuilder
         options.TourScreen = menu.TourMap;
         options.OpenLink = menu.OpenLink;
         options.ProfileReset += menu.HideMausoleum;
+        options.DealCodeChosen += code => menu.ShowPlayMenu(code.Level, false);
         menu.Options = options;
         menu.SettingsMenu = options.optionMenu;
     }

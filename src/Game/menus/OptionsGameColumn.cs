@@ -14,9 +14,11 @@ public static class OptionsGameColumn
     public const float X = 540;
     public static readonly Vector2 Size = new(500, 820);
 
-    // Six rows and the statistics button fit above the version line at the column's foot.
-    private static readonly Vector2 SwitchSize = new(150, 72);
-    private const float RowTop = 230, RowStep = 78;
+    // Six switches, the statistics button and the deal code's row fit above the version line at the column's foot.
+    private static readonly Vector2 SwitchSize = new(150, 60);
+    private const float RowTop = 290, RowStep = 64;
+    private const float StatisticsY = -110;
+    private const float CodeRowY = -205;
 
     /// <summary>The switches in their order on screen: name, caption, the setting, what a change sets off.</summary>
     public static IReadOnlyList<SettingRow> Switches { get; } = new SettingRow[]
@@ -36,17 +38,37 @@ public static class OptionsGameColumn
         title.Color = OptionsPanelBuilder.TextColor;
         for (var i = 0; i < Switches.Count; i++)
             options.SettingSwitches.Add(Row(column, Switches[i], RowTop - i * RowStep));
-        var statistics = UiFactory.Button(column, "StatisticsButton", "Button_Magenta", new Vector2(0, RowTop - Switches.Count * RowStep - 40), new Vector2(400, 100), StatisticsCaption, 44);
+        var statistics = UiFactory.Button(column, "StatisticsButton", "Button_Magenta", new Vector2(0, StatisticsY), new Vector2(400, 80), StatisticsCaption, 40);
         statistics.Clicked += options.ShowStatistics;
+        BuildCodeRow(column, options);
         return column;
+    }
+
+    /// <summary>The deal code row: the field, its play button, and the line that says why a code was refused.</summary>
+    private static void BuildCodeRow(SceneObject column, OptionsManager options)
+    {
+        var box = UiFactory.Centred(column, "DealCodeField", new Vector2(-80, CodeRowY), new Vector2(290, 76), "Panel_Dark");
+        var label = UiFactory.Label(box, "Text", "", 36, Vector2.Zero, new Vector2(260, 70), bold: false);
+        label.Align = TextAlign.Left;
+        var placeholder = TextHelper.Translate("txtDealCodePlaceholder", "Deal code");
+        // A code is short; letters, digits and its dash are all it holds.
+        var field = box.AddComponent(new TextField { Label = label, Placeholder = placeholder, MaxLength = 12, TextColor = UiFactory.Cream, Filter = c => char.IsAsciiLetterOrDigit(c) || c == '-' });
+        var play = UiFactory.Button(column, "DealCodePlayButton", "Button_Green", new Vector2(160, CodeRowY), new Vector2(150, 76), TextHelper.Translate("txtPlay", "Play"), 36);
+        var message = UiFactory.TextBlock(column, "DealCodeMessage", "", 24, new Vector2(0, CodeRowY - 58), new Vector2(Size.X - 40, 44));
+        message.Color = UiFactory.Gold;
+        message.Wrap = true;
+        play.Clicked += options.PlayCode;
+        field.Submitted += _ => options.PlayCode();
+        options.CodeTextField = field;
+        options.CodeMessageText = message;
     }
 
     private static SettingSwitch Row(SceneObject column, SettingRow row, float y)
     {
-        var label = UiFactory.TextBlock(column, row.Name + "Caption", row.Caption, 34, new Vector2(-80, y), new Vector2(300, 72), bold: true);
+        var label = UiFactory.TextBlock(column, row.Name + "Caption", row.Caption, 30, new Vector2(-80, y), new Vector2(300, 60), bold: true);
         label.Color = OptionsPanelBuilder.TextColor;
         label.Align = TextAlign.Left;
-        var button = UiFactory.Button(column, row.Name, SettingSwitch.OffPicture, new Vector2(150, y), SwitchSize, OptionsToggle.OffText, 36);
+        var button = UiFactory.Button(column, row.Name, SettingSwitch.OffPicture, new Vector2(150, y), SwitchSize, OptionsToggle.OffText, 32);
         var toggle = button.Object.AddComponent(new SettingSwitch { Read = row.Read, Write = row.Write, Changed = row.Changed });
         button.Clicked += toggle.Flip;
         return toggle;

@@ -66,6 +66,7 @@ public sealed partial class OptionsManager : Component
         if (Exists(QuitButton)) QuitButton!.LocalPosition = QuitButton.LocalPosition with { X = InGame ? 0 : OptionsPanelBuilder.PillColumn };
         SetVersionTexts();
         InitializeNameEntry();
+        InitializeCodeEntry();
         RefreshSettingSwitches();
     }
 

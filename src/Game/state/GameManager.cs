@@ -1,5 +1,6 @@
 using System.Collections;
 using Ferrok.Engine;
+using Ferrok.Solitaire.Model;
 
 namespace Ferrok.Solitaire;
 
@@ -33,6 +34,9 @@ public static partial class GameManager
     public static DialogStack? Dialogs { get; set; }
     public static bool LevelCompleted { get; set; }
     public static LevelCompletionType LevelCompletionType { get; set; }
+
+    /// <summary>The deal the next game of the code's level deals (a code the player gave); taken by that deal.</summary>
+    public static DealCode? NextDealCode { get; set; }
     public static bool ReturnPrizeMissed { get; set; }
     public static AdNetworkType AdNetwork { get; set; }
     public static bool IsShowFreeStuffBuyButtonEnabled { get; set; }
@@ -359,6 +363,7 @@ public static partial class GameManager
         ReturnPrizeMissed = false;
         AdNetwork = AdNetworkType.None;
         IsShowFreeStuffBuyButtonEnabled = false;
+        NextDealCode = null;
     }
 
     private static void SubscribePush()

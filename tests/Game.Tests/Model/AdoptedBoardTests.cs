@@ -20,7 +20,7 @@ public class AdoptedBoardTests
         { 1, 7, [GameEventKind.Drawn, GameEventKind.Returned, GameEventKind.MoreCardsDealt, GameEventKind.Won] },
         { 12, 3, [GameEventKind.WildPlayed, GameEventKind.SoloPicked, GameEventKind.PowerUpUsed] },
         { 25, 5, [GameEventKind.ChainBroken, GameEventKind.DiscardLost, GameEventKind.FlewOff] },
-        { 79, 6, [GameEventKind.MoonConverted, GameEventKind.WildSpent] },
+        { 79, 3, [GameEventKind.MoonConverted, GameEventKind.WildSpent] },
         { 139, 13, [GameEventKind.MoonConverted, GameEventKind.DiscardLost] },
     };
 

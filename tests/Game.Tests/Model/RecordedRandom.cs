@@ -10,7 +10,8 @@ public sealed class RecordedRandom(int seed) : IRandom
 {
     private readonly RandomSource _source = new(seed);
 
-    public List<(bool IsFloat, float Min, float Max, float Value)> Draws { get; } = new();
+    // A double holds every int drawn exactly (a deal's seed goes beyond a float's 24 bits).
+    public List<(bool IsFloat, float Min, float Max, double Value)> Draws { get; } = new();
 
     public int Range(int min, int max)
     {
@@ -32,9 +33,9 @@ public sealed class RecordedRandom(int seed) : IRandom
     {
         public int Range(int min, int max) => (int)Take(false, min, max);
 
-        public float Range(float min, float max) => Take(true, min, max);
+        public float Range(float min, float max) => (float)Take(true, min, max);
 
-        private float Take(bool isFloat, float min, float max)
+        private double Take(bool isFloat, float min, float max)
         {
             var draws = recorded.Draws;
             if (next >= draws.Count) throw new InvalidOperationException($"draw {next} ({min}, {max}) was never made by the view");

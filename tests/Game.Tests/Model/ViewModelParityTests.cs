@@ -24,7 +24,7 @@ public class ViewModelParityTests
         { 1, 12345, [GameEventKind.Drawn, GameEventKind.Won] },
         { 12, 3, [GameEventKind.WildPlayed, GameEventKind.SoloPicked] },
         { 12, 21, [GameEventKind.WildPlayed, GameEventKind.SoloPicked] },
-        { 25, 5, [GameEventKind.ChainBroken, GameEventKind.DiscardLost, GameEventKind.FlewOff] },
+        { 25, 2, [GameEventKind.ChainBroken, GameEventKind.DiscardLost, GameEventKind.FlewOff] },
         { 25, 8, [GameEventKind.ChainBroken, GameEventKind.SoloPicked] },
         { 48, 2, [GameEventKind.BombShown, GameEventKind.BombDefused] },
         { 48, 9, [GameEventKind.BombShown, GameEventKind.BombDefused] },

@@ -31,7 +31,7 @@ public sealed class RestingLoopTests
         game.Host.RunPaced(loop, 3);
         Assert.True(game.Slot(0).HasBombExploded);
         Assert.True(game.Level._gameEnded);
-        Assert.InRange(game.Host.WallTime - game.Host.Clock.RealTime, -FramePacer.StepSeconds - 1e-4, FramePacer.IdleFrameSeconds + FramePacer.StepSeconds);
+        Assert.InRange(game.Host.WallTime - game.Host.Clock.RealTime, -FramePacer.StepSeconds - 1e-4, FramePacer.RestFrameSeconds + FramePacer.StepSeconds);
         Assert.InRange(game.Host.Clock.Time - shownAt, CardBehaviour.BombSeconds, CardBehaviour.BombSeconds + 3);
     }
 

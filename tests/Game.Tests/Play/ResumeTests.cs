@@ -62,6 +62,9 @@ public sealed class ResumeTests
         Assert.Equal(balance, game.Player.Score);
         Assert.Equal(ledger, after.Ledger.Lines);
         Assert.Equal(before.UndoCount, after.UndoCount);
+        // The code shown for the game is still the deal's.
+        Assert.InRange(before.DealSeed, 0, DealCode.SeedCount - 1);
+        Assert.Equal(before.Code, game.Level.Code);
         Assert.InRange(after.ElapsedSeconds, elapsed, elapsed + 1);
         Assert.Equal(after.Tableau.Count, game.Level._tableau.Count);
         Assert.All(game.Level._tableau, c => Assert.Equal(after.Cards[game.Level._board!.IdOf(c)].FaceUp, c.IsFaceShowing));

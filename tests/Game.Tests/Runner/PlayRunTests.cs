@@ -51,16 +51,35 @@ public class PlayRunTests
         }
     }
 
+    /// <summary>The code a run prints deals that board again, whatever seed the game's other draws take.</summary>
+    [Theory]
+    [InlineData(12, 5, 77)]
+    [InlineData(139, 13, 1)]
+    public void A_run_of_the_code_a_run_printed_deals_the_same_board_and_draw_pile(int level, int seed, int otherSeed)
+    {
+        var deal = Play(level, seed)[0];
+        var code = deal.GetProperty("code").GetString()!;
+
+        var again = Play("--code", code, "--seed", $"{otherSeed}")[0];
+
+        Assert.Equal(code, again.GetProperty("code").GetString());
+        Assert.Equal(level, again.GetProperty("level").GetInt32());
+        Assert.Equal(deal.GetProperty("tableau").GetRawText(), again.GetProperty("tableau").GetRawText());
+        Assert.Equal(deal.GetProperty("drawPile").GetRawText(), again.GetProperty("drawPile").GetRawText());
+    }
+
     private static int Entry(List<JsonElement> lines) =>
         lines.Where(l => Type(l) == "score" && l.GetProperty("ScoreType").GetString() == "GameExpense")
             .Sum(l => l.GetProperty("amount").GetInt32());
 
     private static string? Type(JsonElement line) => line.GetProperty("type").GetString();
 
-    private static List<JsonElement> Play(int level, int seed)
+    private static List<JsonElement> Play(int level, int seed) => Play("--level", $"{level}", "--seed", $"{seed}");
+
+    private static List<JsonElement> Play(params string[] options)
     {
         var output = new StringWriter();
-        var code = Ferrok.LevelRunner.Runner.Run(new[] { "play", "--level", $"{level}", "--seed", $"{seed}" }, output, new StringWriter());
+        var code = Ferrok.LevelRunner.Runner.Run(["play", .. options], output, new StringWriter());
         Assert.Equal(0, code);
         return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();

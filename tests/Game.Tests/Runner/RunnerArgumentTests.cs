@@ -21,6 +21,16 @@ public class RunnerArgumentTests
     [InlineData("simulate --levels 1-5 --games 0 --seed 1", "at least 1")]
     [InlineData("simulate --levels 1-5 --games 2 --seed 1 --threads 0", "number of threads must be at least 1")]
     [InlineData("play --level 1 --seed 1 --threads 2", "unknown option --threads")]
+    [InlineData("play --code L12-7F3K", "not a deal code")]
+    [InlineData("play --code 12-7F3K9", "not a deal code")]
+    [InlineData("play --code L250-7F3K9", "levels are 1..200")]
+    [InlineData("play --code L12-7F3K9 --level 13", "name different levels")]
+    [InlineData("play --code L12-7F3K9 --code L12-7F3K9", "given twice")]
+    [InlineData("daily --days 3", "--from is missing")]
+    [InlineData("daily --from 2027-02-30 --days 3", "not a date")]
+    [InlineData("daily --from 1/2/2027 --days 3", "not a date")]
+    [InlineData("daily --from 2027-01-01 --days 0", "1 to 3660")]
+    [InlineData("daily --from 2027-01-01 --days 2 --seed 1", "unknown option --seed")]
     public void Bad_arguments_print_the_reason_and_the_usage_and_exit_with_2(string line, string reason)
     {
         var output = new StringWriter();

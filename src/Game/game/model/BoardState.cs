@@ -51,6 +51,9 @@ public sealed class BoardState
     public bool FlipAllCards { get; set; }
     public bool DoubleScore { get; set; }
     public bool RemoveAllChains { get; set; }
+
+    /// <summary>The seed the board was dealt from (-1: not known, a board saved before seeds were kept).</summary>
+    public int DealSeed { get; set; } = -1;
     public bool HasMoonCard { get; set; }
     public bool HasChainCards { get; set; }
     public bool HasBombs { get; set; }

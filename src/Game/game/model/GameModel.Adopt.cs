@@ -31,6 +31,7 @@ public sealed partial class GameModel
         }
         model._spentWildGoneAt = _spentWildGoneAt;
         model.CardBack = CardBack;
+        model.DealSeed = DealSeed;
         OfferedPowerUps.CopyTo(model.OfferedPowerUps, 0);
         return model;
     }
@@ -75,6 +76,7 @@ public sealed partial class GameModel
         _flipAllCards = board.FlipAllCards;
         _doubleScore = board.DoubleScore;
         _removeAllChains = board.RemoveAllChains;
+        DealSeed = board.DealSeed;
         HasMoonCard = board.HasMoonCard;
         HasChainCards = board.HasChainCards;
         HasBombs = board.HasBombs;
@@ -109,6 +111,7 @@ public sealed partial class GameModel
             FlipAllCards = _flipAllCards,
             DoubleScore = _doubleScore,
             RemoveAllChains = _removeAllChains,
+            DealSeed = DealSeed,
             HasMoonCard = HasMoonCard,
             HasChainCards = HasChainCards,
             HasBombs = HasBombs,

@@ -1,3 +1,5 @@
+using Ferrok.Engine;
+
 namespace Ferrok.Solitaire.Model;
 
 public sealed partial class GameModel
@@ -7,17 +9,20 @@ public sealed partial class GameModel
     /// <summary>
     /// Deals the level: the card back, the entry, the shuffled deck laid out on the slots, chains,
     /// the bonus card, moon cards and armed bombs, the wild and solo cards beside the board, and the
-    /// power-ups on offer. The draws from the random source come in the order the table has always used.
+    /// power-ups on offer. The card back, the deal's seed (unless <paramref name="dealSeed"/> names it)
+    /// and the power-ups come from the game's random source, in the order the table uses; the board comes
+    /// from a source of its own seeded with the deal's seed, so a <see cref="DealCode"/> deals it again.
     /// </summary>
-    public IReadOnlyList<GameEvent> Deal(double now)
+    public IReadOnlyList<GameEvent> Deal(double now, int? dealSeed = null)
     {
         if (_cards.Count > 0) throw new InvalidOperationException("the game is already dealt");
         _events.Clear();
         Now = now;
         IsFirstGame = !Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && Player.CurrentLevel == 1;
         CardBack = Setup.CardBackCount == 0 ? -1 : _random.Range(0, Setup.CardBackCount);
+        var seed = dealSeed ?? NewDealSeed(_random);
         ChargeEntry();
-        DealBoard();
+        DealBoard(seed);
         DealStock();
         UpdateTableau();
         OfferPowerUps();
@@ -29,18 +34,18 @@ public sealed partial class GameModel
     /// returned for the scene to lay out. The card back, the stock beside the board
     /// (<see cref="DealStock"/>) and the power-ups on offer are drawn by the controller at their own times.
     /// </summary>
-    public DealtBoard DealTable(double now)
+    public DealtBoard DealTable(double now, int dealSeed)
     {
         if (_cards.Count > 0) throw new InvalidOperationException("the game is already dealt");
         _events.Clear();
         Now = now;
         IsFirstGame = !Player.SeenTutorials.HasFlag(Tutorials.BonusScreen) && Player.CurrentLevel == 1;
         ChargeEntry();
-        return DealBoard();
+        return DealBoard(dealSeed);
     }
 
-    /// <summary>The board taken back and dealt anew from the next draws ("winnable deals only"); the entry stays paid.</summary>
-    public DealtBoard DealAgain()
+    /// <summary>The board taken back and dealt anew from another seed ("winnable deals only"); the entry stays paid.</summary>
+    public DealtBoard DealAgain(int dealSeed)
     {
         _events.Clear();
         _cards.Clear();
@@ -50,12 +55,16 @@ public sealed partial class GameModel
         Array.Clear(_slotCard);
         _current = null;
         HasChainCards = HasMoonCard = HasBombs = false;
-        return DealBoard();
+        return DealBoard(dealSeed);
     }
 
-    private DealtBoard DealBoard()
+    /// <summary>A seed for a deal not named by a code: one a code can name.</summary>
+    public static int NewDealSeed(IRandom random) => random.Range(0, DealCode.SeedCount);
+
+    private DealtBoard DealBoard(int seed)
     {
-        var board = DealPlan.Board(Setup, Player.CurrentLevel, _random);
+        DealSeed = seed;
+        var board = DealPlan.Board(Setup, Player.CurrentLevel, new RandomSource(seed));
         foreach (var dealt in board.Cards)
         {
             var card = NewCard(dealt.Face);

@@ -89,6 +89,11 @@ public sealed partial class GameModel
     public double Now { get; private set; }
 
     public int CardBack { get; private set; }
+
+    /// <summary>The seed the board was dealt from (-1 before the deal); with the level it is the game's <see cref="Code"/>.</summary>
+    public int DealSeed { get; private set; } = -1;
+
+    public DealCode Code => new(Setup.LevelNumber, DealSeed);
     public int Streak { get; private set; }
     public int TimeGoal { get; private set; }
     public double? TimerStart => _timer;

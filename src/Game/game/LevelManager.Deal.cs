@@ -17,7 +17,8 @@ public sealed partial class LevelManager
     /// resting there shows whole; the piles and the cards beside the board stand 0.55 above it.
     /// </summary>
     private float ViewBottom => Scene.Camera.Edges.Bottom + CardTemplate.CardSize.Y / 2;
-    internal const float DrawStep = 0.05f;
+    /// <summary>How far apart the draw pile fans its cards; tighter with large cards, so the grown pile stays clear of the bottom buttons.</summary>
+    internal static float DrawStep => GameManager.Settings.LargeCards ? 0.02f : 0.05f;
     internal const float DrawTopX = -0.75f;
 
     // Moon pictures handed out by this deal.

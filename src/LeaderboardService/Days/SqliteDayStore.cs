@@ -1,0 +1,124 @@
+using Ferrok.Leaderboard.Storage.Sqlite;
+using Microsoft.Data.Sqlite;
+
+namespace Ferrok.Leaderboard.Days;
+
+/// <summary>The day's standings in a table of their own in the standings file; every read and write goes to
+/// the file (the truth on disk), on one connection kept for the purpose. Days older than
+/// <see cref="KeptDays"/> are removed when the store opens and then once a day on the first submission.</summary>
+internal sealed class SqliteDayStore : IDayStore, IDisposable
+{
+    public const int KeptDays = 7;
+
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS day_results (
+            day TEXT NOT NULL,
+            user_id TEXT NOT NULL,
+            name TEXT NOT NULL,
+            cleared INTEGER NOT NULL,
+            cards_left INTEGER NOT NULL,
+            seconds REAL NOT NULL,
+            longest_streak INTEGER NOT NULL,
+            sort_key INTEGER NOT NULL,
+            PRIMARY KEY (day, user_id)
+        ) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS day_results_order ON day_results (day, sort_key);
+        """;
+
+    private const string Columns = "user_id, name, cleared, cards_left, seconds, longest_streak";
+
+    private readonly SqliteConnection _connection;
+    private readonly TimeProvider _clock;
+    private readonly Lock _gate = new();
+    private DateOnly _prunedOn;
+
+    public SqliteDayStore(string path, bool syncEveryCommit, TimeProvider clock)
+    {
+        _connection = new SqliteDatabase(path, syncEveryCommit).Open();
+        _clock = clock;
+        using (var command = Command(Schema))
+            command.ExecuteNonQuery();
+        lock (_gate)
+            PruneIfDue();
+    }
+
+    public Task<int?> SubmitAsync(DateOnly day, DayResult result, CancellationToken cancel)
+    {
+        lock (_gate)
+        {
+            PruneIfDue();
+            using var insert = Command($"""
+                INSERT INTO day_results ({Columns}, day, sort_key)
+                VALUES ($user, $name, $cleared, $cards, $seconds, $streak, $day, $key)
+                ON CONFLICT (day, user_id) DO NOTHING
+                """, day);
+            insert.Parameters.AddWithValue("$user", result.UserId);
+            insert.Parameters.AddWithValue("$name", result.Name);
+            insert.Parameters.AddWithValue("$cleared", result.Cleared ? 1 : 0);
+            insert.Parameters.AddWithValue("$cards", result.CardsLeft);
+            insert.Parameters.AddWithValue("$seconds", result.Seconds);
+            insert.Parameters.AddWithValue("$streak", result.LongestStreak);
+            insert.Parameters.AddWithValue("$key", result.Order);
+            int? rank = insert.ExecuteNonQuery() == 0 ? null : RankOf(day, result.Order);
+            return Task.FromResult(rank);
+        }
+    }
+
+    public Task<DayView> ReadAsync(DateOnly day, string userId, int top, CancellationToken cancel)
+    {
+        lock (_gate)
+        {
+            using var count = Command("SELECT COUNT(*) FROM day_results WHERE day = $day", day);
+            var players = Convert.ToInt32(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+            using var best = Command($"SELECT {Columns} FROM day_results WHERE day = $day ORDER BY sort_key, user_id LIMIT $top", day);
+            best.Parameters.AddWithValue("$top", top);
+            var lines = DayRanks.Rank(Results(best));
+            using var own = Command($"SELECT {Columns} FROM day_results WHERE day = $day AND user_id = $user", day);
+            own.Parameters.AddWithValue("$user", userId);
+            var line = Results(own).FirstOrDefault();
+            var ownLine = line is null ? null : new DayLine(line, RankOf(day, line.Order));
+            return Task.FromResult(new DayView(players, lines, ownLine));
+        }
+    }
+
+    public void Dispose() => _connection.Dispose();
+
+    private int RankOf(DateOnly day, long order)
+    {
+        using var above = Command("SELECT COUNT(*) FROM day_results WHERE day = $day AND sort_key < $key", day);
+        above.Parameters.AddWithValue("$key", order);
+        return Convert.ToInt32(above.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) + 1;
+    }
+
+    private static List<DayResult> Results(SqliteCommand command)
+    {
+        var results = new List<DayResult>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            results.Add(new DayResult(reader.GetString(0), reader.GetString(1), reader.GetInt64(2) != 0,
+                reader.GetInt32(3), reader.GetDouble(4), reader.GetInt32(5)));
+        }
+        return results;
+    }
+
+    // Once a day by the service's clock, so a service that runs for weeks keeps no more than one that restarts.
+    private void PruneIfDue()
+    {
+        var today = DateOnly.FromDateTime(_clock.GetUtcNow().UtcDateTime);
+        if (today == _prunedOn)
+            return;
+        using var prune = Command("DELETE FROM day_results WHERE day < $day", today.AddDays(-KeptDays));
+        prune.ExecuteNonQuery();
+        _prunedOn = today;
+    }
+
+    private SqliteCommand Command(string sql, DateOnly? day = null)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        if (day is { } value)
+            command.Parameters.AddWithValue("$day", DayWindow.Text(value));
+        return command;
+    }
+}

@@ -47,7 +47,7 @@ public static class DayEndpoints
     private static async Task Fetch(HttpContext context, string day, string userId, IDayStore store, DayIds ids,
         UserRateLimiter limiter, Refusals refusals, IOptions<LeaderboardOptions> options)
     {
-        if (!DayWindow.TryParse(day, out var date) || !UserIds.TryNormalize(userId, out var normalized))
+        if (!DayWindow.TryRead(day, out var date) || !UserIds.TryNormalize(userId, out var normalized))
         {
             Refuse(context, refusals, StatusCodes.Status400BadRequest);
             return;

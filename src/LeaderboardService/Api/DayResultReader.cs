@@ -42,7 +42,7 @@ public sealed class DayResultReader(IOptions<LeaderboardOptions> options, NameCh
             || cards is < 0 or > MaxCardsLeft || streak is < 0 or > MaxLongestStreak
             || !double.IsFinite(seconds) || seconds is < 0 or > MaxSeconds)
             return Refused(StatusCodes.Status400BadRequest);
-        if (!UserIds.TryNormalize(body.UserId, out var userId) || !DayWindow.TryParse(body.Day, out var day))
+        if (!UserIds.TryNormalize(body.UserId, out var userId) || !DayWindow.TryRead(body.Day, out var day))
             return Refused(StatusCodes.Status400BadRequest);
         if (Unfit(name) || Unfit(body.NameSource))
             return Refused(StatusCodes.Status400BadRequest);

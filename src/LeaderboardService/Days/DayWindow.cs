@@ -15,7 +15,8 @@ public sealed class DayWindow(TimeProvider clock)
         return day == today || day == today.AddDays(-1);
     }
 
-    public static bool TryParse(string? text, out DateOnly day) =>
+    // Not named TryParse: the framework would take that for a way to bind this service from a route value.
+    public static bool TryRead(string? text, out DateOnly day) =>
         DateOnly.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out day);
 
     public static string Text(DateOnly day) => day.ToString(Format, CultureInfo.InvariantCulture);

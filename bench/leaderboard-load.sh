@@ -115,16 +115,21 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", (b > 0 ? a / b : 0) }'
 port="$(free_port)"
 start_service "$port" sqlite
 $load seed --urls "http://127.0.0.1:$port"
+$load day-seed --urls "http://127.0.0.1:$port"
 sqlite_url="http://127.0.0.1:$port"
 # Every path compiled before anything is measured.
-for mode in floor health fetch submit; do $load $mode --urls "$sqlite_url" --seconds 2 --warmup 0 >/dev/null; done
+for mode in floor health fetch submit day-fetch day-submit; do $load $mode --urls "$sqlite_url" --seconds 2 --warmup 0 >/dev/null; done
 for _ in $(seq "$rounds"); do
   phase floor floor --urls "$sqlite_url" --seconds "$seconds"
   phase health health --urls "$sqlite_url" --seconds "$seconds"
   phase fetch fetch --urls "$sqlite_url" --seconds "$seconds"
   phase submit submit --urls "$sqlite_url" --seconds "$seconds"
+  # The day's standings beside the season's, in the same rounds: today's 10,000 players, then newcomers to the day.
+  phase day_fetch day-fetch --urls "$sqlite_url" --seconds "$seconds"
+  phase day_submit day-submit --urls "$sqlite_url" --seconds "$seconds"
 done
 echo "SQLite, best of $rounds: floor $rate_floor, health $rate_health, fetches $rate_fetch, submissions $rate_submit /s"
+echo "SQLite, the day's, best of $rounds: fetches $rate_day_fetch ($(ratio "$rate_day_fetch" "$rate_fetch")x the season's), submissions $rate_day_submit ($(ratio "$rate_day_submit" "$rate_submit")x the season's) /s"
 echo "SQLite against the floor, best against best: health $(ratio "$rate_health" "$rate_floor")x (goal 0.9), fetches $(ratio "$rate_fetch" "$rate_floor")x (goal 0.8), submissions $(ratio "$rate_submit" "$rate_floor")x (goal 0.5)"
 echo "SQLite against the floor, median of the rounds: health $(round_ratio health floor)x, fetches $(round_ratio fetch floor)x, submissions $(round_ratio submit floor)x"
 

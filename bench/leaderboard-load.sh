@@ -14,8 +14,8 @@ case "${1:-}" in
   --redis) redis=1; shift ;;
   --cluster) redis=3; shift ;;
 esac
-if [ $# -gt 1 ] || ! [[ "${1:-5}" =~ ^[1-9][0-9]*$ ]]; then
-  echo "usage: bash bench/leaderboard-load.sh [--redis | --cluster] [SECONDS]   (a whole number above 0)" >&2
+if [ $# -gt 2 ] || ! [[ "${1:-5}" =~ ^[1-9][0-9]*$ ]] || ! [[ "${2:-3}" =~ ^[1-9][0-9]*$ ]]; then
+  echo "usage: bash bench/leaderboard-load.sh [--redis | --cluster] [SECONDS [ROUNDS]]   (whole numbers above 0)" >&2
   exit 2
 fi
 seconds="${1:-5}"

@@ -26,9 +26,10 @@ internal sealed record LoadSettings(string Mode, string[] Urls, string Token, in
             values[args[i]] = args[i + 1];
         }
         string Get(string name, string fallback) => values.GetValueOrDefault(name, fallback);
-        int Int(string name, int fallback) =>
-            int.TryParse(Get(name, fallback.ToString(CultureInfo.InvariantCulture)), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
-                ? n : throw new ArgumentException($"{name} needs a whole number above 0");
+        // A warm-up may be left out (0 s); every other number is above 0.
+        int Int(string name, int fallback, int least = 1) =>
+            int.TryParse(Get(name, fallback.ToString(CultureInfo.InvariantCulture)), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= least
+                ? n : throw new ArgumentException($"{name} needs a whole number of at least {least}");
         if (Get("--client", "raw") is not ("raw" or "httpclient")) throw new ArgumentException("--client is raw or httpclient");
         return new LoadSettings(
             args[0],
@@ -39,6 +40,6 @@ internal sealed record LoadSettings(string Mode, string[] Urls, string Token, in
             TimeSpan.FromSeconds(Int("--seconds", 5)),
             Get("--db", ""),
             Get("--client", "raw"),
-            TimeSpan.FromSeconds(Int("--warmup", 3)));
+            TimeSpan.FromSeconds(Int("--warmup", 3, least: 0)));
     }
 }

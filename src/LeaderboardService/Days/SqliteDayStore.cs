@@ -3,9 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Ferrok.Leaderboard.Days;
 
-/// <summary>The day's standings in a table of their own in the standings file; every read and write goes to
-/// the file (the truth on disk), on one connection kept for the purpose. Days older than
-/// <see cref="KeptDays"/> are removed when the store opens and then once a day on the first submission.</summary>
+/// <summary>The day's standings in a table of their own in the standings file, the truth on disk: a result is
+/// answered only once its row is committed. Each day asked for is loaded from the file once and then held in
+/// memory in its order, so reads and ranks wait for no query. Days older than <see cref="KeptDays"/> are removed
+/// from both when the store opens and then once a day on the first submission.</summary>
 internal sealed class SqliteDayStore : IDayStore, IDisposable
 {
     public const int KeptDays = 7;
@@ -30,6 +31,7 @@ internal sealed class SqliteDayStore : IDayStore, IDisposable
     private readonly SqliteConnection _connection;
     private readonly TimeProvider _clock;
     private readonly Lock _gate = new();
+    private readonly Dictionary<DateOnly, DayStandings> _days = [];
     private DateOnly _prunedOn;
 
     public SqliteDayStore(string path, bool syncEveryCommit, TimeProvider clock)
@@ -47,19 +49,13 @@ internal sealed class SqliteDayStore : IDayStore, IDisposable
         lock (_gate)
         {
             PruneIfDue();
-            using var insert = Command($"""
-                INSERT INTO day_results ({Columns}, day, sort_key)
-                VALUES ($user, $name, $cleared, $cards, $seconds, $streak, $day, $key)
-                ON CONFLICT (day, user_id) DO NOTHING
-                """, day);
-            insert.Parameters.AddWithValue("$user", result.UserId);
-            insert.Parameters.AddWithValue("$name", result.Name);
-            insert.Parameters.AddWithValue("$cleared", result.Cleared ? 1 : 0);
-            insert.Parameters.AddWithValue("$cards", result.CardsLeft);
-            insert.Parameters.AddWithValue("$seconds", result.Seconds);
-            insert.Parameters.AddWithValue("$streak", result.LongestStreak);
-            insert.Parameters.AddWithValue("$key", result.Order);
-            int? rank = insert.ExecuteNonQuery() == 0 ? null : RankOf(day, result.Order);
+            var standings = Standings(day);
+            int? rank = null;
+            if (!standings.Has(result.UserId) && Insert(day, result))
+            {
+                standings.Add(result);
+                rank = standings.RankOf(result);
+            }
             return Task.FromResult(rank);
         }
     }
@@ -68,26 +64,40 @@ internal sealed class SqliteDayStore : IDayStore, IDisposable
     {
         lock (_gate)
         {
-            using var count = Command("SELECT COUNT(*) FROM day_results WHERE day = $day", day);
-            var players = Convert.ToInt32(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-            using var best = Command($"SELECT {Columns} FROM day_results WHERE day = $day ORDER BY sort_key, user_id LIMIT $top", day);
-            best.Parameters.AddWithValue("$top", top);
-            var lines = DayRanks.Rank(Results(best));
-            using var own = Command($"SELECT {Columns} FROM day_results WHERE day = $day AND user_id = $user", day);
-            own.Parameters.AddWithValue("$user", userId);
-            var line = Results(own).FirstOrDefault();
-            var ownLine = line is null ? null : new DayLine(line, RankOf(day, line.Order));
-            return Task.FromResult(new DayView(players, lines, ownLine));
+            var standings = Standings(day);
+            return Task.FromResult(new DayView(standings.Players, standings.Top(top), standings.Line(userId)));
         }
     }
 
     public void Dispose() => _connection.Dispose();
 
-    private int RankOf(DateOnly day, long order)
+    private bool Insert(DateOnly day, DayResult result)
     {
-        using var above = Command("SELECT COUNT(*) FROM day_results WHERE day = $day AND sort_key < $key", day);
-        above.Parameters.AddWithValue("$key", order);
-        return Convert.ToInt32(above.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) + 1;
+        using var insert = Command($"""
+            INSERT INTO day_results ({Columns}, day, sort_key)
+            VALUES ($user, $name, $cleared, $cards, $seconds, $streak, $day, $key)
+            ON CONFLICT (day, user_id) DO NOTHING
+            """, day);
+        insert.Parameters.AddWithValue("$user", result.UserId);
+        insert.Parameters.AddWithValue("$name", result.Name);
+        insert.Parameters.AddWithValue("$cleared", result.Cleared ? 1 : 0);
+        insert.Parameters.AddWithValue("$cards", result.CardsLeft);
+        insert.Parameters.AddWithValue("$seconds", result.Seconds);
+        insert.Parameters.AddWithValue("$streak", result.LongestStreak);
+        insert.Parameters.AddWithValue("$key", result.Order);
+        return insert.ExecuteNonQuery() == 1;
+    }
+
+    private DayStandings Standings(DateOnly day)
+    {
+        if (_days.TryGetValue(day, out var standings))
+            return standings;
+        standings = new DayStandings();
+        using var all = Command($"SELECT {Columns} FROM day_results WHERE day = $day", day);
+        foreach (var result in Results(all))
+            standings.Add(result);
+        _days[day] = standings;
+        return standings;
     }
 
     private static List<DayResult> Results(SqliteCommand command)
@@ -110,6 +120,8 @@ internal sealed class SqliteDayStore : IDayStore, IDisposable
             return;
         using var prune = Command("DELETE FROM day_results WHERE day < $day", today.AddDays(-KeptDays));
         prune.ExecuteNonQuery();
+        foreach (var old in _days.Keys.Where(d => d < today.AddDays(-KeptDays)).ToList())
+            _days.Remove(old);
         _prunedOn = today;
     }
 

@@ -125,6 +125,7 @@ static async Task<Func<int, Random, Task<bool>>> Sender(LoadSettings settings, s
         {
             "fetch" => async (player, _) => Ok(await client.GetAsync("api/LeaderboardItem/" + Players.Id(player), HttpCompletionOption.ResponseContentRead)),
             "submit" => async (player, random) => Ok(await client.PostAsync("api/LeaderboardItem", Players.Body(player, random.Next(151)).Create())),
+            "day-fetch" => async (player, _) => Ok(await client.GetAsync($"api/DayResult/{Players.Today}/{Players.Id(player)}", HttpCompletionOption.ResponseContentRead)),
             _ => async (_, _) => Ok(await client.GetAsync("health")),
         };
     }

@@ -12,12 +12,20 @@ public sealed class DayIds(OpaqueIds seasonIds)
 {
     private const int MaxCached = 50_000;
     private readonly ConcurrentDictionary<(DateOnly Day, string User), string> _cache = new();
+    private int _added;
 
     public string For(DateOnly day, string userId)
     {
-        if (_cache.Count > MaxCached)
+        var key = (day, userId);
+        if (_cache.TryGetValue(key, out var id))
+            return id;
+        // Counted here rather than asked of the dictionary, whose count takes all its locks on every call.
+        if (Interlocked.Increment(ref _added) > MaxCached)
+        {
             _cache.Clear();
-        return _cache.GetOrAdd((day, userId), Compute);
+            Interlocked.Exchange(ref _added, 0);
+        }
+        return _cache.GetOrAdd(key, Compute);
     }
 
     private string Compute((DateOnly Day, string User) key)

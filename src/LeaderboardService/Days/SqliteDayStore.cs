@@ -4,10 +4,10 @@ using Microsoft.Data.Sqlite;
 namespace Ferrok.Leaderboard.Days;
 
 /// <summary>The day's standings in a table of their own in the standings file, the truth on disk: a result is
-/// answered only once its row is committed. Each day asked for is loaded from the file once and then held in
+/// answered only once its row is committed (by <see cref="DayWriter"/>, many to a commit). Each day asked for is loaded from the file once and then held in
 /// memory in its order, so reads and ranks wait for no query. Days older than <see cref="KeptDays"/> are removed
 /// from both when the store opens and then once a day on the first submission.</summary>
-internal sealed class SqliteDayStore : IDayStore, IDisposable
+internal sealed class SqliteDayStore : IDayStore, IDisposable, IAsyncDisposable
 {
     public const int KeptDays = 7;
 
@@ -29,6 +29,7 @@ internal sealed class SqliteDayStore : IDayStore, IDisposable
     private const string Columns = "user_id, name, cleared, cards_left, seconds, longest_streak";
 
     private readonly SqliteConnection _connection;
+    private readonly DayWriter _writer;
     private readonly TimeProvider _clock;
     private readonly Lock _gate = new();
     private readonly Dictionary<DateOnly, DayStandings> _days = [];
@@ -36,12 +37,14 @@ internal sealed class SqliteDayStore : IDayStore, IDisposable
 
     public SqliteDayStore(string path, bool syncEveryCommit, TimeProvider clock)
     {
-        _connection = new SqliteDatabase(path, syncEveryCommit).Open();
+        var database = new SqliteDatabase(path, syncEveryCommit);
+        _connection = database.Open();
         _clock = clock;
         using (var command = Command(Schema))
             command.ExecuteNonQuery();
         lock (_gate)
             PruneIfDue();
+        _writer = new DayWriter(database, ApplyCommitted);
     }
 
     public Task<int?> SubmitAsync(DateOnly day, DayResult result, CancellationToken cancel)
@@ -49,15 +52,11 @@ internal sealed class SqliteDayStore : IDayStore, IDisposable
         lock (_gate)
         {
             PruneIfDue();
-            var standings = Standings(day);
-            int? rank = null;
-            if (!standings.Has(result.UserId) && Insert(day, result))
-            {
-                standings.Add(result);
-                rank = standings.RankOf(result);
-            }
-            return Task.FromResult(rank);
+            // A second result is refused from memory; one that races another of the same player is refused by the row.
+            if (Standings(day).Has(result.UserId))
+                return Task.FromResult<int?>(null);
         }
+        return _writer.WriteAsync(new PendingDayResult(day, result));
     }
 
     public Task<DayView> ReadAsync(DateOnly day, string userId, int top, CancellationToken cancel)
@@ -69,23 +68,30 @@ internal sealed class SqliteDayStore : IDayStore, IDisposable
         }
     }
 
-    public void Dispose() => _connection.Dispose();
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
-    private bool Insert(DateOnly day, DayResult result)
+    public async ValueTask DisposeAsync()
     {
-        using var insert = Command($"""
-            INSERT INTO day_results ({Columns}, day, sort_key)
-            VALUES ($user, $name, $cleared, $cards, $seconds, $streak, $day, $key)
-            ON CONFLICT (day, user_id) DO NOTHING
-            """, day);
-        insert.Parameters.AddWithValue("$user", result.UserId);
-        insert.Parameters.AddWithValue("$name", result.Name);
-        insert.Parameters.AddWithValue("$cleared", result.Cleared ? 1 : 0);
-        insert.Parameters.AddWithValue("$cards", result.CardsLeft);
-        insert.Parameters.AddWithValue("$seconds", result.Seconds);
-        insert.Parameters.AddWithValue("$streak", result.LongestStreak);
-        insert.Parameters.AddWithValue("$key", result.Order);
-        return insert.ExecuteNonQuery() == 1;
+        await _writer.DisposeAsync().ConfigureAwait(false);
+        await _connection.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private void ApplyCommitted(IReadOnlyList<(PendingDayResult Pending, bool Inserted)> batch)
+    {
+        lock (_gate)
+        {
+            foreach (var (pending, inserted) in batch)
+            {
+                int? rank = null;
+                if (inserted)
+                {
+                    var standings = Standings(pending.Day);
+                    standings.Add(pending.Result);
+                    rank = standings.RankOf(pending.Result);
+                }
+                pending.Done.TrySetResult(rank);
+            }
+        }
     }
 
     private DayStandings Standings(DateOnly day)

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Load on the leaderboard service over the loopback: 10,000 players in a season, 16 connections.
+# Load on the leaderboard service over the loopback: 10,000 players in a season and in today's standings, 16 connections.
 # Each phase prints its rate with p50/p99 and the machine's load average just before it. Against one SQLite
 # instance: the floor (a path no handler serves, the same instance in the same run), /health, season fetches
-# and submissions, each as a share of the floor, then plain SQLite reads of the same standings. With --redis
+# and submissions, each as a share of the floor, the day's fetches and submissions (each a player new to the
+# day), then plain SQLite reads of the same standings. With --redis
 # the same against one and then two instances sharing one local redis-server (16 connections to each),
 # beside the SQLite instance's rates of the same run; with --cluster, over a three-node Redis Cluster on this
 # machine. Every redis-server here keeps an append-only file (fsync every second), as a deployment must.
@@ -14,8 +15,8 @@ case "${1:-}" in
   --redis) redis=1; shift ;;
   --cluster) redis=3; shift ;;
 esac
-if [ $# -gt 1 ] || ! [[ "${1:-5}" =~ ^[1-9][0-9]*$ ]]; then
-  echo "usage: bash bench/leaderboard-load.sh [--redis | --cluster] [SECONDS]   (a whole number above 0)" >&2
+if [ $# -gt 2 ] || ! [[ "${1:-5}" =~ ^[1-9][0-9]*$ ]] || ! [[ "${2:-3}" =~ ^[1-9][0-9]*$ ]]; then
+  echo "usage: bash bench/leaderboard-load.sh [--redis | --cluster] [SECONDS [ROUNDS]]   (whole numbers above 0)" >&2
   exit 2
 fi
 seconds="${1:-5}"
@@ -115,16 +116,21 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", (b > 0 ? a / b : 0) }'
 port="$(free_port)"
 start_service "$port" sqlite
 $load seed --urls "http://127.0.0.1:$port"
+$load day-seed --urls "http://127.0.0.1:$port"
 sqlite_url="http://127.0.0.1:$port"
 # Every path compiled before anything is measured.
-for mode in floor health fetch submit; do $load $mode --urls "$sqlite_url" --seconds 2 --warmup 0 >/dev/null; done
+for mode in floor health fetch submit day-fetch day-submit; do $load $mode --urls "$sqlite_url" --seconds 2 --warmup 0 >/dev/null; done
 for _ in $(seq "$rounds"); do
   phase floor floor --urls "$sqlite_url" --seconds "$seconds"
   phase health health --urls "$sqlite_url" --seconds "$seconds"
   phase fetch fetch --urls "$sqlite_url" --seconds "$seconds"
   phase submit submit --urls "$sqlite_url" --seconds "$seconds"
+  # The day's standings beside the season's, in the same rounds: today's 10,000 players, then newcomers to the day.
+  phase day_fetch day-fetch --urls "$sqlite_url" --seconds "$seconds"
+  phase day_submit day-submit --urls "$sqlite_url" --seconds "$seconds"
 done
 echo "SQLite, best of $rounds: floor $rate_floor, health $rate_health, fetches $rate_fetch, submissions $rate_submit /s"
+echo "SQLite, the day's, best of $rounds: fetches $rate_day_fetch ($(ratio "$rate_day_fetch" "$rate_fetch")x the season's), submissions $rate_day_submit ($(ratio "$rate_day_submit" "$rate_submit")x the season's) /s"
 echo "SQLite against the floor, best against best: health $(ratio "$rate_health" "$rate_floor")x (goal 0.9), fetches $(ratio "$rate_fetch" "$rate_floor")x (goal 0.8), submissions $(ratio "$rate_submit" "$rate_floor")x (goal 0.5)"
 echo "SQLite against the floor, median of the rounds: health $(round_ratio health floor)x, fetches $(round_ratio fetch floor)x, submissions $(round_ratio submit floor)x"
 
@@ -141,8 +147,9 @@ if [ "$redis" != 0 ]; then
   p1="$(free_port)"; start_service "$p1" "$storage"
   p2="$(free_port)"; start_service "$p2" "$storage"
   $load seed --urls "http://127.0.0.1:$p1"
+  $load day-seed --urls "http://127.0.0.1:$p1"
   # The second instance has served nothing yet: let both compile their hot paths before anything is measured.
-  for mode in fetch submit; do
+  for mode in fetch submit day-fetch day-submit; do
     $load $mode --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds 3 --warmup 0 >/dev/null
   done
   for _ in $(seq "$rounds"); do
@@ -154,7 +161,10 @@ if [ "$redis" != 0 ]; then
     phase submit submit --urls "$sqlite_url" --seconds "$seconds"
     phase redis_submit submit --urls "http://127.0.0.1:$p1" --seconds "$seconds"
     phase redis2_submit submit --urls "http://127.0.0.1:$p1,http://127.0.0.1:$p2" --connections 32 --seconds "$seconds"
+    phase redis_day_fetch day-fetch --urls "http://127.0.0.1:$p1" --seconds "$seconds"
+    phase redis_day_submit day-submit --urls "http://127.0.0.1:$p1" --seconds "$seconds"
   done
+  echo "Redis, the day's, one instance, best of $rounds: fetches $rate_redis_day_fetch ($(ratio "$rate_redis_day_fetch" "$rate_redis_fetch")x the season's), submissions $rate_redis_day_submit ($(ratio "$rate_redis_day_submit" "$rate_redis_submit")x the season's) /s"
   echo "Redis against SQLite (one instance each), best against best: fetches $(ratio "$rate_redis_fetch" "$rate_fetch")x, submissions $(ratio "$rate_redis_submit" "$rate_submit")x (goal 0.8)"
   echo "Two Redis instances, each against one alone, best against best: fetches $(ratio "$rate_redis2_fetch" "$rate_redis_fetch")x, submissions $(ratio "$rate_redis2_submit" "$rate_redis_submit")x (goal 0.9)"
   # The SQLite rounds above the Redis ones are left out, so each ratio is over the rounds taken side by side.

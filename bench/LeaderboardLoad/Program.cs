@@ -19,10 +19,15 @@ switch (settings.Mode)
     case "seed":
         await Seed(settings);
         break;
+    case "day-seed":
+        await SeedDay(settings);
+        break;
     case "health":
     case "floor":
     case "fetch":
     case "submit":
+    case "day-fetch":
+    case "day-submit":
         await Run(settings);
         break;
     case "sqlite":
@@ -58,6 +63,24 @@ static async Task Seed(LoadSettings settings)
         }
     }));
     Console.WriteLine($"seeded {settings.Players} players");
+}
+
+// Today's standings of the same players; a player already in them (a second run) is answered 409 and left so.
+static async Task SeedDay(LoadSettings settings)
+{
+    using var client = Client(settings.Urls[0], settings.Token, settings.Connections);
+    var next = -1;
+    await Task.WhenAll(Enumerable.Range(0, settings.Connections).Select(async _ =>
+    {
+        int player;
+        while ((player = Interlocked.Increment(ref next)) < settings.Players)
+        {
+            using var response = await client.PostAsync("api/DayResult", Players.DayBody(player).Create());
+            if (response.StatusCode is not (HttpStatusCode.OK or HttpStatusCode.Conflict))
+                throw new InvalidOperationException($"seeding the day answered {response.StatusCode}");
+        }
+    }));
+    Console.WriteLine($"seeded {settings.Players} players' results of {Players.Today}");
 }
 
 static async Task Run(LoadSettings settings)
@@ -102,6 +125,7 @@ static async Task<Func<int, Random, Task<bool>>> Sender(LoadSettings settings, s
         {
             "fetch" => async (player, _) => Ok(await client.GetAsync("api/LeaderboardItem/" + Players.Id(player), HttpCompletionOption.ResponseContentRead)),
             "submit" => async (player, random) => Ok(await client.PostAsync("api/LeaderboardItem", Players.Body(player, random.Next(151)).Create())),
+            "day-fetch" => async (player, _) => Ok(await client.GetAsync($"api/DayResult/{Players.Today}/{Players.Id(player)}", HttpCompletionOption.ResponseContentRead)),
             _ => async (_, _) => Ok(await client.GetAsync("health")),
         };
     }
@@ -109,6 +133,10 @@ static async Task<Func<int, Random, Task<bool>>> Sender(LoadSettings settings, s
     var requests = new RawRequests(address, settings.Token);
     var connection = await RawHttpConnection.OpenAsync(address);
     var fetches = settings.Mode == "fetch" ? Enumerable.Range(0, settings.Players).Select(requests.Fetch).ToArray() : [];
+    var dayFetches = settings.Mode == "day-fetch" ? Enumerable.Range(0, settings.Players).Select(p => requests.DayFetch(p, Players.Today)).ToArray() : [];
+    // Day results once per player: each connection counts up from a random start of its own among 9e11 ids above the
+    // seeded ones, so neither another connection nor an earlier run sends the same player.
+    var newcomer = settings.Players + Random.Shared.NextInt64(900_000_000_000L);
     var health = requests.Health();
     var floor = requests.Floor();
     return settings.Mode switch
@@ -116,6 +144,8 @@ static async Task<Func<int, Random, Task<bool>>> Sender(LoadSettings settings, s
         "fetch" => (player, _) => Task.FromResult(Success(connection.Send(fetches[player]))),
         "floor" => (_, _) => Task.FromResult(connection.Send(floor) == 404),
         "submit" => (player, random) => Task.FromResult(Success(connection.Send(requests.Submit(player, random.Next(151))))),
+        "day-fetch" => (player, _) => Task.FromResult(Success(connection.Send(dayFetches[player]))),
+        "day-submit" => (_, _) => Task.FromResult(Success(connection.Send(requests.DaySubmit(newcomer++)))),
         _ => (_, _) => Task.FromResult(Success(connection.Send(health))),
     };
 }

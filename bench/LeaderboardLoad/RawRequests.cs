@@ -10,16 +10,21 @@ internal sealed class RawRequests(Uri address, string token)
 
     public byte[] Fetch(int player) => Encoding.ASCII.GetBytes($"GET /api/LeaderboardItem/{Players.Id(player)} HTTP/1.1\r\n{_headers}\r\n");
 
+    public byte[] DayFetch(int player, string day) => Encoding.ASCII.GetBytes($"GET /api/DayResult/{day}/{Players.Id(player)} HTTP/1.1\r\n{_headers}\r\n");
+
+    public byte[] DaySubmit(long player) => Post("/api/DayResult", Players.DayBody(player).Bytes);
+
     public byte[] Health() => Encoding.ASCII.GetBytes($"GET /health HTTP/1.1\r\n{_headers}\r\n");
 
     /// <summary>A path no handler serves: the server's floor, what a request costs before any of the service runs.</summary>
     public byte[] Floor() => Encoding.ASCII.GetBytes($"GET /no-such-path HTTP/1.1\r\n{_headers}\r\n");
 
-    public byte[] Submit(int player, int points)
+    public byte[] Submit(int player, int points) => Post("/api/LeaderboardItem", Players.Body(player, points).Bytes);
+
+    private byte[] Post(string path, byte[] body)
     {
-        var body = Players.Body(player, points).Bytes;
         var head = Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture,
-            $"POST /api/LeaderboardItem HTTP/1.1\r\n{_headers}Content-Type: application/json; charset=utf-8\r\nContent-Length: {body.Length}\r\n\r\n"));
+            $"POST {path} HTTP/1.1\r\n{_headers}Content-Type: application/json; charset=utf-8\r\nContent-Length: {body.Length}\r\n\r\n"));
         return [.. head, .. body];
     }
 }

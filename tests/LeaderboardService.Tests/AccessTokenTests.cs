@@ -31,6 +31,8 @@ public sealed class AccessTokenTests : IDisposable
             Content = new StringContent($$"""{"userId":"{{Ada}}","name":"Ada","nameSource":"User","Score":3,"platform":"Google","appVersion":"1"}""", Encoding.UTF8, "application/json"),
         },
         new(HttpMethod.Post, "api/ContentModerator?value=Ada") { Content = new StringContent("") },
+        new(HttpMethod.Get, $"api/DayResult/{DayClient.Today}/{Ada}"),
+        new(HttpMethod.Post, "api/DayResult") { Content = new StringContent(DayClient.Body(Ada, DayClient.Today), Encoding.UTF8, "application/json") },
     ];
 
     [Theory]
@@ -48,6 +50,7 @@ public sealed class AccessTokenTests : IDisposable
         }
         using var game = _service.Game();
         Assert.Empty((await game.Season(Ada)).Items());
+        Assert.Empty((await game.Day(DayClient.Today, Ada)).DayItems());
     }
 
     [Fact]

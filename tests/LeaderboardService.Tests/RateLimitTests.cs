@@ -49,4 +49,37 @@ public sealed class RateLimitTests
         var seen = await game.Season(Bob);
         Assert.Equal(2, seen.Items()[1].GetProperty("score").GetInt32());
     }
+
+    [Fact]
+    public async Task The_day_requests_count_against_the_client_limit_with_the_season_ones()
+    {
+        using var service = new ServiceFactory(new() { ["Leaderboard:ClientPermits"] = "3", ["Leaderboard:ClientWindow"] = "01:00:00" });
+        using var game = service.Game();
+
+        using var season = await game.GetAsync("api/LeaderboardItem/" + Ada);
+        var submitted = await game.SubmitDay(DayClient.Body(Ada, DayClient.Today));
+        using var fetched = await game.GetAsync($"api/DayResult/{DayClient.Today}/{Bob}");
+        var refused = await game.SubmitDay(DayClient.Body(Bob, DayClient.Today));
+        using var refusedFetch = await game.GetAsync($"api/DayResult/{DayClient.Today}/{Ada}");
+
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests],
+            [season.StatusCode, submitted.Status, fetched.StatusCode, refused.Status, refusedFetch.StatusCode]);
+        Assert.InRange(refusedFetch.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0, 1, 3600);
+    }
+
+    [Fact]
+    public async Task One_user_id_over_its_permits_is_refused_on_the_day_requests_before_its_result_is_looked_at()
+    {
+        using var service = new ServiceFactory(new() { ["Leaderboard:UserPermits"] = "2", ["Leaderboard:UserWindow"] = "01:00:00" });
+        using var game = service.Game();
+        await game.SubmitOk(Ada, "Ada", 1);
+        Assert.Equal(HttpStatusCode.OK, (await game.SubmitDay(DayClient.Body(Ada, DayClient.Today))).Status);
+
+        var again = await game.SubmitDay(DayClient.Body(Ada, DayClient.Today));
+        using var fetch = await game.GetAsync($"api/DayResult/{DayClient.Today}/{Ada}");
+
+        Assert.Equal((HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests), (again.Status, fetch.StatusCode));
+        Assert.Equal(HttpStatusCode.OK, (await game.SubmitDay(DayClient.Body(Bob, DayClient.Today))).Status);
+        Assert.Equal(2, (await game.Day(DayClient.Today, Bob)).GetProperty("players").GetInt32());
+    }
 }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Ferrok.Leaderboard.Tests;
 
 /// <summary>Two service instances over one Redis share one truth.</summary>
@@ -79,5 +81,28 @@ public sealed class RedisServiceTests(RedisServer redis)
 
         Assert.Empty(next.Items());
         Assert.Equal(30, back.LineOf(Ada)!.Value.GetProperty("score").GetInt32());
+    }
+
+    [SkippableFact]
+    public async Task Instances_over_one_Redis_share_a_day_and_take_each_player_once_between_them()
+    {
+        Skip.If(redis.Missing is not null, redis.Missing);
+        await redis.FlushAsync();
+        using var first = Instance();
+        using var second = Instance();
+        using var one = first.Game();
+        using var two = second.Game();
+
+        var taken = await one.SubmitDay(DayClient.Body(Ada, DayClient.Today, seconds: 60));
+        var twice = await two.SubmitDay(DayClient.Body(Ada, DayClient.Today, seconds: 1));
+        var bob = await two.SubmitDay(DayClient.Body(Bob, DayClient.Today, seconds: 30, name: "Bob"));
+        var seenThere = await one.Day(DayClient.Today, Ada);
+        var seenHere = await two.Day(DayClient.Today, Ada);
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.Conflict, HttpStatusCode.OK), (taken.Status, twice.Status, bob.Status));
+        Assert.Equal("""{"day":"2026-03-03","rank":1}""", bob.Body);
+        Assert.Equal(["Bob", "Ana"], seenThere.DayItems().Select(l => l.GetProperty("name").GetString()));
+        Assert.Equal(2, seenThere.GetProperty("player").GetProperty("rank").GetInt32());
+        Assert.Equal(seenThere.GetRawText(), seenHere.GetRawText());
     }
 }

@@ -11,6 +11,9 @@ public sealed class OpaqueIds(byte[] secret)
     private readonly ConcurrentDictionary<(string Season, string User), string> _cache = new();
     private string _cachedSeason = "";
 
+    /// <summary>The key, for the day's ids, which are made with the same one.</summary>
+    internal byte[] Secret => secret;
+
     public string For(string seasonId, string userId)
     {
         if (_cachedSeason != seasonId)

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Threading.RateLimiting;
 using Ferrok.Leaderboard.Api;
+using Ferrok.Leaderboard.Days;
 using Ferrok.Leaderboard.Names;
 using Ferrok.Leaderboard.Seasons;
 using Ferrok.Leaderboard.Storage;
@@ -43,6 +44,10 @@ public static class ServiceSetup
         services.AddSingleton<SeasonWriter>();
         services.AddSingleton<UserRateLimiter>();
         services.AddSingleton(CreateStore);
+        services.AddSingleton<DayWindow>();
+        services.AddSingleton<DayResultReader>();
+        services.AddSingleton<DayIds>();
+        services.AddSingleton(CreateDayStore);
         services.AddSingleton<StorageHealth>();
         services.AddSingleton<StorageFailureLog>();
         services.AddSingleton<HealthAnswer>();
@@ -70,6 +75,7 @@ public static class ServiceSetup
         // Opens the store now, so a bad storage setting stops the start rather than the first request, and
         // learns whether it answers before the first probe asks.
         app.Services.GetRequiredService<IStandingsStore>();
+        app.Services.GetRequiredService<IDayStore>();
         app.Services.GetRequiredService<StorageHealth>().CheckNowAsync().GetAwaiter().GetResult();
         app.UseMiddleware<MalformedRequestGuard>();
         // Without a limit per client the limiter's middleware is left out, not run with a partition that lets all through.
@@ -77,6 +83,7 @@ public static class ServiceSetup
             app.UseRateLimiter();
         app.UseMiddleware<AccessTokenCheck>();
         Endpoints.Map(app);
+        DayEndpoints.Map(app);
     }
 
     public static string DataDirectory(LeaderboardOptions options)
@@ -111,6 +118,15 @@ public static class ServiceSetup
         }
         log.LogInformation("Standings kept in Redis");
         return new RedisStandingsStore(options.Storage, options.SeasonLength * 4, options.RedisTopCacheTime, RedisStandingsStore.StorageWait);
+    }
+
+    // The day's standings live beside the seasons': the same file, or the same Redis deployment.
+    private static IDayStore CreateDayStore(IServiceProvider services)
+    {
+        var options = services.GetRequiredService<IOptions<LeaderboardOptions>>().Value;
+        if (IsSqlite(options))
+            return new SqliteDayStore(Path.Combine(DataDirectory(options), "standings.db"), options.SyncEveryCommit, services.GetRequiredService<TimeProvider>());
+        return new RedisDayStore(options.Storage, RedisStandingsStore.StorageWait);
     }
 
     private static bool IsSqlite(LeaderboardOptions options) => string.Equals(options.Storage, SqliteStorage, StringComparison.OrdinalIgnoreCase);

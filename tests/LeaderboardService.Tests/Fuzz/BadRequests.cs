@@ -9,7 +9,7 @@ public static class BadRequests
     public const string Ada = "3f2504e0-4f89-41d3-9a0c-0305e82c3301";
 
     public static readonly string[] Kinds =
-        ["chunk-size", "content-length", "body-bytes", "body-unicode", "body-json", "name-query", "fetch-path", "request-line", "headers", "truncated"];
+        ["chunk-size", "content-length", "body-bytes", "body-unicode", "body-json", "name-query", "fetch-path", "request-line", "headers", "truncated", .. BadDayRequests.Kinds];
 
     private static readonly string[] ChunkSizes =
         ["ffffffff", "fffffffffffffffff", "7fffffff", "80000000", "-1", "zz", " 8", "8 ", "0x10", "", "8;ext=\"", "1\n", "100000000000"];
@@ -36,6 +36,7 @@ public static class BadRequests
             "request-line" => RequestLine(random, token),
             "headers" => Headers(random, token),
             "truncated" => Truncated(random, token),
+            _ when kind.StartsWith("day-", StringComparison.Ordinal) => BadDayRequests.Make(kind, random, token),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
     }
@@ -43,13 +44,13 @@ public static class BadRequests
     private static string ValidBody() =>
         $$"""{"userId":"{{Ada}}","name":"Ada","nameSource":"User","Score":12,"platform":"Google","appVersion":"1.0"}""";
 
-    private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+    internal static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
     private static string BodyWith(Random random, string member, string value) =>
         ValidBody().Replace($"\"{member}\":\"", $"\"{member}\":\"{value}", StringComparison.Ordinal)
         + (random.Next(4) == 0 ? "\n" : "");
 
-    private static string UnicodeText(Random random)
+    internal static string UnicodeText(Random random)
     {
         var text = new StringBuilder();
         for (var i = random.Next(1, 4); i > 0; i--)
@@ -79,7 +80,7 @@ public static class BadRequests
         };
     }
 
-    private static byte[] FlipBytes(Random random, byte[] body)
+    internal static byte[] FlipBytes(Random random, byte[] body)
     {
         var bytes = body.ToList();
         for (var i = random.Next(1, 6); i > 0; i--)
@@ -95,7 +96,7 @@ public static class BadRequests
         return [.. bytes];
     }
 
-    private static string RandomEscapes(Random random)
+    internal static string RandomEscapes(Random random)
     {
         var text = new StringBuilder();
         for (var i = random.Next(1, 12); i > 0; i--)
@@ -172,6 +173,6 @@ public static class BadRequests
     private static byte[] Request(string token, string method, string path, byte[] body) =>
         [.. Bytes(Head(token, method, path, $"Content-Length: {body.Length}\r\n")), .. body];
 
-    private static string Head(string token, string method, string path, string headers) =>
+    internal static string Head(string token, string method, string path, string headers) =>
         $"{method} {path} HTTP/1.1\r\nHost: localhost\r\nAuthorization: Authorization {token}\r\n{headers}\r\n";
 }

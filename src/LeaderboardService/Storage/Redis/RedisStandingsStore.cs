@@ -67,7 +67,7 @@ internal sealed class RedisStandingsStore : IStandingsStore, IAsyncDisposable
 
     // Redis away at the start is not fatal: the connection keeps trying in the background, and until it
     // succeeds every operation fails at once (no backlog) and the health check says so.
-    private static ConfigurationOptions ConnectionOptions(string configuration, TimeSpan wait)
+    internal static ConfigurationOptions ConnectionOptions(string configuration, TimeSpan wait)
     {
         var options = ConfigurationOptions.Parse(configuration);
         options.AbortOnConnectFail = false;

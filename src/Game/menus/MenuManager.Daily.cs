@@ -1,0 +1,33 @@
+using Ferrok.Engine;
+
+namespace Ferrok.Solitaire;
+
+/// <summary>The daily screen and the start of today's deal from it.</summary>
+public sealed partial class MenuManager
+{
+    /// <summary>The daily screen, built on its first opening.</summary>
+    public DialogSlot<DailyDealView>? DailyDealPanel { get; set; }
+
+    public SceneObject? DailyDealButton { get; set; }
+
+    public void ShowDailyDeal()
+    {
+        if (GameManager.PlayCanvasOpen) return;
+        DailyDealPanel?.Show();
+    }
+
+    /// <summary>Today's deal, free: the first play of the day counts, a replay does not.</summary>
+    public void PlayDailyDeal()
+    {
+        if (IsShown(imgLoading)) return;
+        GameManager.NextDealCode = null;
+        GameManager.Daily = GameManager.TodaysDailyGame();
+        DailyDealPanel?.Close();
+        Show(imgLoading, true);
+        Options?.StopBackgroundAudio();
+        AudioHelper.PlaySoundFX(playGameAudio);
+        GameManager.Save();
+        StartCoroutine(StartLevelAfter(GameManager.Player.IsSoundFxAudioOn ? 1f : 0.5f));
+        Show(buyButton, false);
+    }
+}

@@ -181,6 +181,7 @@ public sealed partial class LevelManager
         if (GameManager.TotalLevels >= player.CurrentLevel && _hasWon && GameManager.LevelCompletionType == LevelCompletionType.Next)
             player.CurrentLevel += 1;
         player.SingleGameScore = _singleGameScore;
+        var fromDaily = IsDailyGame;
         LeaveDaily();
         CreditUncountedWinnings();
         GameManager.Save();
@@ -195,7 +196,7 @@ public sealed partial class LevelManager
         }
         else
         {
-            StartCoroutine(LoadLevelAfter(0.25f, NextGameOrMap()));
+            StartCoroutine(LoadLevelAfter(0.25f, fromDaily ? GameDestination.DailyDeal : NextGameOrMap()));
         }
         Show(View.SummaryConfetti, false);
     }
@@ -213,7 +214,7 @@ public sealed partial class LevelManager
         GameManager.UncountedWinnings = 0;
         Cover.LiftAll();
         RemoveCardObjects();
-        if (destination is GameDestination.LevelMap or GameDestination.NextGame)
+        if (destination is GameDestination.LevelMap or GameDestination.NextGame or GameDestination.DailyDeal)
         {
             Show(View.SummaryPanel, false);
             Show(View.SummaryView, false);

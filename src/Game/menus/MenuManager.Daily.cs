@@ -30,4 +30,12 @@ public sealed partial class MenuManager
         StartCoroutine(StartLevelAfter(GameManager.Player.IsSoundFxAudioOn ? 1f : 0.5f));
         Show(buyButton, false);
     }
+
+    /// <summary>After a day's deal: the main menu with the daily screen open, to see how the day stands.</summary>
+    public void DailyDealEnded()
+    {
+        GameEnded();
+        HideMausoleum();
+        ShowDailyDeal();
+    }
 }

@@ -11,7 +11,7 @@ public static class DailyDealDialog
 {
     public static readonly Vector2 PanelSize = new(1500, 900);
     private const int TableRows = DailyScreen.TopLines + 2;
-    private const float RowStep = 40, CellSize = 64, CellStep = 72;
+    private const float RowStep = 40, CellSize = 56, CellStep = 64;
 
     public static DailyDealView Build(SceneObject canvas, Action play)
     {
@@ -23,7 +23,8 @@ public static class DailyDealDialog
         Heading(panel, "YesterdayHeading", DailyScreen.YesterdayKey, new Vector2(-360, -20));
         Rows(panel, "Yesterday", view.YesterdayLines, -70);
         view.MonthTitle = UiFactory.Label(panel, "Month", "", 40, new Vector2(380, 300), new Vector2(560, 56));
-        Calendar(panel, view.DayCells, new Vector2(380 - 3 * CellStep, 230));
+        Weekdays(panel, new Vector2(380 - 3 * CellStep, 250));
+        Calendar(panel, view.DayCells, new Vector2(380 - 3 * CellStep, 200));
         view.StreakText = UiFactory.Label(panel, "Streak", "", 36, new Vector2(380, -230), new Vector2(560, 50));
         view.StreakText.Color = DailyDealView.ClearedColor;
         Legend(panel, new Vector2(380, -170));
@@ -35,8 +36,24 @@ public static class DailyDealDialog
         return view;
     }
 
-    private static void Heading(SceneObject panel, string name, string key, Vector2 at) =>
-        UiFactory.Label(panel, name, DailyScreen.Tr(key), 40, at, new Vector2(640, 56)).Color = UiFactory.Gold;
+    private static void Heading(SceneObject panel, string name, string key, Vector2 at)
+    {
+        var heading = UiFactory.Label(panel, name, DailyScreen.Tr(key), 40, at, new Vector2(640, 56));
+        heading.Color = UiFactory.Gold;
+        heading.Align = TextAlign.Left;
+    }
+
+    // The weekdays' shortest names in the player's culture, Monday first.
+    private static void Weekdays(SceneObject panel, Vector2 left)
+    {
+        var names = System.Globalization.CultureInfo.CurrentCulture.DateTimeFormat.ShortestDayNames;
+        for (var i = 0; i < 7; i++)
+        {
+            var label = UiFactory.TextBlock(panel, "Weekday" + i, names[(i + 1) % 7], 24, left + new Vector2(i * CellStep, 0), new Vector2(CellStep, 36), bold: true);
+            label.Color = OptionsPanelBuilder.TextColor;
+            label.Align = TextAlign.Center;
+        }
+    }
 
     private static void Rows(SceneObject panel, string name, List<SceneObject> rows, float top)
     {
@@ -56,7 +73,7 @@ public static class DailyDealDialog
         for (var i = 0; i < 42; i++)
         {
             var at = topLeft + new Vector2(i % 7 * CellStep, -(i / 7) * CellStep);
-            var cell = UiFactory.Centred(panel, "Day" + i, at, new Vector2(CellSize, CellSize), "Panel_Dark");
+            var cell = UiFactory.Centred(panel, "Day" + i, at, new Vector2(CellSize, CellSize), "Pixel");
             UiFactory.Label(cell, "Day", "", 26, Vector2.Zero, new Vector2(CellSize, CellSize));
             cells.Add(cell);
         }
@@ -70,7 +87,7 @@ public static class DailyDealDialog
 
     private static void Swatch(SceneObject panel, string name, string key, Rgba color, Vector2 at)
     {
-        UiFactory.Centred(panel, name, at + new Vector2(-70, 0), new Vector2(32, 32), "Panel_Dark").Color = color;
+        UiFactory.Centred(panel, name, at + new Vector2(-70, 0), new Vector2(32, 32), "Pixel").Color = color;
         var label = UiFactory.TextBlock(panel, name + "Text", DailyScreen.Tr(key), 28, at + new Vector2(40, 0), new Vector2(180, 40));
         label.Color = OptionsPanelBuilder.TextColor;
         label.Align = TextAlign.Left;

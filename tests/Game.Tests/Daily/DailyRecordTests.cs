@@ -83,4 +83,24 @@ public sealed class DailyRecordTests
         Assert.Equal(DailySendState.Dropped, record[2].Send);
         Assert.Equal(DailySendState.Sent, record[3].Send);
     }
+
+    [Fact]
+    public void A_damaged_record_is_repaired_on_load_to_one_sendable_result_a_day()
+    {
+        var player = new PlayerInfo(100)
+        {
+            DailyResults = new List<DailyResult>
+            {
+                null!, Day("2027-13-01"), Day("2027-01-03"), Day("2027-01-03", cleared: true),
+                new() { Day = "2027-01-04", CardsLeft = -3, Seconds = double.NaN, LongestStreak = 5000, Send = (DailySendState)9 },
+                new() { Day = "2027-01-02", CardsLeft = 2000, Seconds = 1e9, LongestStreak = -1 },
+            },
+        };
+
+        ProfileRepair.Apply(player, 200);
+
+        Assert.Equal(new[] { "2027-01-03", "2027-01-02" }, player.DailyResults.Select(r => r.Day));
+        Assert.False(player.DailyResults[0].Cleared);
+        Assert.Equal((1000, 86400.0, 0), (player.DailyResults[1].CardsLeft, player.DailyResults[1].Seconds, player.DailyResults[1].LongestStreak));
+    }
 }

@@ -38,4 +38,12 @@ public sealed partial class MenuManager
         HideMausoleum();
         ShowDailyDeal();
     }
+
+    /// <summary>At the menu's start: day results left waiting by an earlier run go if the service answers.</summary>
+    private static void SendWaitingDailyResults()
+    {
+        if (LeaderboardManager.Instance?.Service is not { } service) return;
+        if (!GameManager.Player.DailyResults.Any(r => r?.Send == DailySendState.Waiting)) return;
+        _ = DailyResultSender.SendPending(service, GameManager.Player, GameManager.UtcToday, GameManager.Save);
+    }
 }

@@ -131,6 +131,24 @@ public sealed class DailyScreenTests
     }
 
     [Fact]
+    public void A_result_left_waiting_by_an_earlier_run_goes_when_the_next_run_starts()
+    {
+        var handler = new RecordingHandler { Answer = (request, _) => Task.FromResult(Serve(request)) };
+        // The host's clock starts on 1 June 2026: yesterday's result still goes, an older one never.
+        using var game = WithService(handler, p => p.DailyResults = new List<DailyResult>
+        {
+            new() { Day = "2026-05-30", Send = DailySendState.Waiting },
+            new() { Day = "2026-05-31", Cleared = true, Seconds = 99.5, LongestStreak = 6, Send = DailySendState.Waiting },
+        });
+
+        WaitFor(game, () => game.Player.DailyResults[1].Send == DailySendState.Sent, "the waiting result's sending");
+
+        var post = Assert.Single(handler.Requests, r => r.Method == HttpMethod.Post);
+        Assert.Contains("\"day\":\"2026-05-31\",\"cleared\":true,\"cardsLeft\":0,\"seconds\":99.5,\"longestStreak\":6", post.Body);
+        Assert.Equal(DailySendState.Dropped, game.Player.DailyResults[0].Send);
+    }
+
+    [Fact]
     public void Amounts_are_written_in_the_players_culture()
     {
         using var culture = new CultureScope("de-DE");

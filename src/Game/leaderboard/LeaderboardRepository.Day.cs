@@ -28,11 +28,15 @@ public sealed partial class LeaderboardRepository
         }
     }
 
-    /// <summary>A 409 says the service holds the day's result already; other 4xx say it never will take this one.</summary>
+    /// <summary>
+    /// A 409 says the service holds the day's result already; a 400 or 422 that it never will take this one.
+    /// Anything else (a service without the day's requests yet answers 404, a token refused 401) may change
+    /// with the service, so the result waits.
+    /// </summary>
     public static DaySubmitOutcome OutcomeOf(HttpStatusCode status) => (int)status switch
     {
         >= 200 and < 300 or 409 => DaySubmitOutcome.Taken,
-        >= 400 and < 500 and not 408 and not 429 => DaySubmitOutcome.Refused,
+        400 or 422 => DaySubmitOutcome.Refused,
         _ => DaySubmitOutcome.NoAnswer,
     };
 

@@ -58,6 +58,9 @@ public sealed class DaySubmissionTests
         { HttpStatusCode.InternalServerError, DailySendState.Waiting },
         { HttpStatusCode.ServiceUnavailable, DailySendState.Waiting },
         { HttpStatusCode.TooManyRequests, DailySendState.Waiting },
+        // A service of a version without the day's requests, or one that refuses the token for now.
+        { HttpStatusCode.NotFound, DailySendState.Waiting },
+        { HttpStatusCode.Unauthorized, DailySendState.Waiting },
         // A redirect is not followed: the token stays with the service the build names.
         { HttpStatusCode.Redirect, DailySendState.Waiting },
     };

@@ -14,4 +14,7 @@ public enum GameDestination
 
     /// <summary>Straight into the next game (the next level or a replay).</summary>
     NextGame = 3,
+
+    /// <summary>Back to the daily screen on the main menu, after a day's deal.</summary>
+    DailyDeal = 4,
 }

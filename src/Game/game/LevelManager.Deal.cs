@@ -45,6 +45,7 @@ public sealed partial class LevelManager
         Show(View.UndoButton, false);
         SetEndControlsActive(false);
         Show(View.NextLevelButton, false);
+        BeginDaily();
         _levelInfo = ReadLevelInfo(GameManager.Player.CurrentWorld, GameManager.Player.CurrentLevel);
         if (!string.IsNullOrEmpty(_levelInfo.BackgroundImage) && Exists(View.Background))
             View.Background.Picture = ResourceHelper.GetBackground(_levelInfo.BackgroundImage);
@@ -103,7 +104,7 @@ public sealed partial class LevelManager
     internal void Deal(LevelInfo levelInfo, bool hasBonusCard)
     {
         var player = GameManager.Player;
-        var dealer = new GameModel(SetupFor(levelInfo), ModelPlayer.From(player), Random, _ledger);
+        var dealer = new GameModel(SetupFor(levelInfo), ModelPlayer.From(player), Random, _ledger) { FreeEntry = _daily != null };
         _board = new LiveBoard(dealer, Clock.GameNow);
         var named = TakeNamedDealSeed();
         var board = dealer.DealTable(0, named ?? GameModel.NewDealSeed(Random));
@@ -118,8 +119,9 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The seed of the code the player gave for this level, taken once; null for a deal of its own.</summary>
-    private static int? TakeNamedDealSeed()
+    private int? TakeNamedDealSeed()
     {
+        if (_daily != null) return _daily.Code.Seed;
         var code = GameManager.NextDealCode;
         GameManager.NextDealCode = null;
         return code is { } c && c.Level == GameManager.Player.CurrentLevel ? c.Seed : null;

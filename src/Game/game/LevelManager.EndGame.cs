@@ -43,8 +43,10 @@ public sealed partial class LevelManager
         if (_hasWon && player.CompletedLevel < player.CurrentLevel) player.CompletedLevel = player.CurrentLevel;
         StartCoroutine(ShowSummaryAfter(1f, true));
         GameManager.LevelCompleted = true;
-        GameManager.UpdatePlayerStats(player.CurrentWorld, player.CurrentLevel, _completionGoalCompleted, _streakGoalCompleted, _timeGoalCompleted, _levelScore);
+        // A day's deal leaves the level's goals and the season alone (EndDaily records it instead).
+        if (_daily == null) GameManager.UpdatePlayerStats(player.CurrentWorld, player.CurrentLevel, _completionGoalCompleted, _streakGoalCompleted, _timeGoalCompleted, _levelScore);
         RecordStatistics();
+        EndDaily();
         // The winnings are the player's from here: booked and saved now; the summary only counts them up.
         _currentScore = player.Score;
         _finalScore = Saturating.Add(player.Score, _levelScore);
@@ -55,7 +57,8 @@ public sealed partial class LevelManager
         Show(View.Remove7CountText, false);
         Show(View.DrawCountText, false);
         StartCoroutine(HideCardsAfter(1f));
-        _ = GameManager.Leaderboard?.SubmitAfterGame(player.DisplayName, player.DisplayNameSource);
+        if (!IsDailyGame) _ = GameManager.Leaderboard?.SubmitAfterGame(player.DisplayName, player.DisplayNameSource);
+        else SendDailyResults();
     }
 
     private void MarkEmptyCounts()
@@ -76,7 +79,7 @@ public sealed partial class LevelManager
         }
         AudioHelper.PlaySoundFX(View.LevelWonAudio);
         Show(View.IncreaseWinningsButton, false);
-        Show(View.NextLevelButton, true);
+        Show(View.NextLevelButton, !IsDailyGame);
         Show(View.WonBackground, true);
         GameManager.AnalyticsLogLevelUp(GameManager.Player.CurrentLevel + 1);
     }
@@ -163,7 +166,8 @@ public sealed partial class LevelManager
     private void LeaveAs(LevelCompletionType completionType)
     {
         if (_doneClicked) return;
-        GameManager.LevelCompletionType = completionType;
+        // A day's deal leads to no next level of the tour, and is played again from its own screen.
+        GameManager.LevelCompletionType = IsDailyGame ? LevelCompletionType.None : completionType;
         LoadMenu();
     }
 
@@ -177,6 +181,8 @@ public sealed partial class LevelManager
         if (GameManager.TotalLevels >= player.CurrentLevel && _hasWon && GameManager.LevelCompletionType == LevelCompletionType.Next)
             player.CurrentLevel += 1;
         player.SingleGameScore = _singleGameScore;
+        var fromDaily = IsDailyGame;
+        LeaveDaily();
         CreditUncountedWinnings();
         GameManager.Save();
         if (MiniGameManager.IsOffered(_hasWon, _completionGoalCompleted, _timeGoalCompleted, _streakGoalCompleted))
@@ -190,7 +196,7 @@ public sealed partial class LevelManager
         }
         else
         {
-            StartCoroutine(LoadLevelAfter(0.25f, NextGameOrMap()));
+            StartCoroutine(LoadLevelAfter(0.25f, fromDaily ? GameDestination.DailyDeal : NextGameOrMap()));
         }
         Show(View.SummaryConfetti, false);
     }
@@ -208,7 +214,7 @@ public sealed partial class LevelManager
         GameManager.UncountedWinnings = 0;
         Cover.LiftAll();
         RemoveCardObjects();
-        if (destination is GameDestination.LevelMap or GameDestination.NextGame)
+        if (destination is GameDestination.LevelMap or GameDestination.NextGame or GameDestination.DailyDeal)
         {
             Show(View.SummaryPanel, false);
             Show(View.SummaryView, false);

@@ -26,6 +26,7 @@ public sealed partial class LevelManager
             CardBack = cardBack,
             PowerUps = PowerUpButtonObjects().Select(b => b?.GetComponent<PowerUpButton>() is { PowerUp: { } p } button && b.ActiveSelf ? p : (PowerUpTypes?)null)
                 .Where(p => p != null).Select(p => p!.Value).ToList(),
+            Daily = _daily?.ToSaved(),
         });
     }
 
@@ -74,6 +75,7 @@ public sealed partial class LevelManager
         Show(View.NextLevelButton, false);
         var player = GameManager.Player;
         player.CurrentLevel = saved.Level;
+        ResumeDaily(saved);
         _levelInfo = ReadLevelInfo(player.CurrentWorld, saved.Level);
         if (!string.IsNullOrEmpty(_levelInfo.BackgroundImage) && Exists(View.Background))
             View.Background.Picture = ResourceHelper.GetBackground(_levelInfo.BackgroundImage);

@@ -13,7 +13,7 @@ namespace Ferrok.Solitaire;
 /// is not trusted: an answer is read up to <see cref="MaxAnswerBytes"/>, a redirect is not followed
 /// (it is an answer outside 2xx), and a season without an id, a start and an end is no season.
 /// </summary>
-public sealed class LeaderboardRepository : IDisposable
+public sealed partial class LeaderboardRepository : IDisposable
 {
     public const string SeasonPath = "api/LeaderboardItem/{0}";
     public const string SubmitPath = "api/LeaderboardItem";

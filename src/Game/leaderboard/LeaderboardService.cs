@@ -10,7 +10,7 @@ namespace Ferrok.Solitaire;
 /// runs off the main thread and completes only when the frame loop drains <see cref="MainThread"/>,
 /// so whatever awaits it (without a captured context) resumes on the main thread.
 /// </summary>
-public sealed class LeaderboardService : IDisposable
+public sealed partial class LeaderboardService : IDisposable
 {
     public const string GuestName = "Guest";
     public const string SeasonFileName = "Leaderboard.dat";

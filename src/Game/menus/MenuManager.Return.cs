@@ -12,6 +12,7 @@ public sealed partial class MenuManager
         {
             case GameDestination.MiniGame: ShowMiniGame(); break;
             case GameDestination.GiftGame: ShowMGGiftGame(); break;
+            case GameDestination.DailyDeal: DailyDealEnded(); break;
             // Next and replay come back through the map too: the menu offers the play dialog of that level.
             default: GameEnded(); break;
         }

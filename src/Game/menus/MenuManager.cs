@@ -39,6 +39,7 @@ public sealed partial class MenuManager : Component
         Scene.Input.Ring.ScreenMainButton = MainAction;
         InitMenu();
         CameraFit.Fit(Scene.Camera);
+        SendWaitingDailyResults();
         ShowDailyRewardIfDue();
         StartCoroutine(PlanRemindersAfterStart());
         if (TutorialBits.HasSeen(GameManager.Player.SeenTutorials, TutorialTypes.RewardScreen)) Show(DailyRewardsButton, true);

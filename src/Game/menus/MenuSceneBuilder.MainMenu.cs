@@ -46,6 +46,11 @@ public static partial class MenuSceneBuilder
         menu.btnFreeStuff = Round(main, "FreeStuffButton", "ButtonRound_Magenta", "Icon_Video", "Free Coins", ColumnX, ColumnRows[2], menu.OpenFreeStuff);
         Round(main, "InventoryButton", "ButtonRound_Cyan", "Icon_Wild", InventoryPanel.Title, ColumnX, ColumnRows[3], () => menu.ShowInventoryDialog(true));
 
+        var daily = UiFactory.PillButton(main, "DailyDealButton", "Button_Gold", new Vector2(0, -285), new Vector2(420, 96), DailyScreen.Tr(DailyScreen.TitleKey), 44);
+        daily.GetComponent<Button>()!.Clicked += menu.ShowDailyDeal;
+        menu.DailyDealButton = daily;
+        menu.DailyDealPanel = new DialogSlot<DailyDealView>(() => DailyDealDialog.Build(canvas, menu.PlayDailyDeal));
+
         var share = UiFactory.PillButton(main, "ShareButton", "Button_Cyan", new Vector2(0, -400), new Vector2(300, 96), "Share", 40);
         share.GetComponent<Button>()!.Clicked += menu.TakeScreenShotAndShare;
         menu.shareButton = share;

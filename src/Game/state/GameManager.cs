@@ -364,6 +364,7 @@ public static partial class GameManager
         AdNetwork = AdNetworkType.None;
         IsShowFreeStuffBuyButtonEnabled = false;
         NextDealCode = null;
+        Daily = null;
     }
 
     private static void SubscribePush()

@@ -80,6 +80,9 @@ public sealed class PlayerInfo
     public Tutorials SeenTutorials { get; set; }
     public List<Quest>? ActiveQuests { get; set; }
 
+    /// <summary>The counted result of each day's deal played (<see cref="DailyRecord"/>), oldest first.</summary>
+    public List<DailyResult> DailyResults { get; set; } = new();
+
     /// <summary>A random identity for the leaderboard, in the 36-character hyphenated form.</summary>
     public static string NewUserId() => Guid.NewGuid().ToString("D");
 }

@@ -24,6 +24,22 @@ public static class ProfileRepair
         player.Quest = player.Quest != null && IsPlayable(player.Quest) ? player.Quest : null;
         RepairProgress(player, levelCount ?? PlayerLoadRules.HighestLevel);
         RepairTexts(player);
+        player.DailyResults = RepairDays(player.DailyResults);
+    }
+
+    /// <summary>Day results with a real date, one per day, within the bound, each figure one the service can take.</summary>
+    private static List<DailyResult> RepairDays(List<DailyResult>? days)
+    {
+        var kept = new List<DailyResult>();
+        foreach (var day in days ?? new List<DailyResult>())
+        {
+            if (day == null || DailyRecord.ParseDay(day.Day) == null || !Enum.IsDefined(day.Send)) continue;
+            day.CardsLeft = Math.Clamp(day.CardsLeft, 0, 1000);
+            day.LongestStreak = Math.Clamp(day.LongestStreak, 0, 1000);
+            day.Seconds = double.IsFinite(day.Seconds) ? Math.Clamp(day.Seconds, 0, 86400) : 0;
+            DailyRecord.Add(kept, day);
+        }
+        return kept;
     }
 
     public static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : DefaultVolume;

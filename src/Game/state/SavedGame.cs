@@ -27,6 +27,9 @@ public sealed class SavedGame
     public List<SavedLedgerLine> Ledger { get; set; } = new();
     public string? CardBack { get; set; }
     public List<PowerUpTypes> PowerUps { get; set; } = new();
+
+    /// <summary>The day's deal this game is; null for a game of the tour.</summary>
+    public SavedDaily? Daily { get; set; }
 }
 
 /// <summary>One booked line of the game's ledger, as booked.</summary>

@@ -17,7 +17,7 @@ public class PlayerInfoJsonTests
 
         Assert.StartsWith("{\"UserId\":\"", json);
         Assert.Contains("\",\"Score\":10100,\"CurrentWorld\":1,\"CompletedWorld\":0,\"CurrentLevel\":1,\"PreviousLevel\":0,\"CompletedLevel\":0,\"IsBackgroundAudioOn\":true,\"IsSoundFxAudioOn\":true,\"SoundFxVolume\":0.1,\"BackgroundVolume\":0.1,\"NextFreeCoinsTime\":\"0001-01-01T00:00:00\",\"NextRewardVideoTime\":\"0001-01-01T00:00:00\",\"Worlds\":[],\"QuestNumber\":1,\"GamesPlayedForBonus\":0,\"HasFreeGame\":false,", json);
-        Assert.EndsWith(",\"LBDoubleBoostEndTime\":\"0001-01-01T00:00:00\",\"SeenTutorials\":0}", json);
+        Assert.EndsWith(",\"LBDoubleBoostEndTime\":\"0001-01-01T00:00:00\",\"SeenTutorials\":0,\"DailyResults\":[]}", json);
         foreach (var absent in new[] { "DisplayName", "DisplayNameSource", "\"Quest\"", "LastLeaderboardSeasonPaidOut", "CurrentLeaderboardSeasonId", "ActiveQuests" })
             Assert.DoesNotContain(absent, json);
         Assert.DoesNotContain(" ", json);
@@ -32,7 +32,7 @@ public class PlayerInfoJsonTests
 
         Assert.Equal(json, Write(Read(json)));
         Assert.Contains("\"DefaultAdNetwork\":1,", json);
-        Assert.Contains("\"SeenTutorials\":69}", json);
+        Assert.Contains("\"SeenTutorials\":69,\"DailyResults\":[]}", json);
     }
 
     [Fact]
@@ -41,6 +41,8 @@ public class PlayerInfoJsonTests
         var player = Read("{\"Score\":5}");
 
         Assert.Empty(player.Worlds);
+        // A save from before the day's deals has an empty record of days.
+        Assert.Empty(player.DailyResults);
         Assert.Equal((1, 5, false, DateTime.MinValue), (player.QuestNumber, player.Score, player.IsSoundFxAudioOn, player.NextFreeCoinsTime));
     }
 

@@ -27,7 +27,7 @@ public class TranslationTests
         "txtHelpTitle", "txtPrivacyTitle",
         // The deal code's button, the options' code field and why a code is refused.
         DealCodeButton.CaptionKey, DealCodeButton.CopiedKey, "txtDealCodePlaceholder",
-    }.Concat(DealCodeEntry.Keys).Concat(Sections("txtHelp", 7)).Concat(Sections("txtPrivacy", 6))
+    }.Concat(DealCodeEntry.Keys).Concat(DailyScreen.Keys).Concat(Sections("txtHelp", 7)).Concat(Sections("txtPrivacy", 6))
         .Concat(TutorialPages.All.SelectMany(page => new[] { page.TitleKey, page.TextKey })).ToArray();
 
     private static IEnumerable<string> Sections(string prefix, int count) =>
@@ -51,7 +51,7 @@ public class TranslationTests
         var table = TranslationTable.Load(Content, language);
 
         foreach (var key in new[] { "txtQuestType1", "txtQuestType3", "txtQuestType4", "txtThanksForWatching", "RewardScreen2", "txtSaveFailedMessage",
-            DealCodeButton.CaptionKey, DealCodeButton.CopiedKey, DealCodeEntry.NoSuchLevelKey, DealCodeEntry.NotReachedKey })
+            DealCodeButton.CaptionKey, DealCodeButton.CopiedKey, DealCodeEntry.NoSuchLevelKey, DealCodeEntry.NotReachedKey }.Concat(DailyScreen.CountKeys))
             Assert.Contains("{0}", table.Lookup(key));
         foreach (var key in new[] { "txtQuestType2", "txtQuestType5", "txtMiniGameCongrats" })
             Assert.True(table.Lookup(key)!.Contains("{0}") && table.Lookup(key)!.Contains("{1}"), key);

@@ -84,8 +84,12 @@ public sealed partial class GameModel
         Player.GamesPlayed = Saturating.Add(Player.GamesPlayed, 1);
     }
 
+    /// <summary>The deal is charged nothing and takes no free game (a day's deal).</summary>
+    public bool FreeEntry { get; set; }
+
     private void ChargeEntry()
     {
+        if (FreeEntry) return;
         if (Player.FreeGames > 0) Player.FreeGames -= 1;
         else AddScore(ScoreType.GameExpense, Economy.GameExpense);
     }

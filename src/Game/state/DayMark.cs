@@ -1,0 +1,9 @@
+namespace Ferrok.Solitaire;
+
+/// <summary>A day on the record's calendar.</summary>
+public enum DayMark
+{
+    None,
+    Played,
+    Cleared,
+}

@@ -37,6 +37,28 @@ public class LiveServiceFlowTests
         Assert.Empty(g.Dialogs.Results);
     }
 
+    /// <summary>The day's deal's result goes through the game's own client to the real service and comes back in the day's standings.</summary>
+    [Fact]
+    public void ADaysResultReachesTheServiceOnceAndIsReadBackWithTheRivals()
+    {
+        using var g = new LiveGame();
+        var today = DateOnly.FromDateTime(g.Game.Clock.UtcNow);
+        var day = DailyRecord.DayText(today);
+        var rival = new DailyResult { Day = day, Cleared = true, CardsLeft = 0, Seconds = 70.5, LongestStreak = 12 };
+        var mine = new DailyResult { Day = day, Cleared = true, CardsLeft = 0, Seconds = 95.25, LongestStreak = 9 };
+
+        Assert.Equal(DaySubmitOutcome.Taken, g.Run(g.Service.SubmitDay(LiveGame.Rival, "Rival", "User", rival)));
+        Assert.Equal(DaySubmitOutcome.Taken, g.Run(g.Service.SubmitDay(LiveGame.Me, "Ana", "User", mine)));
+        // A second result for the day counts as sent and changes nothing.
+        Assert.Equal(DaySubmitOutcome.Taken, g.Run(g.Service.SubmitDay(LiveGame.Me, "Ana", "User", new DailyResult { Day = day, Cleared = true, Seconds = 10 })));
+
+        var standings = g.Run(g.Service.GetDay(today, LiveGame.Me));
+        Assert.NotNull(standings);
+        Assert.Equal(2, standings!.Players);
+        Assert.Equal(new[] { ("Rival", 1), ("Ana", 2) }, standings.Items!.Select(l => (l.Name!, l.Rank)));
+        Assert.Equal((2, 95.25, 9), (standings.Player!.Rank, standings.Player.Seconds, standings.Player.LongestStreak));
+    }
+
     /// <summary>The game right after the new season's announcement counts: the season stays current once announced.</summary>
     [Fact]
     public void TheFirstGameAfterTheSeasonIsAnnouncedEarnsItsPoints()

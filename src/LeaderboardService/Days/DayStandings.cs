@@ -1,7 +1,7 @@
 namespace Ferrok.Leaderboard.Days;
 
 /// <summary>One day's results held in memory in their order (by order key, then user id), so a rank is a
-/// binary search and the best lines a slice. Not thread-safe: its store guards it.</summary>
+/// count over blocks and a binary search, and the best lines a slice. Not thread-safe: its store guards it.</summary>
 internal sealed class DayStandings
 {
     private static readonly Comparer<DayResult> InOrder = Comparer<DayResult>.Create((a, b) =>
@@ -10,7 +10,7 @@ internal sealed class DayStandings
         return byOrder != 0 ? byOrder : string.CompareOrdinal(a.UserId, b.UserId);
     });
 
-    private readonly List<DayResult> _ordered = [];
+    private readonly OrderedResults _ordered = new(InOrder);
     private readonly Dictionary<string, DayResult> _byUser = new(StringComparer.Ordinal);
     private IReadOnlyList<DayLine>? _top;
     private int _topCount;
@@ -24,25 +24,14 @@ internal sealed class DayStandings
     {
         if (!_byUser.TryAdd(result.UserId, result))
             return;
-        var at = _ordered.BinarySearch(result, InOrder);
-        at = at < 0 ? ~at : at;
-        _ordered.Insert(at, result);
-        if (at < _topCount || _ordered.Count <= _topCount)
+        // Lands among the best lines (or there are fewer of them than asked): they are made again when next read.
+        if (_top is null || _ordered.Count < _topCount || InOrder.Compare(result, _top[^1].Result) < 0)
             _top = null;
+        _ordered.Insert(result);
     }
 
     /// <summary>1 and up; results with the same key share the rank of the first of them.</summary>
-    public int RankOf(DayResult result)
-    {
-        int low = 0, high = _ordered.Count;
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (_ordered[middle].Order < result.Order) low = middle + 1;
-            else high = middle;
-        }
-        return low + 1;
-    }
+    public int RankOf(DayResult result) => _ordered.CountBelow(result.Order) + 1;
 
     public DayLine? Line(string userId) => _byUser.TryGetValue(userId, out var result) ? new DayLine(result, RankOf(result)) : null;
 

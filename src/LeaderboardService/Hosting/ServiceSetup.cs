@@ -126,7 +126,7 @@ public static class ServiceSetup
         var options = services.GetRequiredService<IOptions<LeaderboardOptions>>().Value;
         if (IsSqlite(options))
             return new SqliteDayStore(Path.Combine(DataDirectory(options), "standings.db"), options.SyncEveryCommit, services.GetRequiredService<TimeProvider>());
-        return new RedisDayStore(options.Storage, RedisStandingsStore.StorageWait);
+        return new RedisDayStore(options.Storage, options.RedisTopCacheTime, RedisStandingsStore.StorageWait);
     }
 
     private static bool IsSqlite(LeaderboardOptions options) => string.Equals(options.Storage, SqliteStorage, StringComparison.OrdinalIgnoreCase);

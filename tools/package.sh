@@ -67,7 +67,7 @@ case "$here" in
   *'
 '*) echo "install.sh: the folder's path holds a line break, which a menu entry cannot name; move the folder" >&2; exit 1;;
 esac
-# The paths go into the entry escaped as the Desktop Entry specification says: inside Exec's quotes
+# The paths go into the entry escaped as the freedesktop Desktop Entry format asks: inside Exec's quotes
 # a backslash before " ` $ and \, then every backslash doubled (a string value), and % doubled.
 exec_path=$(printf '%s' "$here/ferrok-solitaire" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g' -e 's/%/%%/g')
 icon_path=$(printf '%s' "$here/ferrok-solitaire.png" | sed -e 's/\\/\\\\/g')
@@ -182,7 +182,7 @@ check_linux() {
 }
 
 # install.sh from a folder whose path holds the characters a menu entry must escape: the entry's Exec
-# and Icon, read back as the Desktop Entry specification reads them, name the folder exactly.
+# and Icon, read back as the Desktop Entry format reads them, name the folder exactly.
 check_install() {
   local dir=$1 scratch=$2 odd exec icon
   odd="$scratch/odd & \"quoted\" \$HOME \`tick\` 100% back\\slash"

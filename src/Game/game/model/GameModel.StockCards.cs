@@ -85,21 +85,6 @@ public sealed partial class GameModel
         return NewStockCard(suit);
     }
 
-    /// <summary>
-    /// A stock card that is already on the board's model (an adopted board's), played at the given
-    /// time; a solo run only starts here.
-    /// </summary>
-    public bool PlayStockCard(int id, double now)
-    {
-        _events.Clear();
-        AdvanceTo(now);
-        var card = Card(id);
-        if (card is not { Suit: SuitType.Wild or SuitType.RemoveSeven } || IsOver) return false;
-        if (card.Suit == SuitType.Wild) return PlayWildCard(card);
-        StartSolo(card);
-        return true;
-    }
-
     /// <summary>Cards the solo run still has to clear.</summary>
     public int SoloCount => _autoCount;
 
